@@ -1,0 +1,24 @@
+namespace Wordloom.Engine.Storage;
+
+/// <summary>A persistent store of 32-bit integers and strings under string keys.</summary>
+/// <remarks>A write takes effect for every later read at once; implementations persist it by themselves.</remarks>
+public interface IKeyValueStore : IDisposable
+{
+    /// <summary>Reads an integer, or <paramref name="defaultValue"/> when the key is absent or holds a string.</summary>
+    int GetInt(string key, int defaultValue = 0);
+
+    /// <summary>Writes an integer, replacing whatever the key held.</summary>
+    void SetInt(string key, int value);
+
+    /// <summary>Reads a string, or <paramref name="defaultValue"/> when the key is absent or holds an integer.</summary>
+    string GetString(string key, string defaultValue = "");
+
+    /// <summary>Writes a string, replacing whatever the key held.</summary>
+    void SetString(string key, string value);
+
+    /// <summary>True when the key holds a value of either kind.</summary>
+    bool HasKey(string key);
+
+    /// <summary>Removes the key; nothing happens when it is absent.</summary>
+    void DeleteKey(string key);
+}
