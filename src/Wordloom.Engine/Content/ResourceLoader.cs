@@ -1,15 +1,89 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using Wordloom.Engine.Platform;
 
 namespace Wordloom.Engine.Content;
 
-/// <summary>Reads JSON assets under a content root (path checks to be hardened).</summary>
+/// <summary>
+/// Reads JSON assets under a content root. A resource path names an asset without its ".json" and
+/// must stay inside the root; every failure is an empty result plus one log line naming the path.
+/// </summary>
 internal static class ResourceLoader
 {
+    /// <summary>
+    /// Member names exactly as declared (case-sensitive), fields included, enums as names or numbers.
+    /// Unknown members are skipped, so an asset may carry data that a type does not read.
+    /// </summary>
+    internal static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = false,
+        Converters = { new JsonStringEnumConverter(namingPolicy: null, allowIntegerValues: true) },
+    };
+
+    /// <summary>
+    /// Loads <c>&lt;root&gt;/&lt;path&gt;.json</c> as <typeparamref name="T"/>. Null when the asset is
+    /// absent (no log line: the caller decides whether that is an error), when the path is not allowed,
+    /// or when the file is not valid JSON for a T (both logged as "Content error: ...").
+    /// </summary>
     public static T? Load<T>(string root, string path) where T : class
     {
-        var file = Path.Combine(root, path + ".json");
-        if (!File.Exists(file))
+        var file = Locate(root, path);
+        if (file is null || !File.Exists(file))
             return null;
-        return JsonSerializer.Deserialize<T>(File.ReadAllText(file), new JsonSerializerOptions { IncludeFields = true });
+
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+            var value = JsonSerializer.Deserialize<T>(stream, JsonOptions);
+            if (value is null)
+                Log.Error($"Content error: {path}: the asset holds null instead of a {typeof(T).Name}");
+            return value;
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Content error: {path}: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>True when the path is allowed and an asset file stands behind it; never logs for a missing one.</summary>
+    public static bool Exists(string root, string path)
+    {
+        var file = Locate(root, path);
+        return file is not null && File.Exists(file);
+    }
+
+    /// <summary>
+    /// The full file path of a resource path, or null (with an error line) when the path is not
+    /// allowed or would lead outside <paramref name="root"/>.
+    /// </summary>
+    internal static string? Locate(string root, string path)
+    {
+        if (!ResourcePath.IsAllowed(path))
+        {
+            Log.Error($"Content error: {LogText.Printable(path)}: not an allowed resource path "
+                + "(segments of letters, digits, '_' and '-' separated by '/')");
+            return null;
+        }
+
+        if (string.IsNullOrEmpty(root))
+        {
+            Log.Error($"Content error: {path}: no content root is set");
+            return null;
+        }
+
+        // The character rules already keep the path inside; this second check guards against anything
+        // they missed (and against a root that is itself a relative path).
+        var fullRoot = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+        var file = Path.GetFullPath(Path.Combine(fullRoot, path + ".json"));
+        var comparison = OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
+        if (!file.StartsWith(fullRoot + Path.DirectorySeparatorChar, comparison))
+        {
+            Log.Error($"Content error: {path}: the resource path leads outside the content root");
+            return null;
+        }
+
+        return file;
     }
 }

@@ -10,5 +10,16 @@ public static class Resources
     /// Loads <c>content/&lt;path&gt;.json</c> as <typeparamref name="T"/>; null when there is no asset,
     /// when the path would leave the content root, or when the asset cannot be read as a T.
     /// </summary>
+    /// <remarks>
+    /// A missing asset is not logged (the caller knows whether it is an error); a refused path and an
+    /// unreadable asset each write one "Content error: &lt;path&gt;: ..." line at error level.
+    /// Every call reads the file again and returns a new object.
+    /// </remarks>
     public static T? Load<T>(string path) where T : class => ResourceLoader.Load<T>(ContentRoot, path);
+
+    /// <summary>
+    /// True when an asset stands at the resource path, without reading it; a refused path is false
+    /// and logged like a refused <see cref="Load{T}"/>.
+    /// </summary>
+    public static bool Exists(string path) => ResourceLoader.Exists(ContentRoot, path);
 }

@@ -1,22 +1,14 @@
 namespace Wordloom.Engine.Platform;
 
-/// <summary>Severity of a log line.</summary>
-public enum LogLevel
-{
-    Debug,
-    Info,
-    Warning,
-    Error,
-}
-
-/// <summary>One line written to the log.</summary>
-public readonly record struct LogEntry(LogLevel Level, string Message);
-
 /// <summary>The platform log. Lines go to every attached sink; tests read <see cref="Recent"/>.</summary>
 public static class Log
 {
     private static readonly List<ILogSink> sinks = [];
     private static readonly List<LogEntry> recent = [];
+
+    // The game logs from its main thread, but a sink or a library callback may not; the lock keeps
+    // the lists whole if that ever happens, at a cost that does not matter for a log.
+    private static readonly Lock gate = new();
 
     /// <summary>Most recent lines, capped so that a long run does not grow without bound.</summary>
     public static IReadOnlyList<LogEntry> Recent => recent;
@@ -24,40 +16,76 @@ public static class Log
     /// <summary>How many lines <see cref="Recent"/> keeps.</summary>
     public const int RecentCapacity = 4096;
 
-    public static void AddSink(ILogSink sink) => sinks.Add(sink);
+    /// <summary>Attaches a sink; every later line is written to it.</summary>
+    public static void AddSink(ILogSink sink)
+    {
+        lock (gate)
+            sinks.Add(sink);
+    }
 
-    public static void RemoveSink(ILogSink sink) => sinks.Remove(sink);
+    /// <summary>Detaches a sink without disposing it.</summary>
+    public static void RemoveSink(ILogSink sink)
+    {
+        lock (gate)
+            sinks.Remove(sink);
+    }
 
     /// <summary>Forgets the recent lines and detaches every sink (a host does this when it starts).</summary>
+    /// <remarks>Sinks that are <see cref="IDisposable"/> are disposed, which closes a log file.</remarks>
     public static void Reset()
     {
-        recent.Clear();
-        foreach (var sink in sinks)
-            (sink as IDisposable)?.Dispose();
-        sinks.Clear();
+        lock (gate)
+        {
+            recent.Clear();
+            foreach (var sink in sinks)
+                (sink as IDisposable)?.Dispose();
+            sinks.Clear();
+        }
     }
 
+    /// <summary>Writes a line at <see cref="LogLevel.Debug"/>.</summary>
     public static void Debug(string message) => Write(LogLevel.Debug, message);
 
+    /// <summary>Writes a line at <see cref="LogLevel.Info"/>.</summary>
     public static void Info(string message) => Write(LogLevel.Info, message);
 
+    /// <summary>Writes a line at <see cref="LogLevel.Warning"/>.</summary>
     public static void Warning(string message) => Write(LogLevel.Warning, message);
 
+    /// <summary>Writes a line at <see cref="LogLevel.Error"/>.</summary>
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>Writes a line at the given level to <see cref="Recent"/> and to every sink.</summary>
+    /// <remarks>A sink that throws is detached and the failure is reported to the remaining sinks,
+    /// so a broken log file never takes the game down with it.</remarks>
     public static void Write(LogLevel level, string message)
     {
-        var entry = new LogEntry(level, message);
-        if (recent.Count >= RecentCapacity)
-            recent.RemoveRange(0, RecentCapacity / 2);
-        recent.Add(entry);
-        foreach (var sink in sinks)
-            sink.Write(entry);
-    }
-}
+        var entry = new LogEntry(level, message ?? "");
+        List<ILogSink>? failed = null;
+        lock (gate)
+        {
+            if (recent.Count >= RecentCapacity)
+                recent.RemoveRange(0, RecentCapacity / 2);
+            recent.Add(entry);
+            foreach (var sink in sinks)
+            {
+                try
+                {
+                    sink.Write(entry);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+                {
+                    (failed ??= []).Add(sink);
+                }
+            }
 
-/// <summary>A destination of log lines (console, file).</summary>
-public interface ILogSink
-{
-    void Write(LogEntry entry);
+            if (failed is null)
+                return;
+            foreach (var sink in failed)
+                sinks.Remove(sink);
+        }
+
+        foreach (var sink in failed)
+            Warning($"Log sink {sink.GetType().Name} failed and was detached.");
+    }
 }

@@ -1,0 +1,271 @@
+namespace Wordloom.Engine.Core;
+
+/// <summary>
+/// The registry of live components and the lifecycle bookkeeping behind <see cref="Node"/> and
+/// <see cref="Component"/>: creation, enable and disable notices, destruction, delayed destroys.
+/// </summary>
+internal static class World
+{
+    private static readonly List<Component> components = [];
+    private static readonly List<(Node Node, double At)> delayedDestroys = [];
+    private static long nextCreationIndex;
+    private static bool needsCompaction;
+
+    public static IReadOnlyList<Component> Components => components;
+
+    /// <summary>Raised for every node that is destroyed, so systems (tweens) can drop it.</summary>
+    public static event Action<Node>? NodeDestroyed;
+
+    /// <summary>Raised when a node's parent changes, so layout can refresh.</summary>
+    public static event Action<Node>? ParentChanged;
+
+    public static void Reset()
+    {
+        components.Clear();
+        delayedDestroys.Clear();
+        nextCreationIndex = 0;
+        needsCompaction = false;
+        NodeDestroyed = null;
+        ParentChanged = null;
+    }
+
+    public static void AssignCreationIndex(Component component) =>
+        component.CreationIndex = nextCreationIndex++;
+
+    public static void OnComponentAdded(Component component)
+    {
+        component.CreationIndex = nextCreationIndex++;
+        var node = component.Node;
+        if (node.Scene == null || node.Scene.IsBuilding)
+            return;
+        Create(component);
+    }
+
+    /// <summary>Runs the creation step and, when active, the enable notice.</summary>
+    public static void Create(Component component)
+    {
+        if (component.Awoken || component.IsDestroyed)
+            return;
+        component.Awoken = true;
+        components.Add(component);
+        component.Awake();
+        if (component.IsActiveAndEnabled && !component.EnabledNotified)
+        {
+            component.EnabledNotified = true;
+            component.OnEnable();
+        }
+    }
+
+    /// <summary>Creates, in creation order, every component of a subtree that has not been created yet.</summary>
+    public static void CreateSubtree(Node root)
+    {
+        var list = new List<Component>();
+        Collect(root, list);
+        list.Sort(static (a, b) => a.CreationIndex.CompareTo(b.CreationIndex));
+        foreach (var c in list)
+            Create(c);
+    }
+
+    private static void Collect(Node node, List<Component> list)
+    {
+        foreach (var c in node.ComponentList)
+            if (!c.Awoken && !c.IsDestroyed)
+                list.Add(c);
+        foreach (var child in node.ChildList)
+            Collect(child, list);
+    }
+
+    public static void OnComponentEnabledChanged(Component component)
+    {
+        if (!component.Awoken || component.IsDestroyed)
+            return;
+        var shouldBeOn = component.IsActiveAndEnabled;
+        if (shouldBeOn && !component.EnabledNotified)
+        {
+            component.EnabledNotified = true;
+            component.OnEnable();
+        }
+        else if (!shouldBeOn && component.EnabledNotified)
+        {
+            component.EnabledNotified = false;
+            component.OnDisable();
+        }
+    }
+
+    public static void OnActiveChanged(Node node, bool isActive)
+    {
+        if (node.Scene == null || node.Scene.IsBuilding)
+            return;
+        Walk(node, isActive);
+    }
+
+    private static void Walk(Node node, bool isActive)
+    {
+        foreach (var c in node.ComponentList.ToArray())
+        {
+            if (!c.Awoken || c.IsDestroyed)
+                continue;
+            if (isActive && c.Enabled && !c.EnabledNotified)
+            {
+                c.EnabledNotified = true;
+                c.OnEnable();
+            }
+            else if (!isActive && c.EnabledNotified)
+            {
+                c.EnabledNotified = false;
+                c.OnDisable();
+            }
+            if (!isActive)
+                RoutineRunner.StopAll(c);
+        }
+        foreach (var child in node.ChildList.ToArray())
+            if (child.ActiveSelf)
+                Walk(child, isActive);
+    }
+
+    public static void OnAttachedOrMoved(Node node, bool wasActive, Scene? oldScene)
+    {
+        if (node.Scene == null)
+        {
+            if (wasActive)
+                Walk(node, false);
+            return;
+        }
+        if (node.Scene.IsBuilding)
+            return;
+        if (oldScene == null)
+        {
+            CreateSubtree(node);
+            return;
+        }
+        var isActive = node.ActiveInHierarchy;
+        if (wasActive != isActive)
+            Walk(node, isActive);
+    }
+
+    public static void NotifyParentChanged(Node node) => ParentChanged?.Invoke(node);
+
+    public static void DestroyNode(Node node)
+    {
+        if (node.ActiveInHierarchy)
+            Walk(node, false);
+        DestroyComponents(node);
+        node.MarkDestroyedRecursive();
+        if (node.Parent != null)
+            node.Parent.ChildList.Remove(node);
+        else
+            node.Scene?.RemoveRoot(node);
+        node.DetachFromSceneForUnload();
+        needsCompaction = true;
+    }
+
+    private static void DestroyComponents(Node node)
+    {
+        foreach (var child in node.ChildList.ToArray())
+            DestroyComponents(child);
+        foreach (var c in node.ComponentList.ToArray())
+        {
+            if (c.IsDestroyed)
+                continue;
+            RoutineRunner.StopAll(c);
+            if (c.Awoken)
+                c.OnDestroy();
+            c.IsDestroyed = true;
+        }
+        NodeDestroyed?.Invoke(node);
+    }
+
+    /// <summary>Destroys one component without its node.</summary>
+    public static void DestroyComponent(Component component)
+    {
+        if (component.IsDestroyed)
+            return;
+        if (component.EnabledNotified)
+        {
+            component.EnabledNotified = false;
+            component.OnDisable();
+        }
+        RoutineRunner.StopAll(component);
+        if (component.Awoken)
+            component.OnDestroy();
+        component.IsDestroyed = true;
+        component.Node.RemoveComponentEntry(component);
+        needsCompaction = true;
+    }
+
+    public static void DestroyLater(Node node, float delay) =>
+        delayedDestroys.Add((node, Time.ElapsedPrecise + delay));
+
+    public static void TickDelayedDestroys()
+    {
+        if (delayedDestroys.Count == 0)
+            return;
+        for (var i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            var (node, at) = delayedDestroys[i];
+            if (Time.ElapsedPrecise + 1e-6 >= at || node.IsDestroyed)
+            {
+                delayedDestroys.RemoveAt(i);
+                Node.Destroy(node);
+            }
+        }
+    }
+
+    /// <summary>Runs the pending start steps (before a component's first frame), in creation order.</summary>
+    public static void RunStarts()
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.Started && c.Awoken && c.IsActiveAndEnabled)
+            {
+                c.Started = true;
+                c.Start();
+            }
+        }
+    }
+
+    public static void RunUpdates()
+    {
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.Started && c.IsActiveAndEnabled)
+                c.Update();
+        }
+    }
+
+    public static void RunFixedUpdates()
+    {
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.Started && c.IsActiveAndEnabled)
+                c.FixedUpdate();
+        }
+    }
+
+    public static void BroadcastPause(bool paused)
+    {
+        foreach (var c in components.ToArray())
+            if (c.Awoken && !c.IsDestroyed)
+                c.OnApplicationPause(paused);
+    }
+
+    public static void BroadcastQuit()
+    {
+        foreach (var c in components.ToArray())
+            if (c.Awoken && !c.IsDestroyed)
+                c.OnApplicationQuit();
+    }
+
+    public static void Compact()
+    {
+        if (!needsCompaction)
+            return;
+        components.RemoveAll(static c => c.IsDestroyed);
+        needsCompaction = false;
+    }
+}

@@ -1,0 +1,68 @@
+using Wordloom.Engine.Core;
+using Wordloom.Engine.Ui;
+
+namespace Wordloom.Engine.Graphics;
+
+/// <summary>
+/// Walks the live scenes in hierarchy order and draws every active drawable, multiplying the opacity
+/// of group alphas; drawables of named layers are kept aside and drawn after, layer by layer.
+/// </summary>
+public static class SceneRenderer
+{
+    private static readonly List<(Drawable Drawable, float Alpha, int Order, int Sequence)> layered = [];
+
+    /// <summary>Number of drawables drawn by the last <see cref="Draw"/>.</summary>
+    public static int LastDrawCount { get; private set; }
+
+    /// <summary>Draws the active scene, then the objects kept across loads.</summary>
+    public static void Draw(IRenderer renderer, Camera camera)
+    {
+        var context = new DrawContext(renderer, camera);
+        layered.Clear();
+        LastDrawCount = 0;
+        if (SceneManager.ActiveScene != null)
+            foreach (var root in SceneManager.ActiveScene.Roots)
+                Visit(root, 1f, context);
+        foreach (var root in SceneManager.PersistentScene.Roots)
+            Visit(root, 1f, context);
+        if (layered.Count == 0)
+            return;
+        layered.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
+        foreach (var (drawable, alpha, _, _) in layered)
+        {
+            context.Alpha = alpha;
+            drawable.Draw(context);
+            LastDrawCount++;
+        }
+    }
+
+    private static void Visit(Node node, float alpha, DrawContext context)
+    {
+        if (!node.ActiveSelf)
+            return;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is GroupAlpha group && group.Enabled)
+                alpha *= group.Alpha;
+        if (alpha <= 0.0001f)
+            return;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Drawable drawable || !drawable.Enabled || drawable.IsDestroyed)
+                continue;
+            if (drawable.SortingLayer.Length == 0)
+            {
+                context.Alpha = alpha;
+                drawable.Draw(context);
+                LastDrawCount++;
+            }
+            else
+            {
+                layered.Add((drawable, alpha, DrawLayers.OrderOf(drawable.SortingLayer), layered.Count));
+            }
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            Visit(children[i], alpha, context);
+    }
+}

@@ -1,0 +1,92 @@
+using System.Text;
+
+namespace Wordloom.Engine.Platform;
+
+/// <summary>
+/// Appends log lines to a file, flushed line by line so that a crash keeps everything logged before it.
+/// When the file passes <see cref="MaxBytes"/> it is renamed to "&lt;file&gt;.1" (replacing an older one)
+/// and a new file is started, so the log never takes more than two files.
+/// </summary>
+public sealed class FileLogSink : ILogSink, IDisposable
+{
+    /// <summary>The size past which the file is rolled over: 1 MiB.</summary>
+    public const long DefaultMaxBytes = 1024 * 1024;
+
+    /// <summary>The name of the log file inside <see cref="LogFolder"/>.</summary>
+    public const string DefaultFileName = "wordloom.log";
+
+    private static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false);
+    private FileStream? stream;
+    private StreamWriter? writer;
+
+    /// <summary>Opens (or creates) the log file at <paramref name="path"/>, creating its folder.</summary>
+    /// <param name="path">The log file; the rolled copy is this path with ".1" added.</param>
+    /// <param name="maxBytes">The size past which the file is rolled over.</param>
+    public FileLogSink(string path, long maxBytes = DefaultMaxBytes)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxBytes);
+        FilePath = Path.GetFullPath(path);
+        MaxBytes = maxBytes;
+        var folder = Path.GetDirectoryName(FilePath);
+        if (!string.IsNullOrEmpty(folder))
+            Directory.CreateDirectory(folder);
+        OpenFile();
+        if (stream!.Length > MaxBytes)
+            Roll();
+    }
+
+    /// <summary>The full path of the current log file.</summary>
+    public string FilePath { get; }
+
+    /// <summary>The full path of the previous, rolled-over log file.</summary>
+    public string RolledPath => FilePath + ".1";
+
+    /// <summary>The size past which the file is rolled over.</summary>
+    public long MaxBytes { get; }
+
+    /// <summary>
+    /// The folder for the game's logs: $XDG_STATE_HOME/Wordloom or ~/.local/state/Wordloom on Linux,
+    /// the local application data folder's Wordloom elsewhere. The folder is created.
+    /// </summary>
+    public static string LogFolder()
+    {
+        var folder = Path.Combine(UserFolders.StateHome(), UserFolders.AppFolderName);
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
+    /// <summary>The default log file: <see cref="DefaultFileName"/> inside <see cref="LogFolder"/>.</summary>
+    public static string DefaultPath() => Path.Combine(LogFolder(), DefaultFileName);
+
+    /// <inheritdoc />
+    public void Write(LogEntry entry)
+    {
+        ObjectDisposedException.ThrowIf(writer is null, this);
+        writer.WriteLine(LogFormat.File(entry));
+        if (stream!.Length > MaxBytes)
+            Roll();
+    }
+
+    /// <summary>Closes the file.</summary>
+    public void Dispose()
+    {
+        writer?.Dispose();
+        writer = null;
+        stream = null;
+    }
+
+    private void OpenFile()
+    {
+        // Others may read the log while the game runs; nobody else writes it.
+        stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+        writer = new StreamWriter(stream, utf8) { AutoFlush = true };
+    }
+
+    private void Roll()
+    {
+        Dispose();
+        File.Move(FilePath, RolledPath, overwrite: true);
+        OpenFile();
+    }
+}

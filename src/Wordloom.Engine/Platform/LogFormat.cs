@@ -1,0 +1,16 @@
+using System.Globalization;
+
+namespace Wordloom.Engine.Platform;
+
+/// <summary>The text form of a log line, shared by the sinks.</summary>
+internal static class LogFormat
+{
+    /// <summary>"[Level] message": the console shows time itself when it matters.</summary>
+    public static string Console(LogEntry entry) => $"[{entry.Level}] {entry.Message}";
+
+    /// <summary>"yyyy-MM-dd HH:mm:ss.fff [Level] message", the time taken from <see cref="Clock.Current"/>.</summary>
+    public static string File(LogEntry entry) =>
+        string.Concat(
+            Clock.Current.LocalNow.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture),
+            " [", entry.Level.ToString(), "] ", entry.Message);
+}

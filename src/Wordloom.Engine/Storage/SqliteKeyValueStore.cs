@@ -1,0 +1,187 @@
+using Microsoft.Data.Sqlite;
+using Wordloom.Engine.Platform;
+
+namespace Wordloom.Engine.Storage;
+
+/// <summary>
+/// The profile on disk: a SQLite database with one table of typed values. Every write is committed
+/// before the call returns, so a process that is killed afterwards keeps it. Reads are served from a
+/// copy in memory that is filled at open and follows every successful write.
+/// </summary>
+/// <remarks>
+/// Use <see cref="Open(string)"/> at start-up: it recovers from a damaged file and tells what happened.
+/// The constructor is the strict form and throws instead. One thread uses a store at a time.
+/// </remarks>
+public sealed partial class SqliteKeyValueStore : IKeyValueStore
+{
+    private const long IntKind = 1;
+    private const long StringKind = 2;
+
+    private const string CreateTableSql =
+        "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, "
+        + "int_value INTEGER, text_value TEXT) WITHOUT ROWID";
+
+    private const string UpsertSql =
+        "INSERT INTO prefs(key, kind, int_value, text_value) VALUES($key, $kind, $int, $text) "
+        + "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, text_value = excluded.text_value";
+
+    private readonly SqliteConnection connection;
+    private readonly SqliteCommand upsert;
+    private readonly SqliteParameter upsertKey;
+    private readonly SqliteParameter upsertKind;
+    private readonly SqliteParameter upsertInt;
+    private readonly SqliteParameter upsertText;
+    private readonly SqliteCommand delete;
+    private readonly SqliteParameter deleteKey;
+    private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
+    private bool disposed;
+
+    /// <summary>Opens or creates the database at <paramref name="path"/> (its folder must exist).</summary>
+    /// <exception cref="SqliteException">The file cannot be opened, is not a database or is locked.</exception>
+    /// <exception cref="InvalidDataException">The file is a database that fails its integrity check or holds a different table.</exception>
+    public SqliteKeyValueStore(string path)
+        : this(path, DefaultBusyTimeoutSeconds)
+    {
+    }
+
+    /// <param name="path">The database file.</param>
+    /// <param name="busyTimeoutSeconds">How long to wait for a lock held by another program (at least 1).</param>
+    internal SqliteKeyValueStore(string path, int busyTimeoutSeconds)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        // Zero would mean "wait for ever" to the driver: a copy stuck on the lock would hang at start-up.
+        ArgumentOutOfRangeException.ThrowIfLessThan(busyTimeoutSeconds, 1);
+        FilePath = Path.GetFullPath(path);
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = FilePath,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            // Without pooling, Dispose really closes the file, so it can be reopened, moved or deleted.
+            Pooling = false,
+            DefaultTimeout = busyTimeoutSeconds,
+        };
+        connection = new SqliteConnection(settings.ToString());
+        try
+        {
+            connection.Open();
+            CheckIntegrity();
+            Configure();
+            Execute(CreateTableSql);
+            LoadAll();
+
+            upsert = connection.CreateCommand();
+            upsert.CommandText = UpsertSql;
+            upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
+            upsertKind = upsert.Parameters.Add("$kind", SqliteType.Integer);
+            upsertInt = upsert.Parameters.Add("$int", SqliteType.Integer);
+            upsertText = upsert.Parameters.Add("$text", SqliteType.Text);
+            upsert.Prepare();
+
+            delete = connection.CreateCommand();
+            delete.CommandText = "DELETE FROM prefs WHERE key = $key";
+            deleteKey = delete.Parameters.Add("$key", SqliteType.Text);
+            delete.Prepare();
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The full path of the database file.</summary>
+    public string FilePath { get; }
+
+    /// <summary>How many keys the profile holds.</summary>
+    public int Count => values.Count;
+
+    /// <inheritdoc />
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        ThrowIfUnusable(key);
+        return values.TryGetValue(key, out var v) && v.IsInt ? v.Int : defaultValue;
+    }
+
+    /// <inheritdoc />
+    public void SetInt(string key, int value)
+    {
+        ThrowIfUnusable(key);
+        Write(key, IntKind, value, DBNull.Value);
+        values[key] = StoredValue.Of(value);
+    }
+
+    /// <inheritdoc />
+    public string GetString(string key, string defaultValue = "")
+    {
+        ThrowIfUnusable(key);
+        return values.TryGetValue(key, out var v) && !v.IsInt ? v.Text! : defaultValue;
+    }
+
+    /// <inheritdoc />
+    public void SetString(string key, string value)
+    {
+        ThrowIfUnusable(key);
+        value ??= "";
+        Write(key, StringKind, DBNull.Value, value);
+        values[key] = StoredValue.Of(value);
+    }
+
+    /// <inheritdoc />
+    public bool HasKey(string key)
+    {
+        ThrowIfUnusable(key);
+        return values.ContainsKey(key);
+    }
+
+    /// <inheritdoc />
+    public void DeleteKey(string key)
+    {
+        ThrowIfUnusable(key);
+        if (!values.ContainsKey(key))
+            return;
+        deleteKey.Value = key;
+        Run(delete, key);
+        values.Remove(key);
+    }
+
+    /// <summary>Closes the database; SQLite folds the write-ahead log back into the file.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        upsert.Dispose();
+        delete.Dispose();
+        connection.Dispose();
+    }
+
+    private void Write(string key, long kind, object intValue, object textValue)
+    {
+        upsertKey.Value = key;
+        upsertKind.Value = kind;
+        upsertInt.Value = intValue;
+        upsertText.Value = textValue;
+        Run(upsert, key);
+    }
+
+    // Outside a transaction each statement commits on its own, before ExecuteNonQuery returns.
+    private static void Run(SqliteCommand command, string key)
+    {
+        try
+        {
+            command.ExecuteNonQuery();
+        }
+        catch (SqliteException e)
+        {
+            // The memory copy is only updated after this returns, so it never claims an unsaved value.
+            Log.Error($"Profile write failed for key \"{LogText.Printable(key)}\": {e.Message}");
+            throw;
+        }
+    }
+
+    private void ThrowIfUnusable(string key)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        ArgumentNullException.ThrowIfNull(key);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Wordloom.Engine.Storage;
+
+/// <summary>One value of a key-value store as held in memory: an integer or a string, never both.</summary>
+internal readonly record struct StoredValue(bool IsInt, int Int, string? Text)
+{
+    public static StoredValue Of(int value) => new(true, value, null);
+
+    public static StoredValue Of(string value) => new(false, 0, value);
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+using Wordloom.Engine.Storage;
+
+namespace Wordloom.Core;
+
+/// <summary>
+/// Builds every profile key. The keys are the saved profile's format: a profile written by one
+/// build must read the same in every later build, so each string here stays letter for letter,
+/// including the odd ones (tag first in the group keys, capital L in "unlocked_Level", no
+/// underscore before the tag in "CurrentLevelWL"/"CurrentLevelWS").
+/// </summary>
+public static class PrefsKeys
+{
+    public const string Coins = "Coins";
+    public const string Music = "Music";
+    public const string Sound = "Sound";
+    public const string SpinNum = "SpinNum";
+    public const string Language = "Language";
+    public const string ExtraProgress = "extra_progress";
+    public const string TotalExtraAdded = "total_extra_added";
+    public const string LastGiftTime = "LastGiftTime";
+    public const string WSCurrentLevel = "current_level";
+
+    /// <summary>
+    /// The language tag: the raw stored "Language" (empty when never written), read anew at every
+    /// call so that switching the language switches every per-language key at once.
+    /// </summary>
+    public static string Tag => PersistentStore.Current.GetString(Language);
+
+    public static string CurrentGroup => Tag + "current_group";
+
+    public static string UnlockedGroup => Tag + "unlocked_group";
+
+    public static string GroupProgress(int group) => Tag + "GroupProgress_" + Num(group);
+
+    public static string CurrentLevel => "CurrentLevel_" + Tag;
+
+    public static string CurrentLevelWL => "CurrentLevelWL" + Tag;
+
+    public static string CurrentLevelWS => "CurrentLevelWS" + Tag;
+
+    public static string UnlockedLevel => "unlocked_Level" + Tag;
+
+    public static string LastLevel => "LastLevel_" + Tag;
+
+    public static string ExtraWords(int level) => "extra_words_" + Num(level);
+
+    public static string PanWordIndexes(int level) => "pan_word_indexes_v2_" + Tag + Num(level);
+
+    public static string WLLevelProgress(int level) => "WLLevelProgress_" + Tag + Num(level);
+
+    public static string WSGameProgress(int level) => "WSGameProgress_" + Tag + Num(level);
+
+    public static string WSGameWordFound(int level) => "WSGameWordFound_" + Tag + Num(level);
+
+    public static string WSGameMagnetUse(int level) => Tag + "WSGameMagnetUse_" + Num(level);
+
+    public static string ArrayCount(string key) => "Count_" + key;
+
+    public static string ArrayElement(string key, int index) => Num(index) + key;
+
+    // Invariant digits: a culture with another minus sign must not change the keys.
+    internal static string Num(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

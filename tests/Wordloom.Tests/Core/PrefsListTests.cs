@@ -1,0 +1,96 @@
+using Wordloom.Core;
+using Wordloom.Engine.Platform;
+using Wordloom.Engine.Storage;
+
+namespace Wordloom.Tests.Core;
+
+public sealed class PrefsListTests
+{
+    private readonly MemoryKeyValueStore store = new();
+
+    public PrefsListTests()
+    {
+        PersistentStore.Current = store;
+        Log.Reset();
+    }
+
+    [Fact]
+    public void StringArrayKeepsCountAndIndexFirstKeys()
+    {
+        Prefs.SetStringArray("x", ["a", "b"]);
+        Assert.Equal(2, store.GetInt("Count_x"));
+        Assert.Equal("a", store.GetString("0x"));
+        Assert.Equal("b", store.GetString("1x"));
+
+        Prefs.SetStringArray("x", ["c"]);
+        Assert.Equal(1, store.GetInt("Count_x"));
+        Assert.Equal("c", store.GetString("0x"));
+        Assert.Equal("b", store.GetString("1x"));
+        Assert.Equal(["c"], Prefs.GetStringArray("x"));
+    }
+
+    [Fact]
+    public void StringArrayReadsMissingPiecesAsEmpty()
+    {
+        Assert.Empty(Prefs.GetStringArray("never"));
+        store.SetInt("Count_y", 2);
+        store.SetString("0y", "a");
+        Assert.Equal(["a", ""], Prefs.GetStringArray("y"));
+    }
+
+    [Fact]
+    public void ExtraWordsAreSharedByAllLanguages()
+    {
+        Prefs.Language = "english";
+        Prefs.SetExtraWords(7, ["TEN", "NET"]);
+        Assert.Equal(["Count_extra_words_7", "0extra_words_7", "1extra_words_7"], store.Keys.Where(k => k != "Language").Order().ToArray().OrderBy(k => k[0] == 'C' ? 0 : 1));
+
+        Prefs.Language = "Arabic";
+        Assert.Equal(["TEN", "NET"], Prefs.GetExtraWords(7));
+    }
+
+    public static TheoryData<string, Func<int, string[]>, Action<int, string[]>> ProgressEntries() => new()
+    {
+        { "WLLevelProgress_english12", Prefs.GetWLLevelProgress, Prefs.SetWLLevelProgress },
+        { "WSGameProgress_english12", Prefs.GetWSGameProgress, Prefs.SetWSGameProgress },
+        { "WSGameWordFound_english12", Prefs.GetWSGameWordFound, Prefs.SetWSGameWordFound },
+    };
+
+    [Theory]
+    [MemberData(nameof(ProgressEntries))]
+    public void ProgressIsOneJoinedStringAndDropsEmptyPieces(string key, Func<int, string[]> get, Action<int, string[]> set)
+    {
+        Prefs.Language = "english";
+        Assert.Empty(get(12));
+
+        set(12, ["110", "", "01"]);
+        Assert.Equal("110||01", store.GetString(key));
+        Assert.Equal(["110", "01"], get(12));
+    }
+
+    [Fact]
+    public void PanWordIndexesRoundTripUnderTheirKey()
+    {
+        Prefs.Language = "english";
+        Assert.Empty(Prefs.GetPanWordIndexes(12));
+
+        Prefs.SetPanWordIndexes(12, [3, 0, 12]);
+        Assert.Equal("3|0|12", store.GetString("pan_word_indexes_v2_english12"));
+        Assert.Equal([3, 0, 12], Prefs.GetPanWordIndexes(12));
+    }
+
+    [Theory]
+    [InlineData("3|x|1")]
+    [InlineData("1.5")]
+    [InlineData(" 2|1")]
+    [InlineData("99999999999")]
+    public void DamagedPanWordIndexesReadAsNeverStored(string damaged)
+    {
+        Prefs.Language = "english";
+        store.SetString("pan_word_indexes_v2_english4", damaged);
+
+        Assert.Empty(Prefs.GetPanWordIndexes(4));
+        var warning = Assert.Single(Log.Recent, e => e.Level == LogLevel.Warning);
+        Assert.Contains("pan_word_indexes_v2_english4", warning.Message, StringComparison.Ordinal);
+    }
+}
