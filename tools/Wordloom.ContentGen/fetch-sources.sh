@@ -32,16 +32,16 @@ if ! apt-cache show scowl >/dev/null 2>&1; then
   apt-get update >/dev/null
 fi
 
-for spec in "${debs[@]}"; do
-  name="${spec%%=*}"
+for pkg in "${debs[@]}"; do
+  name="${pkg%%=*}"
   if [ -d "$cache/deb/$name" ]; then
     echo "deb  $name: cached"
     continue
   fi
-  echo "deb  $spec"
+  echo "deb  $pkg"
   tmp="$(mktemp -d)"
   # Fall back to the current version when the pinned one is no longer served.
-  (cd "$tmp" && { apt-get download -q "$spec" >/dev/null 2>&1 || apt-get download -q "$name" >/dev/null; })
+  (cd "$tmp" && { apt-get download -q "$pkg" >/dev/null 2>&1 || apt-get download -q "$name" >/dev/null; })
   dpkg-deb -x "$tmp"/"$name"_*.deb "$cache/deb/$name"
   dpkg-deb -f "$tmp"/"$name"_*.deb Version > "$cache/deb/$name/VERSION"
   rm -rf "$tmp"
@@ -51,12 +51,12 @@ if [ ! -f "$cache/npm/package.json" ]; then
   echo '{ "name": "wordloom-contentgen-cache", "private": true }' > "$cache/npm/package.json"
 fi
 missing=()
-for spec in "${npms[@]}"; do
-  name="${spec%@*}"
+for pkg in "${npms[@]}"; do
+  name="${pkg%@*}"
   if [ -f "$cache/npm/node_modules/$name/package.json" ]; then
     echo "npm  $name: cached"
   else
-    missing+=("$spec")
+    missing+=("$pkg")
   fi
 done
 if [ "${#missing[@]}" -gt 0 ]; then
