@@ -197,6 +197,9 @@ public sealed partial class Node
         var worldScale = LossyScale;
         var wasActive = ActiveInHierarchy;
         var oldScene = Scene;
+        var listeners = ParentChangeListeners();
+        foreach (var listener in listeners)
+            listener.OnParentChanging();
 
         if (parent != null)
             parent.children.Remove(this);
@@ -223,6 +226,8 @@ public sealed partial class Node
         }
         MarkWorldDirty();
         worldDirty = true;
+        foreach (var listener in listeners)
+            listener.OnParentChanged(worldPositionStays);
 
         if (newScene != oldScene)
             SetSceneRecursive(newScene);
@@ -243,6 +248,7 @@ public sealed partial class Node
         {
             Scene?.MoveRootToEnd(this);
         }
+        World.BumpHierarchy();
     }
 
     /// <summary>Moves the node to the given place among its siblings.</summary>
@@ -252,6 +258,23 @@ public sealed partial class Node
             return;
         parent.children.Remove(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+        World.BumpHierarchy();
+    }
+
+    private IParentChangeListener[] ParentChangeListeners()
+    {
+        var count = 0;
+        foreach (var c in components)
+            if (c is IParentChangeListener)
+                count++;
+        if (count == 0)
+            return [];
+        var result = new IParentChangeListener[count];
+        count = 0;
+        foreach (var c in components)
+            if (c is IParentChangeListener listener)
+                result[count++] = listener;
+        return result;
     }
 
     private void SetSceneRecursive(Scene? scene)

@@ -13,6 +13,11 @@ internal static class World
 
     public static IReadOnlyList<Component> Components => components;
 
+    /// <summary>Grows whenever nodes are shown, hidden, moved, reordered or destroyed (layout watches it).</summary>
+    public static long HierarchyVersion { get; private set; }
+
+    public static void BumpHierarchy() => HierarchyVersion++;
+
     /// <summary>Raised for every node that is destroyed, so systems (tweens) can drop it.</summary>
     public static event Action<Node>? NodeDestroyed;
 
@@ -94,6 +99,7 @@ internal static class World
 
     public static void OnActiveChanged(Node node, bool isActive)
     {
+        HierarchyVersion++;
         if (node.Scene == null || node.Scene.IsBuilding)
             return;
         Walk(node, isActive);
@@ -143,10 +149,15 @@ internal static class World
             Walk(node, isActive);
     }
 
-    public static void NotifyParentChanged(Node node) => ParentChanged?.Invoke(node);
+    public static void NotifyParentChanged(Node node)
+    {
+        HierarchyVersion++;
+        ParentChanged?.Invoke(node);
+    }
 
     public static void DestroyNode(Node node)
     {
+        HierarchyVersion++;
         if (node.ActiveInHierarchy)
             Walk(node, false);
         DestroyComponents(node);

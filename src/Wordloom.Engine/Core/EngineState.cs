@@ -1,0 +1,24 @@
+using Wordloom.Engine.Graphics;
+using Wordloom.Engine.Ui;
+
+namespace Wordloom.Engine.Core;
+
+/// <summary>The engine's shared state as one unit, so a host (or a test) can start from nothing.</summary>
+public static class EngineState
+{
+    /// <summary>Drops every scene, object, routine, queued input and system state.</summary>
+    public static void Reset()
+    {
+        Time.Reset();
+        World.Reset();
+        SceneManager.Reset();
+        RoutineRunner.Reset();
+        Input.Input.Reset();
+        EventSystem.Reset();
+        LayoutSystem.Reset();
+        DrawLayers.Reset();
+        GameLoop.Reset();
+        Camera.Main = new Camera();
+        Platform.Application.ClearQuitRequest();
+    }
+}

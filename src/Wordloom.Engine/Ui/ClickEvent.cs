@@ -1,0 +1,25 @@
+namespace Wordloom.Engine.Ui;
+
+/// <summary>A list of listeners called in the order they were added.</summary>
+public sealed class ClickEvent
+{
+    private readonly List<Action> listeners = [];
+
+    /// <summary>Number of listeners.</summary>
+    public int ListenerCount => listeners.Count;
+
+    public void AddListener(Action listener) => listeners.Add(listener);
+
+    public void RemoveListener(Action listener) => listeners.Remove(listener);
+
+    public void RemoveAllListeners() => listeners.Clear();
+
+    /// <summary>Calls every listener; listeners added or removed meanwhile take effect next time.</summary>
+    public void Invoke()
+    {
+        if (listeners.Count == 0)
+            return;
+        foreach (var listener in listeners.ToArray())
+            listener();
+    }
+}

@@ -1,0 +1,173 @@
+using System.Numerics;
+using Wordloom.Engine.Core;
+using Wordloom.Engine.Graphics;
+using Wordloom.Engine.Input;
+
+namespace Wordloom.Engine.Ui;
+
+/// <summary>
+/// Routes pointer events to UI handlers: a press goes to the topmost graphic under the pointer that
+/// catches rays, and up its ancestors to the first handler; a click is a press and a release over the
+/// same click handler. Hover is tracked for the desktop's highlights and hand cursor.
+/// </summary>
+public static class EventSystem
+{
+    private static readonly List<Graphic> targets = [];
+    private static readonly List<(Graphic Graphic, int Order, int Sequence)> layered = [];
+    private static readonly Dictionary<int, Press> presses = [];
+    private static Component? hovered;
+
+    /// <summary>The hover handler under the mouse, if any.</summary>
+    public static IPointerHoverHandler? Hovered => hovered as IPointerHoverHandler;
+
+    /// <summary>True when the mouse rests over something that reacts to a click.</summary>
+    public static bool IsOverClickable => hovered is IPointerClickHandler;
+
+    /// <summary>The topmost graphic under a screen point that catches rays, or null.</summary>
+    public static Graphic? RaycastTop(Vector2 screen)
+    {
+        CollectTargets();
+        for (var i = targets.Count - 1; i >= 0; i--)
+            if (targets[i].HitTest(screen))
+                return targets[i];
+        return null;
+    }
+
+    /// <summary>True when a pointer at the screen point would land on some UI graphic.</summary>
+    public static bool IsPointerOverUi(Vector2 screen) => RaycastTop(screen) != null;
+
+    internal static void Reset()
+    {
+        targets.Clear();
+        layered.Clear();
+        presses.Clear();
+        hovered = null;
+    }
+
+    internal static void Dispatch(IReadOnlyList<InputEvent> events)
+    {
+        for (var i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            switch (e.Kind)
+            {
+                case InputEventKind.PointerDown:
+                    OnDown(e);
+                    break;
+                case InputEventKind.PointerMove:
+                    OnMove(e);
+                    break;
+                case InputEventKind.PointerUp:
+                    OnUp(e);
+                    break;
+            }
+        }
+    }
+
+    private static void OnDown(InputEvent e)
+    {
+        var hit = RaycastTop(e.Position)?.Node;
+        var data = new PointerEventData { PointerId = e.PointerId, Position = e.Position, PressPosition = e.Position };
+        var down = Find<IPointerDownHandler>(hit);
+        var press = new Press(
+            down,
+            Find<IPointerUpHandler>(hit),
+            Find<IPointerClickHandler>(hit),
+            Find<IDragHandler>(hit),
+            e.Position);
+        presses[e.PointerId] = press;
+        (down as IPointerDownHandler)?.OnPointerDown(data);
+    }
+
+    private static void OnMove(InputEvent e)
+    {
+        if (presses.TryGetValue(e.PointerId, out var press))
+        {
+            if (press.Drag is IDragHandler drag && Alive(press.Drag))
+                drag.OnDrag(new PointerEventData { PointerId = e.PointerId, Position = e.Position, PressPosition = press.Position });
+            return;
+        }
+        UpdateHover(e.Position);
+    }
+
+    private static void OnUp(InputEvent e)
+    {
+        if (!presses.Remove(e.PointerId, out var press))
+            return;
+        var data = new PointerEventData { PointerId = e.PointerId, Position = e.Position, PressPosition = press.Position };
+        if (press.Up is IPointerUpHandler up && Alive(press.Up))
+            up.OnPointerUp(data);
+        if (press.Click is IPointerClickHandler click && Alive(press.Click))
+        {
+            var releasedOver = Find<IPointerClickHandler>(RaycastTop(e.Position)?.Node);
+            if (releasedOver == press.Click)
+                click.OnPointerClick(data);
+        }
+        UpdateHover(e.Position);
+    }
+
+    private static void UpdateHover(Vector2 position)
+    {
+        var now = Find<IPointerHoverHandler>(RaycastTop(position)?.Node);
+        if (now == hovered)
+            return;
+        if (hovered is IPointerHoverHandler old && Alive(hovered))
+            old.OnPointerExit();
+        hovered = now;
+        (now as IPointerHoverHandler)?.OnPointerEnter();
+    }
+
+    private static bool Alive(Component c) => !c.IsDestroyed && c.IsActiveAndEnabled;
+
+    // The first active component of the handler kind on the node or its ancestors.
+    private static Component? Find<T>(Node? node)
+        where T : class
+    {
+        for (var n = node; n != null; n = n.Parent)
+            foreach (var c in n.Components)
+                if (c is T && c.IsActiveAndEnabled)
+                    return c;
+        return null;
+    }
+
+    // Targets in drawing order, so the last one that is hit lies on top.
+    private static void CollectTargets()
+    {
+        targets.Clear();
+        layered.Clear();
+        if (SceneManager.ActiveScene != null)
+            foreach (var root in SceneManager.ActiveScene.Roots)
+                Collect(root);
+        foreach (var root in SceneManager.PersistentScene.Roots)
+            Collect(root);
+        if (layered.Count == 0)
+            return;
+        layered.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
+        foreach (var (graphic, _, _) in layered)
+            targets.Add(graphic);
+    }
+
+    private static void Collect(Node node)
+    {
+        if (!node.ActiveSelf)
+            return;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is GroupAlpha { Enabled: true, BlocksRaycasts: false })
+                return;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic { RaycastTarget: true, Enabled: true, IsDestroyed: false } graphic)
+                continue;
+            if (graphic.SortingLayer.Length == 0)
+                targets.Add(graphic);
+            else
+                layered.Add((graphic, DrawLayers.OrderOf(graphic.SortingLayer), layered.Count));
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            Collect(children[i]);
+    }
+
+    private readonly record struct Press(Component? Down, Component? Up, Component? Click, Component? Drag, Vector2 Position);
+}

@@ -1,0 +1,30 @@
+using Wordloom.Engine.Core;
+
+namespace Wordloom.Engine.Ui;
+
+/// <summary>Sizes set by hand for a layout group's child; a negative value means "not set".</summary>
+public sealed class LayoutElement : Component, ILayoutElement
+{
+    public float MinWidth { get; set; } = -1;
+
+    public float PreferredWidth { get; set; } = -1;
+
+    public float FlexibleWidth { get; set; } = -1;
+
+    public float MinHeight { get; set; } = -1;
+
+    public float PreferredHeight { get; set; } = -1;
+
+    public float FlexibleHeight { get; set; } = -1;
+
+    /// <summary>Children that ignore layout are left where they are.</summary>
+    public bool IgnoreLayout { get; set; }
+
+    void ILayoutElement.CalculateLayoutInputHorizontal()
+    {
+    }
+
+    void ILayoutElement.CalculateLayoutInputVertical()
+    {
+    }
+}

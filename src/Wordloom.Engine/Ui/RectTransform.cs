@@ -1,0 +1,215 @@
+using System.Numerics;
+using Wordloom.Engine.Core;
+using Wordloom.Engine.Graphics;
+
+namespace Wordloom.Engine.Ui;
+
+/// <summary>
+/// The rectangle of a UI node, in layout units of its parent: anchors (fractions of the parent's
+/// rectangle), a pivot (fraction of its own), a size delta and an anchored position. The node's local
+/// position stays the single truth (tweens move it freely); the anchored position is read from it.
+/// When anchors, pivot or the parent's size change, the anchored position is kept, as designers expect.
+/// </summary>
+public sealed class RectTransform : Component, IParentChangeListener
+{
+    private Vector2 anchoredBeforeMove;
+
+    /// <summary>Size of the rectangle a root UI node is laid out in (the canvas).</summary>
+    public static readonly Vector2 CanvasSize = new(Camera.ScreenWidth, Camera.ScreenHeight);
+
+    private Vector2 anchorMin = new(0.5f, 0.5f);
+    private Vector2 anchorMax = new(0.5f, 0.5f);
+    private Vector2 pivot = new(0.5f, 0.5f);
+    private Vector2 sizeDelta = new(100, 100);
+
+    /// <summary>Lower-left anchor, as a fraction of the parent's rectangle.</summary>
+    public Vector2 AnchorMin
+    {
+        get => anchorMin;
+        set => ChangeKeepingPosition(() => anchorMin = value);
+    }
+
+    /// <summary>Upper-right anchor, as a fraction of the parent's rectangle.</summary>
+    public Vector2 AnchorMax
+    {
+        get => anchorMax;
+        set => ChangeKeepingPosition(() => anchorMax = value);
+    }
+
+    /// <summary>The point of the rectangle that sits at the node's position, as a fraction of its size.</summary>
+    public Vector2 Pivot
+    {
+        get => pivot;
+        set => ChangeKeepingPosition(() => pivot = value);
+    }
+
+    /// <summary>The size beyond the anchors' span (the plain size when both anchors coincide).</summary>
+    public Vector2 SizeDelta
+    {
+        get => sizeDelta;
+        set => ChangeKeepingPosition(() => sizeDelta = value);
+    }
+
+    /// <summary>Position of the pivot relative to the anchors' reference point.</summary>
+    public Vector2 AnchoredPosition
+    {
+        get => LocalXY - AnchorReference(ParentRect);
+        set
+        {
+            var p = AnchorReference(ParentRect) + value;
+            Node.LocalPosition = new Vector3(p, Node.LocalPosition.Z);
+        }
+    }
+
+    /// <summary>The rectangle's size in its own layout units.</summary>
+    public Vector2 Size => SizeIn(ParentRect.Size);
+
+    /// <summary>The rectangle relative to the pivot, y up.</summary>
+    public RectF Rect
+    {
+        get
+        {
+            var size = Size;
+            return new RectF(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+        }
+    }
+
+    /// <summary>The rectangle the node is laid out in: its parent's, or the canvas centred on the origin.</summary>
+    public RectF ParentRect => ParentTransform?.Rect ?? new RectF(-CanvasSize.X / 2, -CanvasSize.Y / 2, CanvasSize.X, CanvasSize.Y);
+
+    /// <summary>The parent's rectangle transform, when the parent has one.</summary>
+    public RectTransform? ParentTransform => Node.Parent?.GetComponent<RectTransform>();
+
+    private Vector2 LocalXY => new(Node.LocalPosition.X, Node.LocalPosition.Y);
+
+    /// <summary>Sets the size while keeping the anchors (for point anchors, the plain size).</summary>
+    public void SetSize(Vector2 size) => SizeDelta = size - (ParentRect.Size * (anchorMax - anchorMin));
+
+    /// <summary>Sets the size along one axis (0 = x, 1 = y) while keeping the anchors.</summary>
+    public void SetSize(int axis, float size)
+    {
+        var current = Size;
+        SetSize(axis == 0 ? current with { X = size } : current with { Y = size });
+    }
+
+    /// <summary>Stretches over the whole parent with the given insets (left, bottom, right, top).</summary>
+    public void Stretch(float left = 0, float bottom = 0, float right = 0, float top = 0)
+    {
+        ChangeKeepingPosition(() =>
+        {
+            anchorMin = Vector2.Zero;
+            anchorMax = Vector2.One;
+            sizeDelta = new Vector2(-(left + right), -(bottom + top));
+        });
+        AnchoredPosition = new Vector2(
+            (left * (1 - pivot.X)) - (right * pivot.X),
+            (bottom * (1 - pivot.Y)) - (top * pivot.Y));
+    }
+
+    /// <summary>
+    /// Places the rectangle at an inset from one edge of the parent with a size along that axis, anchoring
+    /// it to that edge (what layout groups do with their children).
+    /// </summary>
+    public void SetInsetAndSizeFromParentEdge(RectEdge edge, float inset, float size)
+    {
+        var axis = edge is RectEdge.Left or RectEdge.Right ? 0 : 1;
+        var end = edge is RectEdge.Right or RectEdge.Top;
+        var anchor = end ? 1f : 0f;
+        var position = AnchoredPosition;
+        ChangeKeepingPosition(() =>
+        {
+            if (axis == 0)
+            {
+                anchorMin = anchorMin with { X = anchor };
+                anchorMax = anchorMax with { X = anchor };
+                sizeDelta = sizeDelta with { X = size };
+            }
+            else
+            {
+                anchorMin = anchorMin with { Y = anchor };
+                anchorMax = anchorMax with { Y = anchor };
+                sizeDelta = sizeDelta with { Y = size };
+            }
+        });
+        var p = axis == 0 ? pivot.X : pivot.Y;
+        var offset = end ? -inset - (size * (1 - p)) : inset + (size * p);
+        AnchoredPosition = axis == 0 ? position with { X = offset } : position with { Y = offset };
+    }
+
+    /// <summary>The four corners in world space: bottom-left, top-left, top-right, bottom-right.</summary>
+    public void GetWorldCorners(Span<Vector3> corners)
+    {
+        var r = Rect;
+        corners[0] = Node.TransformPoint(new Vector3(r.X, r.Y, 0));
+        corners[1] = Node.TransformPoint(new Vector3(r.X, r.YMax, 0));
+        corners[2] = Node.TransformPoint(new Vector3(r.XMax, r.YMax, 0));
+        corners[3] = Node.TransformPoint(new Vector3(r.XMax, r.Y, 0));
+    }
+
+    /// <summary>Whether a screen point (canvas units, y up) lies inside the rectangle.</summary>
+    public bool ContainsScreenPoint(Vector2 screen) => Rect.Contains(ScreenToLocal(screen));
+
+    /// <summary>Converts a screen point (canvas units, y up) into this rectangle's local space.</summary>
+    public Vector2 ScreenToLocal(Vector2 screen)
+    {
+        var world = Camera.Main.ScreenToWorld(screen);
+        world.Z = Node.Position.Z;
+        var local = Node.InverseTransformPoint(world);
+        return new Vector2(local.X, local.Y);
+    }
+
+    /// <summary>The screen position (canvas units, y up) of the rectangle's centre.</summary>
+    public Vector2 ScreenCenter()
+    {
+        var center = Rect.Center;
+        return Camera.Main.WorldToScreen(Node.TransformPoint(new Vector3(center, 0)));
+    }
+
+    void IParentChangeListener.OnParentChanging() => anchoredBeforeMove = AnchoredPosition;
+
+    // A rectangle moved without keeping its world place keeps its anchored position, so a template
+    // copied into a container lands where its layout values say.
+    void IParentChangeListener.OnParentChanged(bool worldPositionStays)
+    {
+        if (!worldPositionStays)
+            AnchoredPosition = anchoredBeforeMove;
+        LayoutSystem.MarkDirty();
+    }
+
+    private Vector2 SizeIn(Vector2 parentSize) => (parentSize * (anchorMax - anchorMin)) + sizeDelta;
+
+    private Vector2 AnchorReference(RectF parentRect) =>
+        parentRect.Min + (parentRect.Size * (anchorMin + ((anchorMax - anchorMin) * pivot)));
+
+    private void ChangeKeepingPosition(Action change)
+    {
+        var parentRect = ParentRect;
+        var anchored = LocalXY - AnchorReference(parentRect);
+        var oldRect = Rect;
+        change();
+        var p = AnchorReference(parentRect) + anchored;
+        Node.LocalPosition = new Vector3(p, Node.LocalPosition.Z);
+        if (Rect != oldRect)
+            OnRectChanged(oldRect);
+    }
+
+    // Children keep their anchored positions when this rectangle changes, so stretched and
+    // edge-anchored children follow it.
+    private void OnRectChanged(RectF oldRect)
+    {
+        var newRect = Rect;
+        foreach (var child in Node.Children)
+        {
+            var rt = child.GetComponent<RectTransform>();
+            if (rt == null)
+                continue;
+            var childOld = rt.Rect;
+            var anchored = rt.LocalXY - rt.AnchorReference(oldRect);
+            var p = rt.AnchorReference(newRect) + anchored;
+            child.LocalPosition = new Vector3(p, child.LocalPosition.Z);
+            if (rt.Rect != childOld)
+                rt.OnRectChanged(childOld);
+        }
+        LayoutSystem.MarkDirty();
+    }
+}
