@@ -19,6 +19,7 @@ public static class EngineState
         DrawLayers.Reset();
         GameLoop.Reset();
         Camera.Main = new Camera();
+        Ads.AdNetwork.Reset();
         Platform.Application.ClearQuitRequest();
     }
 }

@@ -30,6 +30,7 @@ public static class GameLoop
             World.RunUpdates();
             RoutineRunner.Tick();
             World.TickDelayedDestroys();
+            Ads.AdNetwork.Tick();
             RunFixedSteps(deltaSeconds);
             LayoutSystem.Run();
             RoutineRunner.EndOfFrame();
