@@ -11,7 +11,8 @@ public sealed class AudioClip
     public const int DefaultSampleRate = 44100;
 
     private readonly Lazy<float[]> samples;
-    private int prepareRequested;
+    private Task? preparing;
+    private volatile bool faulted;
 
     /// <summary>A clip whose samples <paramref name="generator"/> makes once, when they are first needed.</summary>
     /// <param name="name">Name for logs and debugging.</param>
@@ -39,7 +40,7 @@ public sealed class AudioClip
         Channels = channels;
         Length = length;
         FrameCount = frameCount;
-        samples = new Lazy<float[]>(() => Checked(generator()), LazyThreadSafetyMode.ExecutionAndPublication);
+        samples = new Lazy<float[]>(() => Generate(generator), LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     /// <summary>Name for logs and debugging.</summary>
@@ -63,22 +64,27 @@ public sealed class AudioClip
     /// <summary>True once the samples exist, so reading <see cref="Samples"/> will not block.</summary>
     public bool IsReady => samples.IsValueCreated;
 
-    /// <summary>Starts making the samples on the thread pool unless that was already done or asked for.</summary>
-    public void Prepare()
+    /// <summary>True when making the samples threw; <see cref="Samples"/> throws the same failure again.</summary>
+    public bool IsFaulted => faulted;
+
+    /// <summary>
+    /// Starts making the samples on the thread pool unless they exist or are already being made, and returns
+    /// the task that makes them (already complete when they exist). The task never faults: a failing generator
+    /// leaves <see cref="IsFaulted"/> set instead, so fire-and-forget callers lose nothing.
+    /// </summary>
+    public Task Prepare()
     {
-        if (IsReady || Interlocked.Exchange(ref prepareRequested, 1) == 1)
-            return;
-        _ = Task.Run(() =>
-        {
-            try
-            {
-                _ = samples.Value;
-            }
-            catch
-            {
-                // The lazy value keeps the failure; it is thrown again to whoever reads Samples.
-            }
-        });
+        if (IsReady)
+            return Task.CompletedTask;
+        var existing = Volatile.Read(ref preparing);
+        if (existing != null)
+            return existing;
+        var started = new Task(MakeQuietly);
+        existing = Interlocked.CompareExchange(ref preparing, started, null);
+        if (existing != null)
+            return existing;
+        started.Start(TaskScheduler.Default);
+        return started;
     }
 
     /// <summary>A clip over samples that already exist; its length follows from their count.</summary>
@@ -97,6 +103,31 @@ public sealed class AudioClip
 
     /// <summary>Frames in <paramref name="seconds"/> at <paramref name="sampleRate"/>, rounded to the nearest frame.</summary>
     public static int FramesFor(float seconds, int sampleRate) => (int)Math.Round((double)seconds * sampleRate);
+
+    private void MakeQuietly()
+    {
+        try
+        {
+            _ = samples.Value;
+        }
+        catch
+        {
+            // The lazy value keeps the failure and IsFaulted tells players to give up on this clip.
+        }
+    }
+
+    private float[] Generate(Func<float[]> generator)
+    {
+        try
+        {
+            return Checked(generator());
+        }
+        catch
+        {
+            faulted = true;
+            throw;
+        }
+    }
 
     private float[] Checked(float[] made)
     {

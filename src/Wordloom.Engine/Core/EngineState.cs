@@ -20,6 +20,7 @@ public static class EngineState
         GameLoop.Reset();
         Camera.Main = new Camera();
         Ads.AdNetwork.Reset();
+        Audio.AudioMixer.Reset();
         Platform.Application.ClearQuitRequest();
     }
 }

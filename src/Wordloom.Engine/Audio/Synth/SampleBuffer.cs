@@ -74,6 +74,8 @@ public sealed class SampleBuffer
     /// </summary>
     public void MixVoice(int startFrame, Span<float> voice, float gain, float pan = 0f)
     {
+        if (Frames == 0 || voice.IsEmpty)
+            return;
         var fadeIn = Math.Min((int)(VoiceFadeIn * SampleRate), voice.Length / 2);
         var fadeOut = Math.Min((int)(VoiceFadeOut * SampleRate), voice.Length / 2);
         Fade.In(voice, 1, fadeIn);

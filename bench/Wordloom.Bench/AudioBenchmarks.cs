@@ -1,0 +1,41 @@
+using BenchmarkDotNet.Attributes;
+using Wordloom.Engine.Audio;
+using Wordloom.Services;
+
+namespace Wordloom.Bench;
+
+/// <summary>
+/// The mixer runs on the audio thread every ~23 ms and must never allocate there; effects are made on a worker
+/// the first time they are needed, and a slow one would play late.
+/// </summary>
+[MemoryDiagnoser]
+public class AudioBenchmarks
+{
+    private readonly float[] buffer = new float[1024 * 2];
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        AudioMixer.Reset();
+        var bank = new SoundBank();
+        // A busy moment: the music, a pile of overlapping effects, one of them at another rate (resampled).
+        AudioMixer.Play(bank.Track(1), loop: true);
+        for (var i = 0; i < 6; i++)
+            AudioMixer.Play(bank.Effect(i), loop: true);
+        var lowRate = AudioClip.FromSamples("low rate", 22050, 1, new float[22050]);
+        AudioMixer.Play(lowRate, loop: true);
+        foreach (var clip in bank.Effects.Take(6).Append(bank.Track(1)))
+            clip.Prepare().Wait();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => AudioMixer.Reset();
+
+    /// <summary>Eight voices into one 1024-frame buffer.</summary>
+    [Benchmark]
+    public void MixEightVoices() => AudioMixer.Render(buffer);
+
+    /// <summary>Making the win fanfare, the longest effect, from nothing.</summary>
+    [Benchmark]
+    public int SynthesizeWin() => EffectRecipes.CreateAll()[SoundEffects.Win].Samples.Length;
+}
