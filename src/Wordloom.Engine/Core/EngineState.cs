@@ -20,6 +20,8 @@ public static class EngineState
         GameLoop.Reset();
         Camera.Main = new Camera();
         Ads.AdNetwork.Reset();
+        Animation.Tweens.Reset();
+        Animation.Animators.Reset();
         Audio.AudioMixer.Reset();
         Platform.Application.ClearQuitRequest();
     }

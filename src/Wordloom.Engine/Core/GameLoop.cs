@@ -31,6 +31,8 @@ public static class GameLoop
             RoutineRunner.Tick();
             World.TickDelayedDestroys();
             Ads.AdNetwork.Tick();
+            Animation.Tweens.Tick(deltaSeconds);
+            Animation.Animators.Tick(deltaSeconds);
             RunFixedSteps(deltaSeconds);
             LayoutSystem.Run();
             RoutineRunner.EndOfFrame();
