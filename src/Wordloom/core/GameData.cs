@@ -4,4 +4,25 @@ namespace Wordloom.Core;
 public sealed class GameData
 {
     public GroupsData groupsDatas = new();
+
+    /// <summary>
+    /// What keeps this catalogue from being used, or null when nothing does. The asset reader keeps
+    /// explicit nulls and any enum number, and the screens index the catalogue without a test.
+    /// </summary>
+    internal string? FindShapeProblem()
+    {
+        if (groupsDatas == null)
+            return "groupsDatas is missing";
+        if (groupsDatas.levelsDatas == null)
+            return "levelsDatas is missing";
+        for (var i = 0; i < groupsDatas.levelsDatas.Length; i++)
+        {
+            var level = groupsDatas.levelsDatas[i];
+            if (level == null)
+                return $"levelsDatas entry {i} is null";
+            if (!Enum.IsDefined(level.levelType))
+                return $"levelsDatas entry {i} has the unknown levelType {(int)level.levelType}";
+        }
+        return null;
+    }
 }

@@ -12,8 +12,20 @@ public static class ResourcePaths
     public static string WSLevel(string tag, int level) => "WSData/" + tag + "/Level_" + PrefsKeys.Num(level);
 
     /// <summary>
-    /// True for a language tag that may become part of a path: one or more ASCII letters. Separators,
-    /// dots and the empty tag (which would collapse "Data//Level_1" into another folder) are refused.
+    /// True for a language tag that may become part of a path: a plain identifier, that is an ASCII
+    /// letter followed by ASCII letters, digits or '_'. Separators, dots, spaces and the empty tag
+    /// (a profile that never chose a language) are refused, so a damaged profile value can never
+    /// point a loader at another folder.
     /// </summary>
-    public static bool IsPlainTag(string? tag) => !string.IsNullOrEmpty(tag) && tag.All(char.IsAsciiLetter);
+    public static bool IsPlainTag(string? tag)
+    {
+        if (string.IsNullOrEmpty(tag) || !char.IsAsciiLetter(tag[0]))
+            return false;
+        foreach (var c in tag)
+        {
+            if (!char.IsAsciiLetterOrDigit(c) && c != '_')
+                return false;
+        }
+        return true;
+    }
 }

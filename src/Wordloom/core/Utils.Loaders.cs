@@ -1,7 +1,6 @@
 using Wordloom.Engine.Content;
 using Wordloom.Engine.Platform;
 using Wordloom.WordLink;
-using Wordloom.WordSearch;
 
 namespace Wordloom.Core;
 
@@ -10,60 +9,69 @@ namespace Wordloom.Core;
 public static partial class Utils
 {
     /// <summary>The catalogue of <paramref name="group"/>; the same for every language.</summary>
-    public static GameData? LoadGroupData(int group) => LoadAsset<GameData>(ResourcePaths.Group(group));
+    public static GameData? LoadGroupData(int group)
+    {
+        var path = ResourcePaths.Group(group);
+        var data = LoadAsset<GameData>(path);
+        return data != null && IsUsable(path, data.FindShapeProblem()) ? data : null;
+    }
 
     /// <summary>Word Link level <paramref name="level"/> in the language stored at this moment.</summary>
     public static WLData? LoadWLData(int level)
     {
         var tag = PrefsKeys.Tag;
-        return CheckTag(tag, "Word Link", level) ? LoadAsset<WLData>(ResourcePaths.WLLevel(tag, level)) : null;
-    }
-
-    /// <summary>Word-search level <paramref name="level"/> in the language stored at this moment, as a fresh runtime board.</summary>
-    public static WordSearchBoard? LoadWSData(int level)
-    {
-        var tag = PrefsKeys.Tag;
-        if (!CheckTag(tag, "Word Search", level))
+        if (!CheckTag(tag, $"Word Link level {level}"))
             return null;
-        var path = ResourcePaths.WSLevel(tag, level);
-        var data = LoadAsset<WordBoardData>(path);
+        var data = LoadAsset<WLData>(ResourcePaths.WLLevel(tag, level));
         if (data == null)
             return null;
-        var problem = data.FindShapeProblem();
-        if (problem != null)
-        {
-            Log.Error($"Content error: \"{path}\": {problem}.");
-            return null;
-        }
-
-        var board = new WordSearchBoard { cols = data.Cols, rows = data.Rows, levelTitle = data.quiztion ?? "" };
-        for (var i = 0; i < data.Cols; i++)
-        {
-            var line = new List<string>(data.Rows);
-            for (var j = 0; j < data.Rows; j++)
-                line.Add(data.Board[i].Row[j]);
-            board.boardLetter.Add(line);
-        }
-        board.words = [.. data.boardWords.Select(w => w.word)];
-        return board;
+        // An explicit null in the asset reads like an empty field: no letters, no words.
+        data.word ??= "";
+        data.answers ??= "";
+        data.validWords ??= "";
+        return data;
     }
+
+    /// <summary>
+    /// The asset for the language <paramref name="language"/> under "LanguageData/", through the same
+    /// identifier check as the level assets (the identifier comes from the profile too).
+    /// </summary>
+    internal static T? LoadLanguageAsset<T>(string language) where T : class =>
+        CheckTag(language, "the interface texts") ? LoadAsset<T>(ResourcePaths.Language(language)) : null;
 
     private static T? LoadAsset<T>(string path) where T : class
     {
         var asset = Resources.Load<T>(path);
-        if (asset == null)
-            Log.Error($"Content error: no {typeof(T).Name} asset at \"{path}\".");
-        return asset;
+        if (asset != null)
+            return asset;
+        // The engine already logged why an existing asset could not be read; this line names what
+        // the game was after, so a missing file and a broken one both leave a clear trace.
+        Log.Error(Resources.Exists(path)
+            ? $"Content error: the asset at \"{path}\" could not be read as {typeof(T).Name}."
+            : $"Content error: no {typeof(T).Name} asset at \"{path}\".");
+        return null;
+    }
+
+    private static bool IsUsable(string path, string? problem)
+    {
+        if (problem == null)
+            return true;
+        Log.Error($"Content error: \"{path}\": {problem}.");
+        return false;
     }
 
     // The tag comes from the profile and becomes part of a path: a damaged value must not reach
     // another folder, so anything but a plain identifier loads nothing.
-    private static bool CheckTag(string tag, string mode, int level)
+    private static bool CheckTag(string? tag, string what)
     {
         if (ResourcePaths.IsPlainTag(tag))
             return true;
-        Log.Error($"Content error: language tag \"{tag}\" is not a plain identifier (letters only); "
-            + $"{mode} level {level} is not loaded.");
+        Log.Error($"Content error: language tag \"{LogSafe(tag)}\" is not a plain identifier "
+            + $"(an ASCII letter, then letters, digits or '_'); {what} is not loaded.");
         return false;
     }
+
+    // A damaged tag may hold control characters; keep the log line on one line.
+    private static string LogSafe(string? text) =>
+        string.Concat((text ?? "").Select(c => char.IsControl(c) ? '?' : c));
 }

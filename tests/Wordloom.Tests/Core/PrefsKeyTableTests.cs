@@ -69,6 +69,49 @@ public sealed class PrefsKeyTableTests
         Assert.Equal(-8, row.Get());
     }
 
+    // The list-valued entries: what a write leaves in the store, and that a read finds it there.
+    private sealed record ListRow(string[] Templates, Action Write, Func<string> Read);
+
+    private static readonly Dictionary<string, ListRow> ListRows = new()
+    {
+        ["PanWordIndexes(12)"] = new(["pan_word_indexes_v2_[L]12"],
+            () => Prefs.SetPanWordIndexes(12, [2, 0]), () => string.Join(",", Prefs.GetPanWordIndexes(12))),
+        ["WLLevelProgress(12)"] = new(["WLLevelProgress_[L]12"],
+            () => Prefs.SetWLLevelProgress(12, ["2", "0"]), () => string.Join(",", Prefs.GetWLLevelProgress(12))),
+        ["WSGameProgress(12)"] = new(["WSGameProgress_[L]12"],
+            () => Prefs.SetWSGameProgress(12, ["2", "0"]), () => string.Join(",", Prefs.GetWSGameProgress(12))),
+        ["WSGameWordFound(12)"] = new(["WSGameWordFound_[L]12"],
+            () => Prefs.SetWSGameWordFound(12, ["2", "0"]), () => string.Join(",", Prefs.GetWSGameWordFound(12))),
+        ["ExtraWords(7)"] = new(["Count_extra_words_7", "0extra_words_7", "1extra_words_7"],
+            () => Prefs.SetExtraWords(7, ["2", "0"]), () => string.Join(",", Prefs.GetExtraWords(7))),
+    };
+
+    public static TheoryData<string, string> ListCases()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var name in ListRows.Keys)
+        {
+            foreach (var tag in new[] { "english", "Arabic", "" })
+                data.Add(name, tag);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ListCases))]
+    public void ListAccessorWritesExactlyItsKeys(string name, string tag)
+    {
+        if (tag.Length > 0)
+            store.SetString("Language", tag);
+        var row = ListRows[name];
+        Assert.Equal("", row.Read());
+
+        row.Write();
+        var keys = row.Templates.Select(t => t.Replace("[L]", tag, StringComparison.Ordinal));
+        Assert.Equal(keys.Order(StringComparer.Ordinal), store.Keys.Where(k => k != "Language").Order(StringComparer.Ordinal));
+        Assert.Equal("2,0", row.Read());
+    }
+
     [Fact]
     public void LanguageReadsEnglishUntilWrittenWhileKeysUseTheEmptyTag()
     {

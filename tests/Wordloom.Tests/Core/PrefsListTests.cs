@@ -43,7 +43,6 @@ public sealed class PrefsListTests
     {
         Prefs.Language = "english";
         Prefs.SetExtraWords(7, ["TEN", "NET"]);
-        Assert.Equal(["Count_extra_words_7", "0extra_words_7", "1extra_words_7"], store.Keys.Where(k => k != "Language").Order().ToArray().OrderBy(k => k[0] == 'C' ? 0 : 1));
 
         Prefs.Language = "Arabic";
         Assert.Equal(["TEN", "NET"], Prefs.GetExtraWords(7));
