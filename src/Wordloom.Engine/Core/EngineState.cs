@@ -24,5 +24,6 @@ public static class EngineState
         Animation.Animators.Reset();
         Audio.AudioMixer.Reset();
         Platform.Application.ClearQuitRequest();
+        Platform.Clock.Current = Platform.SystemClock.Instance;
     }
 }

@@ -60,11 +60,15 @@ public static class Application
     /// <summary>Withdraws a quit request; a host calls this when it starts a new run.</summary>
     public static void ClearQuitRequest() => QuitRequested = false;
 
-    /// <summary>Accepts only absolute http/https links with a host name.</summary>
+    /// <summary>Accepts only absolute http/https links with a host name and no white space or control characters.</summary>
     internal static bool TryParseWebLink(string? url, [NotNullWhen(true)] out Uri? uri)
     {
         uri = null;
-        if (string.IsNullOrWhiteSpace(url) || !Uri.TryCreate(url, UriKind.Absolute, out var parsed))
+        // Uri quietly trims and escapes spaces, so "http://a.example/x y" would open something other
+        // than what was configured; a real link never holds a space, so one means a broken setting.
+        if (string.IsNullOrEmpty(url) || url.Any(c => char.IsWhiteSpace(c) || char.IsControl(c)))
+            return false;
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var parsed))
             return false;
         if (parsed.Scheme != Uri.UriSchemeHttp && parsed.Scheme != Uri.UriSchemeHttps)
             return false;

@@ -11,4 +11,7 @@ public static class PersistentStore
         get => current;
         set => current = value ?? throw new ArgumentNullException(nameof(value));
     }
+
+    /// <summary>Installs a new, empty in-memory store (the state before any host ran); the previous one is not disposed.</summary>
+    public static void Reset() => current = new MemoryKeyValueStore();
 }

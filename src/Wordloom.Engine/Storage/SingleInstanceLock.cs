@@ -50,10 +50,11 @@ public sealed class SingleInstanceLock : IDisposable
             message = $"The lock file {full} could not be created: {e.Message}";
             return null;
         }
-        catch (IOException)
+        catch (IOException e)
         {
-            // Opening an existing file fails this way only when someone else holds it.
-            message = AlreadyRunningMessage;
+            // With the file there, the open fails this way when someone else holds it; a file that could
+            // not even be made points at the disk or the folder instead, and saying so helps more.
+            message = File.Exists(full) ? AlreadyRunningMessage : $"The lock file {full} could not be created: {e.Message}";
             return null;
         }
 

@@ -11,11 +11,13 @@ public sealed partial class SqliteKeyValueStore
     public const string DefaultFileName = "profile.db";
 
     // SQLite primary result codes that decide how an open failed.
-    private const int SqliteError = 1;
     private const int SqliteBusy = 5;
     private const int SqliteLocked = 6;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
+
+    // Every SQLite database file starts with these 16 bytes.
+    private static readonly byte[] sqliteHeader = "SQLite format 3\0"u8.ToArray();
 
     // Files SQLite keeps beside a database; they belong to it and move with it.
     private static readonly string[] sideFileSuffixes = ["-wal", "-shm", "-journal"];
@@ -34,13 +36,16 @@ public sealed partial class SqliteKeyValueStore
 
     /// <summary>
     /// Opens the profile at <paramref name="path"/>, creating it and its folder when absent. A file
-    /// that cannot be read as a profile is renamed to "&lt;name&gt;.damaged-&lt;timestamp&gt;" (kept, never
-    /// deleted) and a new profile is started in its place. A file locked by another program is left
-    /// alone and reported as busy. The result's message is also written to the log.
+    /// that cannot be read as a profile (damaged, truncated, empty, not SQLite, another program's
+    /// database) is renamed to "&lt;name&gt;.damaged-&lt;timestamp&gt;" (kept, never deleted) and a new
+    /// profile is started in its place. A file locked by another program is left alone and reported
+    /// as busy. The result's message is also written to the log.
     /// </summary>
-    public static SqliteOpenResult Open(string path) => Open(path, DefaultBusyTimeoutSeconds);
+    public static SqliteOpenResult Open(string path) =>
+        Open(path, full => new SqliteKeyValueStore(full, DefaultBusyTimeoutSeconds));
 
-    internal static SqliteOpenResult Open(string path, int busyTimeoutSeconds)
+    /// <summary>The same, with the step that opens the file given, so tests can make it fail.</summary>
+    internal static SqliteOpenResult Open(string path, Func<string, SqliteKeyValueStore> create)
     {
         string full;
         try
@@ -50,34 +55,46 @@ public sealed partial class SqliteKeyValueStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return Report(StoreOpenStatus.Failed, null, $"The profile at {path} could not be opened: {e.Message}");
+            return Report(StoreOpenStatus.Failed, null, $"The profile at {LogText.Printable(path)} could not be opened: {e.Message}");
         }
 
-        var isNew = !File.Exists(full) || new FileInfo(full).Length == 0;
-        string reason;
+        var info = new FileInfo(full);
+        string? reason;
         try
         {
-            var store = new SqliteKeyValueStore(full, busyTimeoutSeconds);
-            return isNew
-                ? Report(StoreOpenStatus.Created, store, $"Started a new profile at {full}.")
-                : Report(StoreOpenStatus.Opened, store, $"Opened the profile at {full} ({store.Count} keys).");
+            reason = info.Exists ? NotADatabase(full) : null;
         }
-        catch (SqliteException e) when (e.SqliteErrorCode is SqliteBusy or SqliteLocked)
-        {
-            return Report(StoreOpenStatus.Busy, null,
-                $"The profile at {full} is locked by another program (is Wordloom already running?); it was left untouched.");
-        }
-        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
-        {
-            reason = e.Message;
-        }
-        catch (InvalidDataException e)
-        {
-            reason = e.Message;
-        }
-        catch (SqliteException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return Report(StoreOpenStatus.Failed, null, $"The profile at {full} could not be opened: {e.Message}");
+        }
+
+        if (reason is null)
+        {
+            try
+            {
+                var store = create(full);
+                return info.Exists
+                    ? Report(StoreOpenStatus.Opened, store, $"Opened the profile at {full} ({store.Count} keys).")
+                    : Report(StoreOpenStatus.Created, store, $"Started a new profile at {full}.");
+            }
+            catch (SqliteException e) when (e.SqliteErrorCode is SqliteBusy or SqliteLocked)
+            {
+                return Report(StoreOpenStatus.Busy, null,
+                    $"The profile at {full} is locked by another program (is Wordloom already running?); it was left untouched.");
+            }
+            catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+            {
+                reason = e.Message;
+            }
+            catch (InvalidDataException e)
+            {
+                reason = e.Message;
+            }
+            catch (SqliteException e)
+            {
+                return Report(StoreOpenStatus.Failed, null, $"The profile at {full} could not be opened: {e.Message}");
+            }
         }
 
         string aside;
@@ -93,7 +110,7 @@ public sealed partial class SqliteKeyValueStore
 
         try
         {
-            var fresh = new SqliteKeyValueStore(full, busyTimeoutSeconds);
+            var fresh = create(full);
             return Report(StoreOpenStatus.Recovered, fresh,
                 $"The profile at {full} could not be read ({reason}); it was kept as {aside} and a new profile was started.",
                 aside);
@@ -104,6 +121,25 @@ public sealed partial class SqliteKeyValueStore
                 $"The profile at {full} could not be read ({reason}); it was kept as {aside}, but a new profile could not be started: {e.Message}",
                 aside);
         }
+    }
+
+    /// <summary>
+    /// Why the file cannot be a database, judged by its first bytes, or null when it may be one. Such a
+    /// file is never handed to SQLite, which would otherwise clean up a -wal file beside it that does
+    /// not fit, and the copy kept aside would lose it.
+    /// </summary>
+    private static string? NotADatabase(string full)
+    {
+        Span<byte> head = stackalloc byte[sqliteHeader.Length];
+        int read;
+        using (var stream = new FileStream(full, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+            read = stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false);
+
+        // SQLite reads an empty file as an empty database, but every profile this game writes has at
+        // least its header: an empty one was cut short, and the player should hear that it is gone.
+        if (read == 0)
+            return "the file is empty";
+        return head[..read].SequenceEqual(sqliteHeader) ? null : "it is not an SQLite database";
     }
 
     /// <summary>Renames the database and its side files to a free "damaged-&lt;timestamp&gt;" name.</summary>

@@ -3,11 +3,23 @@ using Wordloom.Engine.Platform;
 
 namespace Wordloom.Engine.Storage;
 
-// Opening steps: check the file, set the journal, read every value into memory.
+// Opening steps: lock the file, check it, set the journal, read every value into memory.
 public sealed partial class SqliteKeyValueStore
 {
     /// <summary>How long a store waits for a lock held by another program before it reports the file busy.</summary>
     internal const int DefaultBusyTimeoutSeconds = 2;
+
+    private const string ProfileTable = "prefs";
+
+    private static readonly string[] profileColumns = ["key", "kind", "int_value", "text_value"];
+
+    private void HoldExclusively()
+    {
+        // Every value lives in memory as well, so a second writer would be overwritten by stale copies.
+        // In exclusive mode the first read takes the file lock and keeps it until the store is closed,
+        // and the write-ahead log's index stays in memory (no -shm file).
+        Execute("PRAGMA locking_mode=EXCLUSIVE");
+    }
 
     private void CheckIntegrity()
     {
@@ -19,7 +31,46 @@ public sealed partial class SqliteKeyValueStore
         while (reader.Read() && problems.Count < 3)
             problems.Add(reader.GetString(0));
         if (problems is not ["ok"])
-            throw new InvalidDataException("integrity check failed: " + string.Join("; ", problems));
+        {
+            // SQLite puts several findings in one row, a line each; the log wants one line.
+            var lines = problems.SelectMany(p => p.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+            throw new InvalidDataException("integrity check failed: " + LogText.Printable(string.Join("; ", lines)));
+        }
+    }
+
+    private void CheckOwnTables()
+    {
+        // A sound database without our table belongs to some other program: adding a table to it, or
+        // even switching its journal, would change a file that is not ours, so it is kept aside like a
+        // damaged one. This runs before anything is written.
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT name FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite!_%' ESCAPE '!' ORDER BY name";
+        var tables = new List<string>();
+        using (var reader = command.ExecuteReader())
+        {
+            while (reader.Read())
+                tables.Add(reader.GetString(0));
+        }
+
+        if (tables.Count == 0)
+            return;
+        if (!tables.Contains(ProfileTable, StringComparer.Ordinal))
+        {
+            var shown = string.Join(", ", tables.Take(3)) + (tables.Count > 3 ? ", ..." : "");
+            throw new InvalidDataException($"it is a database of another program (tables: {LogText.Printable(shown)})");
+        }
+
+        var columns = new HashSet<string>(StringComparer.Ordinal);
+        using (var info = connection.CreateCommand())
+        {
+            info.CommandText = "SELECT name FROM pragma_table_info('prefs')";
+            using var reader = info.ExecuteReader();
+            while (reader.Read())
+                columns.Add(reader.GetString(0));
+        }
+
+        if (!columns.SetEquals(profileColumns))
+            throw new InvalidDataException($"its prefs table has other columns ({LogText.Printable(string.Join(", ", columns.Order(StringComparer.Ordinal)))})");
     }
 
     private void Configure()
@@ -40,31 +91,34 @@ public sealed partial class SqliteKeyValueStore
     {
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT key, kind, int_value, text_value FROM prefs";
-        SqliteDataReader reader;
-        try
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+            LoadRow(reader);
+    }
+
+    private void LoadRow(SqliteDataReader reader)
+    {
+        var key = reader.GetString(0);
+        var kind = reader.GetInt64(1);
+        if (kind == StringKind)
         {
-            reader = command.ExecuteReader();
-        }
-        catch (SqliteException e) when (e.SqliteErrorCode == SqliteError)
-        {
-            // A table named prefs with other columns: someone else's database, not a profile.
-            throw new InvalidDataException("the prefs table has an unexpected layout: " + e.Message, e);
+            values[key] = StoredValue.Of(reader.IsDBNull(3) ? "" : reader.GetString(3));
+            return;
         }
 
-        using (reader)
+        if (kind != IntKind)
         {
-            while (reader.Read())
-            {
-                var key = reader.GetString(0);
-                var kind = reader.GetInt64(1);
-                if (kind == IntKind && !reader.IsDBNull(2) && reader.GetInt64(2) is >= int.MinValue and <= int.MaxValue)
-                    values[key] = StoredValue.Of((int)reader.GetInt64(2));
-                else if (kind == StringKind)
-                    values[key] = StoredValue.Of(reader.IsDBNull(3) ? "" : reader.GetString(3));
-                else
-                    Log.Warning($"Profile key \"{LogText.Printable(key)}\" holds a value of unknown kind {kind}; it is ignored.");
-            }
+            Log.Warning($"Profile key \"{LogText.Printable(key)}\" holds a value of unknown kind {kind}; it is ignored.");
+            return;
         }
+
+        if (reader.IsDBNull(2) || reader.GetInt64(2) is < int.MinValue or > int.MaxValue)
+        {
+            Log.Warning($"Profile key \"{LogText.Printable(key)}\" holds no 32-bit integer; it is ignored.");
+            return;
+        }
+
+        values[key] = StoredValue.Of((int)reader.GetInt64(2));
     }
 
     private void Execute(string sql)

@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 using Wordloom.Engine.Platform;
 
@@ -10,12 +11,16 @@ namespace Wordloom.Engine.Storage;
 /// </summary>
 /// <remarks>
 /// Use <see cref="Open(string)"/> at start-up: it recovers from a damaged file and tells what happened.
-/// The constructor is the strict form and throws instead. One thread uses a store at a time.
+/// The constructor is the strict form and throws instead. One thread uses a store at a time. While a
+/// store is open it holds the file exclusively: another program, or a second copy of the game that got
+/// past <see cref="SingleInstanceLock"/>, finds it busy instead of writing over the memory copy.
 /// </remarks>
 public sealed partial class SqliteKeyValueStore : IKeyValueStore
 {
     private const long IntKind = 1;
     private const long StringKind = 2;
+
+    private static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private const string CreateTableSql =
         "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, "
@@ -34,6 +39,7 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
     private readonly SqliteCommand delete;
     private readonly SqliteParameter deleteKey;
     private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
+    private readonly WrongKindWarnings wrongKind = new();
     private bool disposed;
 
     /// <summary>Opens or creates the database at <paramref name="path"/> (its folder must exist).</summary>
@@ -64,7 +70,9 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
         try
         {
             connection.Open();
+            HoldExclusively();
             CheckIntegrity();
+            CheckOwnTables();
             Configure();
             Execute(CreateTableSql);
             LoadAll();
@@ -98,45 +106,54 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
     /// <inheritdoc />
     public int GetInt(string key, int defaultValue = 0)
     {
-        ThrowIfUnusable(key);
-        return values.TryGetValue(key, out var v) && v.IsInt ? v.Int : defaultValue;
+        key = Usable(key);
+        if (!values.TryGetValue(key, out var v))
+            return defaultValue;
+        if (v.IsInt)
+            return v.Int;
+        wrongKind.Report(key, StoredValue.IntKindName, StoredValue.StringKindName);
+        return defaultValue;
     }
 
     /// <inheritdoc />
     public void SetInt(string key, int value)
     {
-        ThrowIfUnusable(key);
+        key = Usable(key);
         Write(key, IntKind, value, DBNull.Value);
         values[key] = StoredValue.Of(value);
+        wrongKind.Forget(key);
     }
 
     /// <inheritdoc />
     public string GetString(string key, string defaultValue = "")
     {
-        ThrowIfUnusable(key);
-        return values.TryGetValue(key, out var v) && !v.IsInt ? v.Text! : defaultValue;
+        key = Usable(key);
+        if (!values.TryGetValue(key, out var v))
+            return defaultValue;
+        if (!v.IsInt)
+            return v.Text!;
+        wrongKind.Report(key, StoredValue.StringKindName, StoredValue.IntKindName);
+        return defaultValue;
     }
 
     /// <inheritdoc />
     public void SetString(string key, string value)
     {
-        ThrowIfUnusable(key);
-        value ??= "";
+        key = Usable(key);
+        value = AsStored(value ?? "");
         Write(key, StringKind, DBNull.Value, value);
         values[key] = StoredValue.Of(value);
+        wrongKind.Forget(key);
     }
 
     /// <inheritdoc />
-    public bool HasKey(string key)
-    {
-        ThrowIfUnusable(key);
-        return values.ContainsKey(key);
-    }
+    public bool HasKey(string key) => values.ContainsKey(Usable(key));
 
     /// <inheritdoc />
     public void DeleteKey(string key)
     {
-        ThrowIfUnusable(key);
+        key = Usable(key);
+        wrongKind.Forget(key);
         if (!values.ContainsKey(key))
             return;
         deleteKey.Value = key;
@@ -179,9 +196,17 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
         }
     }
 
-    private void ThrowIfUnusable(string key)
+    private string Usable(string key)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         ArgumentNullException.ThrowIfNull(key);
+        return AsStored(key);
     }
+
+    /// <summary>
+    /// The text as it comes back from the file. UTF-8 has no form for a lone surrogate, so the driver
+    /// writes U+FFFD in its place; the memory copy does the same, or a read would change after a restart.
+    /// </summary>
+    private static string AsStored(string text) =>
+        text.AsSpan().IndexOfAnyInRange('\uD800', '\uDFFF') < 0 ? text : utf8.GetString(utf8.GetBytes(text));
 }

@@ -1,0 +1,8 @@
+using Wordloom.Engine.Storage;
+
+namespace Wordloom.Engine.Tests.Storage;
+
+public sealed class MemoryKeyValueStoreTests : KeyValueStoreContract
+{
+    protected override IKeyValueStore CreateStore() => new MemoryKeyValueStore();
+}
