@@ -10,9 +10,10 @@ public sealed class FontFace
 {
     private readonly Dictionary<int, int> glyphs;
     private readonly float[] advances;
+    private readonly float[]? inkBounds;
 
     private FontFace(string name, string filePath, int unitsPerEm, float ascender, float descender, float lineGap,
-        Dictionary<int, int> glyphs, float[] advances)
+        Dictionary<int, int> glyphs, float[] advances, float[]? inkBounds)
     {
         Name = name;
         FilePath = filePath;
@@ -22,6 +23,7 @@ public sealed class FontFace
         LineGap = lineGap;
         this.glyphs = glyphs;
         this.advances = advances;
+        this.inkBounds = inkBounds;
     }
 
     /// <summary>The font's full name from its name table (the file name when the table has none).</summary>
@@ -81,7 +83,8 @@ public sealed class FontFace
 
         var glyphs = CmapParser.Read(font, numGlyphs);
         string name = NameTableParser.Read(font) ?? System.IO.Path.GetFileNameWithoutExtension(path);
-        return new FontFace(name, path, unitsPerEm, ascender, descender, lineGap, glyphs, advances);
+        var inkBounds = GlyphBoundsParser.Read(font, numGlyphs, em);
+        return new FontFace(name, path, unitsPerEm, ascender, descender, lineGap, glyphs, advances, inkBounds);
     }
 
     /// <summary>Whether the font maps the code point to a real glyph (not .notdef).</summary>
@@ -112,6 +115,16 @@ public sealed class FontFace
 
     /// <summary>Advance of a glyph id in em.</summary>
     internal float GlyphAdvance(int glyph) => advances[glyph];
+
+    /// <summary>
+    /// Left and right edge of the code point's outline in em from its pen position; layout centres
+    /// Arabic marks over their letter with it. Without TrueType outlines this is (0, advance).
+    /// </summary>
+    internal (float Left, float Right) InkExtent(int codepoint)
+    {
+        int glyph = GlyphId(codepoint);
+        return inkBounds is null ? (0f, advances[glyph]) : (inkBounds[2 * glyph], inkBounds[(2 * glyph) + 1]);
+    }
 
     /// <summary>Every mapped code point with its glyph id.</summary>
     internal IReadOnlyDictionary<int, int> CharacterMap => glyphs;

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Wordloom.Engine.Graphics;
+using Wordloom.Engine.Text;
+
+namespace Wordloom.Engine.Tests.Text;
+
+public class TextLayoutCacheTests
+{
+    [Fact]
+    public void Only_a_real_change_recomputes_the_layout()
+    {
+        var layout = new TextLayout(TestFonts.Main) { Text = "COINS 10", FontSize = 40, BoxWidth = 300 };
+        _ = layout.Lines;
+        int version = layout.Version;
+
+        layout.Text = new string("COINS 10".ToCharArray()); // equal text, other instance
+        layout.FontSize = 40;
+        layout.BoxWidth = 300;
+        _ = layout.Lines;
+        _ = layout.Size;
+        Assert.Equal(version, layout.Version);
+
+        layout.Text = "COINS 11";
+        layout.BoxHeight = 80;
+        _ = layout.Glyphs;
+        Assert.Equal(version + 1, layout.Version);
+    }
+
+    [Theory]
+    [InlineData("LEVEL 12", "LEVEL 13", false)]
+    [InlineData("المستوى 12", "المستوى 13", true)]
+    public void Relaying_out_a_label_allocates_nothing_once_warm(string a, string b, bool rightToLeft)
+    {
+        var layout = new TextLayout(rightToLeft ? TestFonts.Arabic : TestFonts.Main)
+        {
+            FontSize = 40, MinFontSize = 10, BoxWidth = 120, BoxHeight = 60, Wrap = true, AutoSize = true, RightToLeft = rightToLeft,
+        };
+        for (int warm = 0; warm < 3; warm++)
+        {
+            layout.Text = warm % 2 == 0 ? a : b;
+            _ = layout.Lines;
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+        {
+            layout.Text = i % 2 == 0 ? a : b;
+            _ = layout.Lines;
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void Draw_sends_each_run_at_its_line_origin()
+    {
+        var layout = new TextLayout(TestFonts.Main) { Text = "Hi سلام\nBYE", FontSize = 40 };
+        var recorder = new GlyphRecorder();
+        var topLeft = new Vector2(10, 20);
+
+        layout.Draw(recorder, topLeft, Color.White);
+
+        var lines = layout.Lines.ToArray();
+        Assert.Equal(3, recorder.Runs.Count);
+        Assert.Equal(topLeft + lines[0].Baseline, recorder.Runs[0].Origin);
+        Assert.Equal(topLeft + lines[0].Baseline, recorder.Runs[1].Origin);
+        Assert.Equal(topLeft + lines[1].Baseline, recorder.Runs[2].Origin);
+        Assert.Same(TestFonts.Vazirmatn, recorder.Runs[1].Font);
+        Assert.All(recorder.Runs, run => Assert.Equal(40f, run.PixelSize));
+    }
+
+    [Fact]
+    public void Draw_turns_and_scales_the_block_about_the_pivot()
+    {
+        var layout = new TextLayout(TestFonts.Main) { Text = "A\nB", FontSize = 40 };
+        var recorder = new GlyphRecorder();
+        var topLeft = new Vector2(100, 100);
+
+        layout.Draw(recorder, topLeft, Color.White, scale: 2f, rotationDegrees: 90f);
+
+        var second = layout.Lines[1].Baseline * 2f;
+        var origin = recorder.Runs[1].Origin;
+        Assert.Equal(topLeft.X - second.Y, origin.X, 3); // clockwise on a y-down screen: down becomes left
+        Assert.Equal(topLeft.Y + second.X, origin.Y, 3);
+        Assert.Equal(80f, recorder.Runs[1].PixelSize);
+        Assert.Equal(90f, recorder.Runs[1].Rotation);
+    }
+}
