@@ -23,6 +23,7 @@ public static class EngineState
         Animation.Tweens.Reset();
         Animation.Animators.Reset();
         Audio.AudioMixer.Reset();
+        Physics.Physics2D.Reset();
         Platform.Application.ClearQuitRequest();
         Platform.Clock.Current = Platform.SystemClock.Instance;
     }

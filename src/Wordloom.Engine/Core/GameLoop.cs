@@ -62,6 +62,7 @@ public static class GameLoop
             try
             {
                 World.RunFixedUpdates();
+                Physics.Physics2D.Step(Time.FixedDeltaTime);
             }
             finally
             {

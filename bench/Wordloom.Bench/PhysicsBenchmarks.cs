@@ -1,0 +1,86 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Wordloom.Engine.Core;
+using Wordloom.Engine.Physics;
+
+namespace Wordloom.Bench;
+
+/// <summary>
+/// One fixed step of the bonus wheel at its driven speed: sixteen pegs on a fixed axle, a pointer on
+/// a hinge and a trigger at the top. The fast spin makes the step cut itself into many sub-steps.
+/// </summary>
+[MemoryDiagnoser]
+public class PhysicsBenchmarks
+{
+    private const float RimRadius = 1.6f;
+    private Rigidbody2D wheel = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Physics2D.Reset();
+        SceneManager.Register(900, "PhysicsBench", Build);
+        SceneManager.LoadScene(900);
+        wheel = SceneManager.ActiveScene!.Find("Wheel")!.GetComponent<Rigidbody2D>()!;
+        for (var i = 0; i < 10; i++)
+            FixedStep();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => Physics2D.Reset();
+
+    [Benchmark]
+    public int SpinningWheelStep()
+    {
+        FixedStep();
+        return Physics2D.LastSubStepCount;
+    }
+
+    private void FixedStep()
+    {
+        // What the wheel dialog does in its physics step while the wheel is driven.
+        wheel.AngularVelocity = -3000f;
+        Physics2D.Step(Time.FixedDeltaTime);
+    }
+
+    private static void Build(Scene scene)
+    {
+        var node = scene.CreateRoot("Wheel");
+        node.AddComponent<Rigidbody2D>(b =>
+        {
+            b.FreezePosition = true;
+            b.AngularDrag = 0.6f;
+        });
+        node.AddComponent<CircleCollider2D>(c => c.Radius = RimRadius * 0.9f);
+        for (var i = 0; i < 16; i++)
+        {
+            var angle = (i + 0.5f) * MathF.Tau / 16f;
+            var peg = node.AddChild("Peg" + i);
+            peg.LocalPosition = new Vector3(RimRadius * MathF.Cos(angle), RimRadius * MathF.Sin(angle), 0f);
+            peg.AddComponent<CircleCollider2D>(c => c.Radius = 0.06f);
+        }
+
+        var tongue = scene.CreateRoot("Tongue");
+        tongue.LocalPosition = new Vector3(0f, RimRadius + 0.25f, 0f);
+        tongue.AddComponent<Rigidbody2D>(b => b.Mass = 0.05f);
+        tongue.AddComponent<BoxCollider2D>(c =>
+        {
+            c.Size = new Vector2(0.05f, 0.3f);
+            c.Offset = new Vector2(0f, -0.15f);
+        });
+        tongue.AddComponent<HingeJoint2D>(h =>
+        {
+            h.UseLimits = true;
+            h.LowerAngle = -60f;
+            h.UpperAngle = 60f;
+        });
+
+        var tick = scene.CreateRoot("Tick");
+        tick.LocalPosition = new Vector3(0f, RimRadius, 0f);
+        tick.AddComponent<BoxCollider2D>(c =>
+        {
+            c.Size = new Vector2(0.04f, 0.1f);
+            c.IsTrigger = true;
+        });
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+
+namespace Wordloom.Engine.Physics;
+
+/// <summary>A circle collider; under a stretched node the radius follows the larger stretch.</summary>
+public sealed class CircleCollider2D : Collider2D
+{
+    private float radius = 0.5f;
+
+    /// <summary>Radius in the node's local units (0.5 by default).</summary>
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            if (radius == value)
+                return;
+            radius = value;
+            MarkShapeDirty();
+        }
+    }
+
+    internal override void BuildShapes(in Matrix3x2 toBody, List<Shape> shapes) =>
+        ShapeGeometry.AddCircle(Offset, radius, toBody, shapes);
+}

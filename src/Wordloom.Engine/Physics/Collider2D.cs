@@ -1,0 +1,76 @@
+using System.Numerics;
+using Wordloom.Engine.Core;
+
+namespace Wordloom.Engine.Physics;
+
+/// <summary>
+/// A shape that takes part in contacts. It belongs to the nearest <see cref="Rigidbody2D"/> on its node
+/// or an ancestor, placed where its node sits under the body's node (the pegs on a wheel); without any
+/// body it is a fixed collider of its own. Sizes are in the node's local units, scaled with the node.
+/// Changes take effect at the next physics step.
+/// </summary>
+public abstract partial class Collider2D : Component
+{
+    private Vector2 offset;
+    private bool isTrigger;
+    private float friction = 0.4f;
+    private float bounciness;
+
+    /// <summary>Centre of the shape in the node's local space.</summary>
+    public Vector2 Offset
+    {
+        get => offset;
+        set
+        {
+            if (offset == value)
+                return;
+            offset = value;
+            MarkShapeDirty();
+        }
+    }
+
+    /// <summary>
+    /// A trigger reports overlaps (<see cref="ITriggerHandler2D"/>) and pushes nothing; it adds no mass.
+    /// </summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value)
+                return;
+            isTrigger = value;
+            MarkShapeDirty();
+        }
+    }
+
+    /// <summary>Friction coefficient (0.4 by default); two colliders use the square root of the product.</summary>
+    public float Friction
+    {
+        get => friction;
+        set
+        {
+            friction = Math.Max(0f, value);
+            foreach (var f in fixtures)
+                f.Friction = friction;
+        }
+    }
+
+    /// <summary>Restitution from 0 (no bounce, the default) to 1 (full bounce); two colliders use the larger.</summary>
+    public float Bounciness
+    {
+        get => bounciness;
+        set
+        {
+            bounciness = Math.Clamp(value, 0f, 1f);
+            foreach (var f in fixtures)
+                f.Restitution = bounciness;
+        }
+    }
+
+    /// <summary>The body this collider belongs to since the last step, or null for a collider of its own.</summary>
+    public Rigidbody2D? AttachedRigidbody => hostRigidbody;
+
+    /// <summary>Tells the next step to rebuild the shape.</summary>
+    internal void MarkShapeDirty() => shapeDirty = true;
+}
