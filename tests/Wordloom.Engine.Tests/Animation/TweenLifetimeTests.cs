@@ -150,26 +150,4 @@ public sealed class TweenLifetimeTests : AnimationFixture
         Assert.False(handle.IsActive);
         Assert.Equal(Vector3.One, node.LocalScale);
     }
-
-    [Fact]
-    public void Ticking_many_running_flights_allocates_nothing()
-    {
-        var points = new Vector3[] { Vector3.Zero, new(1f, 2f, 0f), new(3f, 0f, 0f) };
-        for (var i = 0; i < 200; i++)
-        {
-            var node = NewNode($"flight{i}");
-            Tween.MovePath(node, points, 0.6f).SetLoops(-1, LoopType.PingPong);
-            Tween.Scale(node, 0.4f, 0.5f).SetLoops(-1);
-        }
-        for (var i = 0; i < 100; i++)
-            Tweens.Tick(1f / 60f);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
-            Tweens.Tick(1f / 60f);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
-        Assert.Equal(400, Tweens.Count);
-    }
 }

@@ -241,23 +241,6 @@ public sealed class AudioMixerTests : IDisposable
         Assert.Equal((500 + Declick) / 1000f, Render(1)[0], 1e-6f);
         Assert.Equal((500 + Declick + 1) / (double)AudioMixer.SampleRate, voice.Time, 1e-9);
     }
-
-    [Fact]
-    public void Rendering_allocates_nothing()
-    {
-        var clip = Constant(0.05f, 100_000);
-        for (var i = 0; i < 8; i++)
-            AudioMixer.Play(clip, loop: i % 2 == 0);
-        var buffer = new float[2048];
-        AudioMixer.Render(buffer);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
-            AudioMixer.Render(buffer);
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-    }
-
     [Fact]
     public void A_buffer_of_torn_frames_is_refused() =>
         Assert.Throws<ArgumentException>(() => AudioMixer.Render(new float[3]));

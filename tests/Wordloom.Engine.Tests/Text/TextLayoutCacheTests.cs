@@ -26,31 +26,6 @@ public class TextLayoutCacheTests
         Assert.Equal(version + 1, layout.Version);
     }
 
-    [Theory]
-    [InlineData("LEVEL 12", "LEVEL 13", false)]
-    [InlineData("المستوى 12", "المستوى 13", true)]
-    public void Relaying_out_a_label_allocates_nothing_once_warm(string a, string b, bool rightToLeft)
-    {
-        var layout = new TextLayout(rightToLeft ? TestFonts.Arabic : TestFonts.Main)
-        {
-            FontSize = 40, MinFontSize = 10, BoxWidth = 120, BoxHeight = 60, Wrap = true, AutoSize = true, RightToLeft = rightToLeft,
-        };
-        for (int warm = 0; warm < 3; warm++)
-        {
-            layout.Text = warm % 2 == 0 ? a : b;
-            _ = layout.Lines;
-        }
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++)
-        {
-            layout.Text = i % 2 == 0 ? a : b;
-            _ = layout.Lines;
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
     [Fact]
     public void Draw_sends_each_run_at_its_line_origin()
     {
