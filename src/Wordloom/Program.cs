@@ -1,17 +1,66 @@
-using Wordloom.Engine.Core;
+using System.Reflection;
 using Wordloom.Engine.Hosts;
-using Wordloom.Scenes;
+using Wordloom.Engine.Platform;
+using Wordloom.Engine.Storage;
+using Wordloom.Launch;
 
 namespace Wordloom;
 
-/// <summary>Starts the game in its window at the home screen.</summary>
+/// <summary>Reads the command line, opens the profile and the log, and starts the game in its window.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => RaylibHost.Run(new RaylibHostOptions { Title = "Wordloom" }, StartGame);
-
-    private static void StartGame()
+    public static int Main(string[] args)
     {
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(GameScenes.Home);
+        if (!CommandLine.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine($"Wordloom: {error}");
+            return CommandLine.UsageExitCode;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Wordloom {Version}");
+            return 0;
+        }
+        if (options.Headless)
+        {
+            Console.Error.WriteLine("Wordloom: headless runs are not available in this build yet.");
+            return CommandLine.UsageExitCode;
+        }
+
+        using var logFile = StartFileLog();
+        var profilePath = options.ProfilePath != null ? Path.GetFullPath(options.ProfilePath) : SqliteKeyValueStore.DefaultPath();
+        if (options.ResetProfile && !ProfileReset.Run(profilePath, options.AssumeYes, Console.In, Console.Out))
+            return 1;
+        using var profile = ProfileSession.Start(profilePath);
+        if (!profile.Succeeded)
+        {
+            Console.Error.WriteLine($"Wordloom: {profile.Message}");
+            return 1;
+        }
+        return RaylibHost.Run(new RaylibHostOptions { Title = "Wordloom" }, () => GameStartup.Start(options));
+    }
+
+    private static string Version =>
+        typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0";
+
+    // The log goes to the user's state folder; a game that cannot write it still plays.
+    private static FileLogSink? StartFileLog()
+    {
+        try
+        {
+            var sink = new FileLogSink(FileLogSink.DefaultPath());
+            Log.AddSink(sink);
+            return sink;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Wordloom: the log file cannot be written ({e.Message}); playing without it.");
+            return null;
+        }
     }
 }

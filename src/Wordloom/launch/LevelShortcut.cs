@@ -1,0 +1,29 @@
+using Wordloom.Core;
+using Wordloom.Scenes;
+
+namespace Wordloom.Launch;
+
+/// <summary>Points the profile at one level so its scene opens directly, as the level screen would.</summary>
+public static class LevelShortcut
+{
+    /// <summary>
+    /// Writes the group, the position in the group and the mode's level number of
+    /// <paramref name="number"/>, and returns the scene that plays it.
+    /// </summary>
+    public static int Apply(LevelType mode, int number)
+    {
+        // Group g holds WordLink levels 5(g − 1) + 1 … 5g at the odd positions and the WordSearch
+        // levels of the same numbers at the even ones.
+        var group = ((number - 1) / 5) + 1;
+        var position = (2 * ((number - 1) % 5)) + (mode == LevelType.WordLink ? 1 : 2);
+        Prefs.CurrentGroup = group;
+        Prefs.CurrentLevel = position;
+        if (mode == LevelType.WordLink)
+        {
+            Prefs.CurrentLevelWL = number;
+            return GameScenes.WordLink;
+        }
+        Prefs.CurrentLevelWS = number;
+        return GameScenes.WordSearch;
+    }
+}
