@@ -42,7 +42,10 @@ public static class Program
             Console.Error.WriteLine($"Wordloom: {profile.Message}");
             return 1;
         }
-        return RaylibHost.Run(new RaylibHostOptions { Title = "Wordloom" }, () => GameStartup.Start(options));
+        var window = new RaylibHostOptions();
+        var size = WindowSizeMemory.Load(window.MinWidth, window.MinHeight) ?? (window.Width, window.Height);
+        window = new RaylibHostOptions { Title = "Wordloom", Width = size.Width, Height = size.Height, Resized = WindowSizeMemory.Save };
+        return RaylibHost.Run(window, () => GameStartup.Start(options));
     }
 
     private static string Version =>
