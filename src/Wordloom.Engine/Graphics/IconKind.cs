@@ -1,6 +1,6 @@
 namespace Wordloom.Engine.Graphics;
 
-/// <summary>Simple icons drawn from primitives.</summary>
+/// <summary>The game's icons, drawn by <see cref="IconPainter"/> from convex shapes and strokes.</summary>
 public enum IconKind
 {
     None,
@@ -23,4 +23,9 @@ public enum IconKind
     Heart,
     Target,
     Video,
+    SoundOff,
+    MusicOff,
+    Home,
+    Settings,
+    Cart,
 }

@@ -2,41 +2,52 @@ using System.Numerics;
 
 namespace Wordloom.Engine.Graphics;
 
-/// <summary>Draws the game's icons from convex shapes and strokes inside a rectangle (local space, y up).</summary>
+/// <summary>
+/// Draws the game's icons from convex shapes and strokes. Each icon is designed on a unit square centred
+/// on the origin (y up) and drawn in one colour, except the ruby, whose facets have shades of red of their
+/// own (multiplied by the colour, so a tint still fades or greys it).
+/// </summary>
 public static partial class IconPainter
 {
-    /// <summary>Draws an icon filling <paramref name="rect"/>, mapped through <paramref name="matrix"/>.</summary>
+    /// <summary>Draws an icon filling <paramref name="rect"/> (local space, y up), mapped through <paramref name="matrix"/>.</summary>
     public static void Draw(IRenderer renderer, IconKind kind, RectF rect, Matrix3x2 matrix, Color color)
     {
         var size = Math.Min(rect.Width, rect.Height);
-        var c = rect.Center;
-        // Icons are designed on a unit square centred on the origin.
-        var unit = Matrix3x2.CreateScale(size) * Matrix3x2.CreateTranslation(c) * matrix;
-        var painter = new IconCanvas(renderer, unit, color);
-        DrawUnit(ref painter, kind);
+        if (size <= 0 || color.A <= 0)
+            return;
+        var unit = Matrix3x2.CreateScale(size) * Matrix3x2.CreateTranslation(rect.Center) * matrix;
+        DrawUnit(new IconCanvas(renderer, unit, color), kind);
     }
 
-    private static void DrawUnit(ref IconCanvas p, IconKind kind)
+    private static void DrawUnit(in IconCanvas p, IconKind kind)
     {
         switch (kind)
         {
-            case IconKind.Play:
-                p.Polygon([new(-0.25f, -0.35f), new(0.38f, 0), new(-0.25f, 0.35f)]);
-                break;
-            case IconKind.Pause:
-                p.Box(-0.22f, -0.35f, 0.14f, 0.7f);
-                p.Box(0.08f, -0.35f, 0.14f, 0.7f);
-                break;
-            case IconKind.Close:
-                p.Line(new(-0.3f, -0.3f), new(0.3f, 0.3f), 0.14f);
-                p.Line(new(-0.3f, 0.3f), new(0.3f, -0.3f), 0.14f);
-                break;
-            case IconKind.Check:
-                p.Stroke([new(-0.32f, 0.02f), new(-0.1f, -0.22f), new(0.34f, 0.26f)], 0.14f);
-                break;
-            default:
-                p.Circle(Vector2.Zero, 0.3f);
-                break;
+            case IconKind.Play: Play(p); break;
+            case IconKind.Pause: Pause(p); break;
+            case IconKind.Back: Back(p); break;
+            case IconKind.Close: Close(p); break;
+            case IconKind.Check: Check(p); break;
+            case IconKind.Home: Home(p); break;
+            case IconKind.Settings: Settings(p); break;
+            case IconKind.Lock: Lock(p); break;
+            case IconKind.Star: Star(p); break;
+            case IconKind.Ruby: Ruby(p); break;
+            case IconKind.Gift: Gift(p); break;
+            case IconKind.Wheel: Wheel(p); break;
+            case IconKind.Heart: Heart(p); break;
+            case IconKind.Target: Target(p); break;
+            case IconKind.Cart: Cart(p); break;
+            case IconKind.Bulb: Bulb(p); break;
+            case IconKind.Magnet: Magnet(p); break;
+            case IconKind.Shuffle: Shuffle(p); break;
+            case IconKind.Music: Music(p); break;
+            case IconKind.MusicOff: MusicOff(p); break;
+            case IconKind.Sound: Sound(p); break;
+            case IconKind.SoundOff: SoundOff(p); break;
+            case IconKind.Video: Video(p); break;
+            case IconKind.Globe: Globe(p); break;
+            default: break;
         }
     }
 }

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Raylib_cs;
+using Wordloom.Engine.Input;
+using static Raylib_cs.Raylib;
+
+namespace Wordloom.Engine.Hosts;
+
+public static partial class RaylibHost
+{
+    /// <summary>Pointer id of the mouse, which is also the first touch (Raylib reports that as the mouse).</summary>
+    public const int MousePointerId = 0;
+
+    private static readonly List<InputEvent> pending = [];
+    private static readonly TouchTracker touches = new();
+    private static Vector2? lastMouse;
+    private static bool mouseHeld;
+
+    /// <summary>Reads this frame's window input and queues it for the game, in window order.</summary>
+    private static void PushInput(CanvasViewport viewport)
+    {
+        pending.Clear();
+        ReadMouse(viewport);
+        ReadTouches(viewport);
+        ReadKeys();
+        ReadText();
+        foreach (var e in pending)
+            Input.Input.Push(e);
+    }
+
+    private static void ReadMouse(CanvasViewport viewport)
+    {
+        var position = viewport.WindowToScreen(GetMousePosition());
+        if (lastMouse != position)
+        {
+            if (lastMouse != null || mouseHeld)
+                pending.Add(InputEvent.Move(MousePointerId, position));
+            lastMouse = position;
+        }
+        if (!mouseHeld && IsMouseButtonPressed(MouseButton.Left))
+        {
+            mouseHeld = true;
+            pending.Add(InputEvent.Down(MousePointerId, position));
+        }
+        else if (mouseHeld && !IsMouseButtonDown(MouseButton.Left))
+        {
+            mouseHeld = false;
+            pending.Add(InputEvent.Up(MousePointerId, position));
+        }
+    }
+
+    // The first touch already drives the mouse; further fingers become pointers of their own.
+    private static void ReadTouches(CanvasViewport viewport)
+    {
+        var count = GetTouchPointCount();
+        if (count <= 1 && touches.ActiveCount == 0)
+            return;
+        Span<(int, Vector2)> points = stackalloc (int, Vector2)[Math.Clamp(count - 1, 0, 10)];
+        for (var i = 0; i < points.Length; i++)
+            points[i] = (TouchPointerId(GetTouchPointId(i + 1)), viewport.WindowToScreen(GetTouchPosition(i + 1)));
+        touches.Update(points, pending);
+    }
+
+    /// <summary>The game's pointer id for a window touch id: never the mouse's 0.</summary>
+    internal static int TouchPointerId(int touchId) => 1 + (touchId & 0x3FFFFFFF);
+
+    private static void ReadKeys()
+    {
+        var alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
+        foreach (var (key, native) in KeyMap.Pairs)
+        {
+            if (IsKeyPressed(native))
+            {
+                if (!HandleHostKey(key, alt))
+                    pending.Add(InputEvent.KeyPress(key));
+            }
+            else if (KeyMap.Repeats(key) && IsKeyPressedRepeat(native))
+            {
+                pending.Add(InputEvent.KeyPress(key));
+            }
+            if (IsKeyReleased(native))
+                pending.Add(InputEvent.KeyRelease(key));
+        }
+    }
+
+    /// <summary>Acts on the keys the host owns; true when the game should not see the press.</summary>
+    private static bool HandleHostKey(Key key, bool alt)
+    {
+        switch (key)
+        {
+            case Key.F11:
+                ToggleFullscreenWindow();
+                return false;
+            case Key.Enter when alt:
+                ToggleFullscreenWindow();
+                return true;
+            case Key.F12:
+                RequestScreenshot();
+                return false;
+            default:
+                return false;
+        }
+    }
+
+    private static void ReadText()
+    {
+        Span<char> chars = stackalloc char[2];
+        for (var codepoint = GetCharPressed(); codepoint != 0; codepoint = GetCharPressed())
+        {
+            var n = TypedCharacters.ToChars(codepoint, chars);
+            for (var i = 0; i < n; i++)
+                pending.Add(InputEvent.Typed(chars[i]));
+        }
+    }
+
+    /// <summary>Lets go of every held pointer, so a drag does not stay stuck when focus leaves the window.</summary>
+    private static void ReleasePointers()
+    {
+        pending.Clear();
+        if (mouseHeld)
+        {
+            mouseHeld = false;
+            pending.Add(InputEvent.Up(MousePointerId, lastMouse ?? Vector2.Zero));
+        }
+        touches.ReleaseAll(pending);
+        foreach (var e in pending)
+            Input.Input.Push(e);
+        pending.Clear();
+    }
+}

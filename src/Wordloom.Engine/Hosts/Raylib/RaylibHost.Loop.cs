@@ -1,0 +1,57 @@
+using Wordloom.Engine.Core;
+using Wordloom.Engine.Platform;
+using static Raylib_cs.Raylib;
+
+namespace Wordloom.Engine.Hosts;
+
+public static partial class RaylibHost
+{
+    /// <summary>The longest frame the game is told about: after a stall it resumes instead of leaping.</summary>
+    public const float MaxFrameSeconds = 0.1f;
+
+    private static long frameCount;
+
+    /// <summary>Frames run since the window opened.</summary>
+    public static long FrameCount => frameCount;
+
+    private static void RunLoop()
+    {
+        var frameSeconds = settings.TargetFps > 0 ? 1.0 / settings.TargetFps : 0;
+        var previous = GetTime();
+        var delta = frameSeconds > 0 ? frameSeconds : 1.0 / 60;
+        while (!WindowShouldClose() && !Application.QuitRequested)
+        {
+            var start = GetTime();
+            if (frameCount > 0)
+                delta = start - previous;
+            previous = start;
+
+            WatchWindow();
+            var viewport = CanvasViewport.Fit(GetScreenWidth(), GetScreenHeight());
+            PushInput(viewport);
+            GameLoop.RunFrame((float)Math.Min(delta, MaxFrameSeconds));
+            DrawFrame(viewport);
+            UpdateCursor();
+
+            frameCount++;
+            if (settings.MaxFrames > 0 && frameCount >= settings.MaxFrames)
+                break;
+            if (frameSeconds > 0)
+            {
+                var left = frameSeconds - (GetTime() - start);
+                if (left > 0)
+                    WaitTime(left);
+            }
+        }
+    }
+
+    private static void ResetFrameState()
+    {
+        frameCount = 0;
+        screenshotRequested = false;
+        lastMouse = null;
+        mouseHeld = false;
+        pending.Clear();
+        touches.ReleaseAll([]);
+    }
+}
