@@ -5,7 +5,8 @@ namespace Wordloom.Engine.Graphics;
 
 /// <summary>
 /// Walks the live scenes in hierarchy order and draws every active drawable, multiplying the opacity
-/// of group alphas; drawables of named layers are kept aside and drawn after, layer by layer.
+/// of group alphas and clipping descendants of a <see cref="ClipRect"/>; drawables of named layers are
+/// kept aside and drawn after, layer by layer.
 /// </summary>
 public static class SceneRenderer
 {
@@ -46,8 +47,11 @@ public static class SceneRenderer
                 alpha *= group.Alpha;
         if (alpha <= 0.0001f)
             return;
+        ClipRect? clip = null;
         for (var i = 0; i < components.Count; i++)
         {
+            if (components[i] is ClipRect { Enabled: true } c)
+                clip = c;
             if (components[i] is not Drawable drawable || !drawable.Enabled || drawable.IsDestroyed)
                 continue;
             if (drawable.SortingLayer.Length == 0)
@@ -62,7 +66,11 @@ public static class SceneRenderer
             }
         }
         var children = node.Children;
+        if (clip != null)
+            context.Renderer.PushClip(clip.RenderRect(context));
         for (var i = 0; i < children.Count; i++)
             Visit(children[i], alpha, context);
+        if (clip != null)
+            context.Renderer.PopClip();
     }
 }

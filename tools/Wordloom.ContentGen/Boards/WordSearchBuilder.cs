@@ -1,0 +1,92 @@
+using Wordloom.ContentGen.Languages;
+using Wordloom.ContentGen.Words;
+using Wordloom.WordSearch;
+
+namespace Wordloom.ContentGen.Boards;
+
+/// <summary>
+/// Builds the word-search boards of one language: themes in a fixed shuffled cycle, each board
+/// taking the theme's least used, most common words that fit its grid, hidden at random.
+/// </summary>
+internal sealed class WordSearchBuilder
+{
+    private readonly ContentLanguage language;
+    private readonly Dictionary<string, List<string>> themeWords;
+    private readonly int seed;
+    private readonly List<Theme> cycle;
+    private readonly Dictionary<string, int> uses = new(StringComparer.Ordinal);
+    private int next;
+
+    public WordSearchBuilder(ContentLanguage language, Dictionary<string, List<string>> themeWords, int seed)
+    {
+        this.language = language;
+        this.themeWords = themeWords;
+        this.seed = seed;
+        cycle = [.. ThemeCatalogue.All];
+        SeededRandom.For(seed, language.Tag + "/themes").Shuffle(cycle);
+    }
+
+    public List<WordBoardData> Build(int levelCount, Action<int> onLevel)
+    {
+        var boards = new List<WordBoardData>(levelCount);
+        for (var level = 1; level <= levelCount; level++)
+        {
+            boards.Add(BuildBoard(level));
+            onLevel(level);
+        }
+        return boards;
+    }
+
+    private WordBoardData BuildBoard(int level)
+    {
+        var size = BoardRules.Size(level);
+        var count = BoardRules.WordCount(level);
+        var directions = BoardRules.Directions(level, language.RightToLeft);
+        var random = SeededRandom.For(seed, language.Tag + "/WSData/" + level);
+        for (var tried = 0; tried < cycle.Count; tried++)
+        {
+            var theme = cycle[(next + tried) % cycle.Count];
+            var words = PickWords(themeWords[theme.Key], size, count);
+            if (words == null)
+                continue;
+            var codes = BoardPlacer.Place(words, size, directions, random);
+            if (codes == null)
+                continue;
+            next = (next + tried + 1) % cycle.Count;
+            foreach (var word in words)
+                uses[word] = uses.GetValueOrDefault(word) + 1;
+            return ToAsset(theme.Title(language.RightToLeft), words, codes);
+        }
+        throw new InvalidOperationException($"{language.Tag} word-search level {level}: no theme has {count} words that fit a {size} x {size} grid");
+    }
+
+    /// <summary>The least used words first, then the most common, skipping any that clash with one already picked.</summary>
+    private List<string>? PickWords(List<string> ranked, int size, int count)
+    {
+        var picked = new List<string>();
+        var candidates = ranked
+            .Select((word, rank) => (word, rank))
+            .Where(c => c.word.Length <= size)
+            .OrderBy(c => uses.GetValueOrDefault(c.word))
+            .ThenBy(c => c.rank);
+        foreach (var (word, _) in candidates)
+        {
+            if (picked.Any(p => WordOverlap.Clash(p, word)))
+                continue;
+            picked.Add(word);
+            if (picked.Count == count)
+                return picked;
+        }
+        return null;
+    }
+
+    private static WordBoardData ToAsset(string title, List<string> words, string[][] codes)
+    {
+        var data = new WordBoardData { Cols = codes.Length, Rows = codes[0].Length, quiztion = title };
+        data.CreatNewBoard();
+        for (var i = 0; i < data.Cols; i++)
+            data.Board[i].Row = codes[i];
+        data.boardWords = [.. words.Select(w => new WordBoardData.BoardWord { word = w })];
+        return data;
+    }
+}
