@@ -23,12 +23,12 @@ public static class EventSystem
     /// <summary>True when the mouse rests over something that reacts to a click.</summary>
     public static bool IsOverClickable => hovered is IPointerClickHandler;
 
-    /// <summary>The topmost graphic under a screen point that catches rays, or null.</summary>
+    /// <summary>The topmost graphic under a screen point that catches rays, or null; a <see cref="ClipRect"/> above a graphic hides it outside the clip.</summary>
     public static Graphic? RaycastTop(Vector2 screen)
     {
         CollectTargets();
         for (var i = targets.Count - 1; i >= 0; i--)
-            if (targets[i].HitTest(screen))
+            if (targets[i].HitTest(screen) && !ClipRect.HidesPoint(targets[i].Node, screen))
                 return targets[i];
         return null;
     }
