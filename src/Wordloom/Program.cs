@@ -26,12 +26,6 @@ public static class Program
             Console.WriteLine($"Wordloom {Version}");
             return 0;
         }
-        if (options.Headless)
-        {
-            Console.Error.WriteLine("Wordloom: headless runs are not available in this build yet.");
-            return CommandLine.UsageExitCode;
-        }
-
         using var logFile = StartFileLog();
         var profilePath = options.ProfilePath != null ? Path.GetFullPath(options.ProfilePath) : SqliteKeyValueStore.DefaultPath();
         if (options.ResetProfile && !ProfileReset.Run(profilePath, options.AssumeYes, Console.In, Console.Out))
@@ -42,6 +36,8 @@ public static class Program
             Console.Error.WriteLine($"Wordloom: {profile.Message}");
             return 1;
         }
+        if (options.Headless)
+            return HeadlessRun.Run(options, profile.Store!, Console.Out, Console.Error);
         var window = new RaylibHostOptions();
         var size = WindowSizeMemory.Load(window.MinWidth, window.MinHeight) ?? (window.Width, window.Height);
         window = new RaylibHostOptions { Title = "Wordloom", Width = size.Width, Height = size.Height, Resized = WindowSizeMemory.Save };
