@@ -9,6 +9,7 @@ internal static class ImagePainter
     private static readonly Vector2[] shape = new Vector2[ShapeBuilder.MaxPoints];
     private static readonly Vector2[] clipA = new Vector2[ShapeBuilder.MaxPoints];
     private static readonly Vector2[] clipB = new Vector2[ShapeBuilder.MaxPoints];
+    private static readonly Vector2[] outlinePoints = new Vector2[ShapeBuilder.MaxPoints];
     private static readonly Color[] colors = new Color[ShapeBuilder.MaxPoints];
 
     public static void Paint(IRenderer renderer, Image image, RectF rect, Matrix3x2 matrix, Color tint)
@@ -26,6 +27,10 @@ internal static class ImagePainter
             return;
         }
         var count = BuildShape(image, sprite, rect, pixelScale);
+        // Filling transforms the shape's points in place, so the outline keeps its own copy.
+        var outline = outlinePoints.AsSpan(0, count);
+        if (sprite is { OutlineWidth: > 0 })
+            shape.AsSpan(0, count).CopyTo(outline);
         if (image.Type == ImageType.Filled && image.FillAmount < 1f)
         {
             PaintFilled(renderer, image, sprite, rect, matrix, count, tint);
@@ -36,8 +41,6 @@ internal static class ImagePainter
         }
         if (sprite is { OutlineWidth: > 0 })
         {
-            var outline = clipA.AsSpan(0, count);
-            shape.AsSpan(0, count).CopyTo(outline);
             ShapeBuilder.Transform(outline, matrix);
             renderer.DrawPolyline(outline, sprite.OutlineWidth * pixelScale, sprite.OutlineColor.Fade(tint.A), closed: true);
         }

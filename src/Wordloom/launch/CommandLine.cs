@@ -1,6 +1,6 @@
 using System.Globalization;
 using Wordloom.Core;
-using Wordloom.Engine.Ads;
+using Wordloom.Services;
 
 namespace Wordloom.Launch;
 
@@ -71,7 +71,7 @@ public static class CommandLine
                 case "--ads":
                     if (!TakeValue(args, ref i, arg, out var ads, out error))
                         return false;
-                    AdFill? fill = ads switch { "fill" => AdFill.Fill, "none" => AdFill.None, "flaky" => AdFill.Flaky, _ => null };
+                    var fill = AdFillSetting.Parse(ads);
                     if (fill == null)
                         return Fail($"--ads takes fill, none or flaky, not \"{ads}\".", out error);
                     options = options with { Ads = fill };

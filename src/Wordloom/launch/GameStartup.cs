@@ -2,6 +2,7 @@ using Wordloom.Core;
 using Wordloom.Engine.Ads;
 using Wordloom.Engine.Core;
 using Wordloom.Scenes;
+using Wordloom.Services;
 
 namespace Wordloom.Launch;
 
@@ -12,19 +13,13 @@ public static class GameStartup
     public static void Start(LaunchOptions options)
     {
         GameScenes.RegisterAll();
-        AdNetwork.Fill = options.Ads ?? AdFillFromEnvironment() ?? AdFill.Fill;
+        if (options.Ads is { } fill)
+            AdNetwork.Fill = fill;
+        else
+            AdFillSetting.Apply();
         if (options.Language != null)
             Prefs.Language = options.Language;
         var first = options.Level is { } level ? LevelShortcut.Apply(level.Mode, level.Number) : GameScenes.Home;
         SceneManager.LoadScene(first);
     }
-
-    // WORDLOOM_ADS lets a tester pick the ad behaviour without changing the command line.
-    private static AdFill? AdFillFromEnvironment() => Environment.GetEnvironmentVariable("WORDLOOM_ADS") switch
-    {
-        "fill" => AdFill.Fill,
-        "none" => AdFill.None,
-        "flaky" => AdFill.Flaky,
-        _ => null,
-    };
 }

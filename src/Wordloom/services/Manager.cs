@@ -8,8 +8,10 @@ namespace Wordloom.Services;
 /// </summary>
 public sealed class Manager : Component
 {
-    /// <summary>The manager created last.</summary>
-    public static Manager? Instance { get; private set; }
+    private static Manager? current;
+
+    /// <summary>The manager created last, while its scene is being played.</summary>
+    public static Manager? Instance => KeptInstance.IsInPlay(current) ? current : null;
 
     /// <summary>Coins paid for a rewarded video when the network reports no positive amount.</summary>
     public int CoinReward;
@@ -39,12 +41,12 @@ public sealed class Manager : Component
     public bool IsPaused;
 
     /// <inheritdoc />
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => current = this;
 
     /// <inheritdoc />
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        if (current == this)
+            current = null;
     }
 }

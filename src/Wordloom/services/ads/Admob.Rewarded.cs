@@ -1,0 +1,107 @@
+using System.Globalization;
+using Wordloom.Core;
+using Wordloom.Engine.Ads;
+using Wordloom.Engine.Platform;
+
+namespace Wordloom.Services;
+
+// The rewarded video and its reward.
+public sealed partial class Admob
+{
+    /// <summary>Loads a rewarded video unless one is ready.</summary>
+    public void LoadRewarded()
+    {
+        if (IsAdMobRewardedReady)
+            return;
+        rewardedPrepareAttempts++;
+        rewardBasedVideo?.Destroy();
+        rewardBasedVideo = null;
+        RewardedAd.Load(adRewardedId, GetAdRequest(), OnRewardedLoaded);
+    }
+
+    /// <summary>Shows the rewarded video when one can be shown; the banner stays hidden while it is on screen.</summary>
+    public void ShowRewarded()
+    {
+        var canShow = rewardBasedVideo != null && rewardBasedVideo.CanShowAd();
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "SHOW ADMOB REWARDED {0}", canShow));
+        if (!canShow)
+        {
+            IsAdMobRewardedReady = false;
+        }
+        else
+        {
+            if (Manager.Instance is { } manager)
+                manager.IsPaused = true;
+            rewardBasedVideo!.Show(OnRewarded);
+        }
+        rewardedPrepareAttempts = 0;
+    }
+
+    /// <summary>The same as <see cref="ShowRewarded"/>.</summary>
+    public void ShowAdMobRewardedVideo() => ShowRewarded();
+
+    /// <summary>
+    /// Pays one rewarded video: a spin while the bonus wheel waits for one, otherwise the coins; then the
+    /// rewarded-ad button of the screen, if any, stops waiting.
+    /// </summary>
+    public void SetReward()
+    {
+        if (RewardedSpin.isSpinReward)
+            Prefs.SpinNum = 1;
+        else
+            Prefs.Coins += coinsReward;
+        AdRewardManager.FindOnScreen()?.SetLoading(false);
+    }
+
+    /// <summary>The reward amount in whole coins, halves rounded to even (2.5 pays 2, 3.5 pays 4).</summary>
+    public static int RoundReward(double amount) => (int)Math.Round(amount, MidpointRounding.ToEven);
+
+    private void OnRewarded(AdReward reward)
+    {
+        Log.Info("OnAdmobRewarded");
+        var amount = RoundReward(reward.Amount);
+        if (amount > 0)
+            coinsReward = amount;
+        SetReward();
+        LoadRewarded();
+    }
+
+    private void OnRewardedLoaded(RewardedAd? ad, AdError? error)
+    {
+        if (ad != null && error == null)
+        {
+            Log.Info("Rewarded ad loaded with response : " + ad.ResponseInfo);
+            rewardedPrepareAttempts = 0;
+            rewardBasedVideo = ad;
+            IsAdMobRewardedReady = true;
+            ad.Closed += OnRewardedClosed;
+            ad.FailedToShow += OnRewardedFailedToShow;
+            return;
+        }
+        Log.Info("Rewarded ad failed to load an ad with error : " + error);
+        if (rewardedPrepareAttempts < RewardedAttempts)
+            LoadRewarded();
+        else
+            rewardedPrepareAttempts = 0;
+    }
+
+    private void OnRewardedClosed()
+    {
+        Log.Info("rewardBasedVideo.OnAdFullScreenContentClosed");
+        EndRewarded();
+    }
+
+    private void OnRewardedFailedToShow(AdError error)
+    {
+        Log.Info("rewardBasedVideo.OnAdFullScreenContentFailed");
+        EndRewarded();
+    }
+
+    private void EndRewarded()
+    {
+        rewardedPrepareAttempts = 0;
+        IsAdMobRewardedReady = false;
+        if (Manager.Instance is { } manager)
+            manager.IsPaused = false;
+    }
+}

@@ -1,0 +1,134 @@
+using Wordloom.Core;
+using Wordloom.Engine.Audio;
+using Wordloom.Engine.Core;
+
+namespace Wordloom.Services;
+
+/// <summary>
+/// The game's audio service: one background track at a time (chosen at random once per launch, switched
+/// with a short fade) and the numbered sound effects, plus the music and sound switches of the profile.
+/// The first instance lives for the whole run; a copy that a later scene builds removes itself at once.
+/// </summary>
+public sealed partial class MusicManager : Component
+{
+    /// <summary>The music tracks by slot number; <see cref="None"/> is never played.</summary>
+    public enum Type
+    {
+        None = 0,
+        Main0 = 1,
+        Main1 = 2,
+        Main2 = 3,
+        Main3 = 4,
+    }
+
+    private static MusicManager? live;
+
+    /// <summary>The sound effects by number (see <see cref="SoundEffects"/>).</summary>
+    public AudioClip[] SoundsBag = [];
+
+    /// <summary>Plays the effects; muted while sound is off.</summary>
+    public AudioSource? playerSound;
+
+    /// <summary>The music switch (true = on).</summary>
+    public bool isMusic;
+
+    /// <summary>The sound-effect switch (true = on).</summary>
+    public bool isSound;
+
+    /// <summary>Plays the music track (set to loop where the scene is built).</summary>
+    public AudioSource? audioSource;
+
+    /// <summary>The tracks by the number of their <see cref="Type"/>; slot 0 stays empty.</summary>
+    public AudioClip?[] musicClips = [];
+
+    /// <summary>The track playing or last chosen.</summary>
+    public Type currentType = Type.None;
+
+    /// <summary>Game time of the last random track change; far in the past so the first change always happens.</summary>
+    public float lastMusicTime = -2147483648.0f;
+
+    /// <summary>The live instance.</summary>
+    public static MusicManager? Instance => KeptInstance.IsLive(live) ? live : null;
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        if (KeptInstance.Claim(ref live, this))
+            _ = SoundBank.Shared.PrepareEffects();
+    }
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        OnStart();
+        ChangeMusic();
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        if (live == this)
+            live = null;
+    }
+
+    /// <summary>Reads both switches from the profile.</summary>
+    public void OnStart()
+    {
+        isMusic = Prefs.Music != 0;
+        SetSound(Prefs.Sound != 0);
+    }
+
+    /// <summary>Whether music is switched on.</summary>
+    public bool IsEnabled() => isMusic;
+
+    /// <summary>Applies the music switch: the current track again when on, silence at once when off.</summary>
+    public void UpdateSetting()
+    {
+        if (audioSource == null)
+            return;
+        if (isMusic)
+            Play(currentType);
+        else
+            audioSource.Stop();
+    }
+
+    /// <summary>Switches music on or off and keeps the choice in the profile.</summary>
+    public void SetMusic(bool state)
+    {
+        Prefs.Music = state ? 1 : 0;
+        isMusic = state;
+        UpdateSetting();
+    }
+
+    /// <summary>The music switch of a scene control, with its tap sound.</summary>
+    public void MusicClick(bool music)
+    {
+        SetMusic(music);
+        PlaySound(SoundEffects.Tap);
+    }
+
+    /// <summary>Switches the effects on or off (muted effects still play, silently) and keeps the choice.</summary>
+    public void SetSound(bool state)
+    {
+        Prefs.Sound = state ? 1 : 0;
+        if (playerSound != null)
+            playerSound.Mute = !state;
+        isSound = state;
+    }
+
+    /// <summary>The sound switch of a scene control, with its tap sound.</summary>
+    public void SoundClick(bool sound)
+    {
+        SetSound(sound);
+        PlaySound(SoundEffects.Tap);
+    }
+
+    /// <summary>Plays effect <paramref name="index"/> once, over any effect already sounding.</summary>
+    public void PlaySound(int index) => playerSound?.PlayOneShot(SoundsBag[index]);
+
+    /// <summary>Plays effect <paramref name="index"/> once at <paramref name="volum"/> times the effects' level.</summary>
+    public void PlaySound(int index, float volum) => playerSound?.PlayOneShot(SoundsBag[index], volum);
+
+    /// <summary>Silences every effect that is sounding.</summary>
+    public void StopAllSounds() => playerSound?.Stop();
+}

@@ -1,0 +1,7 @@
+namespace Wordloom.Services;
+
+/// <summary>The localisation asset of one language, at "LanguageData/" + the language identifier.</summary>
+public sealed class LanguageData
+{
+    public LocalizationItem[] gameItem = [];
+}
