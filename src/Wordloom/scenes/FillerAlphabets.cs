@@ -1,20 +1,30 @@
+using Wordloom.Core;
+using Wordloom.Engine.Content;
 using Wordloom.Services;
 
 namespace Wordloom.Scenes;
 
-/// <summary>The letters the word-search grid fills its empty cells with, one alphabet per content language.</summary>
+/// <summary>
+/// The letters the word-search grid fills its empty cells with, one alphabet per content language.
+/// They ship with each language's texts, so the content tool that checks the boards and the game read
+/// the same letters; they are read once per content root.
+/// </summary>
 public static class FillerAlphabets
 {
-    /// <summary>The English letters, in the lower case the boards store their words in.</summary>
-    public const string English = "abcdefghijklmnopqrstuvwxyz";
+    private static readonly string[] Languages = ["english", "Arabic"];
+    private static (string Root, List<LanguageLetters> Letters)? cache;
 
-    /// <summary>The 28 letters of the Arabic alphabet in their isolated forms.</summary>
-    public const string Arabic = "ابتثجحخدذرزسشصضطظعغفقكلمنهوي";
-
-    /// <summary>A fresh list with both alphabets.</summary>
-    public static List<LanguageLetters> Create() =>
-    [
-        new LanguageLetters { languageName = "english", letters = [.. English] },
-        new LanguageLetters { languageName = "Arabic", letters = [.. Arabic] },
-    ];
+    /// <summary>A fresh list with every language's alphabet; a language whose asset is missing has none.</summary>
+    public static List<LanguageLetters> Create()
+    {
+        if (cache is not { } cached || cached.Root != Resources.ContentRoot)
+        {
+            var letters = new List<LanguageLetters>();
+            foreach (var language in Languages)
+                letters.AddRange(Utils.LoadLanguageElements(language)?.languageLetters ?? []);
+            cached = (Resources.ContentRoot, letters);
+            cache = cached;
+        }
+        return [.. cached.Letters.Select(l => new LanguageLetters { languageName = l.languageName, letters = [.. l.letters] })];
+    }
 }

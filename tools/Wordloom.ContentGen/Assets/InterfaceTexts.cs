@@ -1,3 +1,4 @@
+using Wordloom.Services;
 namespace Wordloom.ContentGen.Assets;
 
 /// <summary>
@@ -6,41 +7,41 @@ namespace Wordloom.ContentGen.Assets;
 /// </summary>
 internal static class InterfaceTexts
 {
-    public static readonly IReadOnlyDictionary<TextKey, string> English = new Dictionary<TextKey, string>
+    public static readonly IReadOnlyDictionary<LanguageElementType, string> English = new Dictionary<LanguageElementType, string>
     {
-        [TextKey.Continue_button] = "Continue",
-        [TextKey.Menu_button] = "Menu",
-        [TextKey.Quit_button] = "Quit",
-        [TextKey.Group_text] = "Group",
-        [TextKey.Level_text] = "Level",
-        [TextKey.Spin_Btn] = "Spin",
-        [TextKey.PickBox_Message] = "Tap a cell to reveal its letter",
-        [TextKey.Win_Title] = "Well done!",
-        [TextKey.Language_title] = "Language",
-        [TextKey.ExtraWord_message] = "Already found",
-        [TextKey.ExtraWord_title] = "Extra words",
-        [TextKey.Claim_btn] = "Claim",
-        [TextKey.Pause_title] = "Paused",
-        [TextKey.ExtraWord_txt] = "Find extra words to fill the bar and claim rubies",
+        [LanguageElementType.Continue_button] = "Continue",
+        [LanguageElementType.Menu_button] = "Menu",
+        [LanguageElementType.Quit_button] = "Quit",
+        [LanguageElementType.Group_text] = "Group",
+        [LanguageElementType.Level_text] = "Level",
+        [LanguageElementType.Spin_Btn] = "Spin",
+        [LanguageElementType.PickBox_Message] = "Tap a cell to reveal its letter",
+        [LanguageElementType.Win_Title] = "Well done!",
+        [LanguageElementType.Language_title] = "Language",
+        [LanguageElementType.ExtraWord_message] = "Already found",
+        [LanguageElementType.ExtraWord_title] = "Extra words",
+        [LanguageElementType.Claim_btn] = "Claim",
+        [LanguageElementType.Pause_title] = "Paused",
+        [LanguageElementType.ExtraWord_txt] = "Find extra words to fill the bar and claim rubies",
     };
 
-    public static readonly IReadOnlyDictionary<TextKey, string> Arabic = new Dictionary<TextKey, string>
+    public static readonly IReadOnlyDictionary<LanguageElementType, string> Arabic = new Dictionary<LanguageElementType, string>
     {
-        [TextKey.Continue_button] = "متابعة",
-        [TextKey.Menu_button] = "القائمة",
-        [TextKey.Quit_button] = "خروج",
-        [TextKey.Group_text] = "المجموعة",
-        [TextKey.Level_text] = "المستوى",
-        [TextKey.Spin_Btn] = "أدر العجلة",
-        [TextKey.PickBox_Message] = "اضغط على خانة لكشف حرفها",
-        [TextKey.Win_Title] = "أحسنت!",
-        [TextKey.Language_title] = "اللغة",
-        [TextKey.ExtraWord_message] = "وجدت هذه الكلمة من قبل",
-        [TextKey.ExtraWord_title] = "كلمات إضافية",
-        [TextKey.Claim_btn] = "استلام",
-        [TextKey.Pause_title] = "إيقاف مؤقت",
-        [TextKey.ExtraWord_txt] = "اعثر على كلمات إضافية لملء الشريط واحصل على الياقوت",
+        [LanguageElementType.Continue_button] = "متابعة",
+        [LanguageElementType.Menu_button] = "القائمة",
+        [LanguageElementType.Quit_button] = "خروج",
+        [LanguageElementType.Group_text] = "المجموعة",
+        [LanguageElementType.Level_text] = "المستوى",
+        [LanguageElementType.Spin_Btn] = "أدر العجلة",
+        [LanguageElementType.PickBox_Message] = "اضغط على خانة لكشف حرفها",
+        [LanguageElementType.Win_Title] = "أحسنت!",
+        [LanguageElementType.Language_title] = "اللغة",
+        [LanguageElementType.ExtraWord_message] = "وجدت هذه الكلمة من قبل",
+        [LanguageElementType.ExtraWord_title] = "كلمات إضافية",
+        [LanguageElementType.Claim_btn] = "استلام",
+        [LanguageElementType.Pause_title] = "إيقاف مؤقت",
+        [LanguageElementType.ExtraWord_txt] = "اعثر على كلمات إضافية لملء الشريط واحصل على الياقوت",
     };
 
-    public static IReadOnlyDictionary<TextKey, string> For(bool arabic) => arabic ? Arabic : English;
+    public static IReadOnlyDictionary<LanguageElementType, string> For(bool arabic) => arabic ? Arabic : English;
 }

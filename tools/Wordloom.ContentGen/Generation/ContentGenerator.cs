@@ -6,6 +6,7 @@ using Wordloom.ContentGen.Languages;
 using Wordloom.ContentGen.Sources;
 using Wordloom.ContentGen.Words;
 using Wordloom.Core;
+using Wordloom.Services;
 
 namespace Wordloom.ContentGen.Generation;
 
@@ -53,10 +54,10 @@ internal static class ContentGenerator
     private static void WriteLanguage(string root, ContentLanguage language)
     {
         var texts = InterfaceTexts.For(language.RightToLeft);
-        var asset = new LanguageAsset
+        var asset = new LanguageData
         {
-            gameItem = [.. texts.OrderBy(t => (int)t.Key).Select(t => new LocalizationItemAsset { languageElement = t.Key, value = t.Value })],
-            languageLetters = [new LanguageLettersAsset { languageName = language.Tag, letters = [.. language.FillerLetters] }],
+            gameItem = [.. texts.OrderBy(t => (int)t.Key).Select(t => new LocalizationItem { languageElement = t.Key, value = t.Value })],
+            languageLetters = [new LanguageLetters { languageName = language.Tag, letters = [.. language.FillerLetters] }],
         };
         AssetJson.Write(root, ResourcePaths.Language(language.Tag), asset);
     }

@@ -1,6 +1,7 @@
 using Wordloom.ContentGen.Assets;
 using Wordloom.ContentGen.Languages;
 using Wordloom.Core;
+using Wordloom.Services;
 using Wordloom.Engine.Content;
 
 namespace Wordloom.ContentGen.Validation;
@@ -12,7 +13,7 @@ internal sealed partial class ContentValidator
     private string CheckLanguage(ContentLanguage language)
     {
         var path = ResourcePaths.Language(language.Tag);
-        var asset = Resources.Load<LanguageAsset>(path);
+        var asset = Resources.Load<LanguageData>(path);
         TakeLog(path);
         report.AssetsChecked++;
         if (asset == null)
@@ -21,7 +22,7 @@ internal sealed partial class ContentValidator
             return language.FillerLetters;
         }
         var items = asset.gameItem ?? [];
-        foreach (var key in Enum.GetValues<TextKey>())
+        foreach (var key in Enum.GetValues<LanguageElementType>())
         {
             var found = items.Where(i => i?.languageElement == key).ToList();
             if (found.Count != 1)
@@ -34,7 +35,7 @@ internal sealed partial class ContentValidator
         return CheckLetters(path, language, asset.languageLetters ?? []);
     }
 
-    private void CheckText(string path, ContentLanguage language, TextKey key, string? value)
+    private void CheckText(string path, ContentLanguage language, LanguageElementType key, string? value)
     {
         if (string.IsNullOrWhiteSpace(value) || value.Trim() != value)
         {
@@ -47,7 +48,7 @@ internal sealed partial class ContentValidator
             report.Add(path, $"{key} \"{value}\" is not written in the language's script");
     }
 
-    private string CheckLetters(string path, ContentLanguage language, List<LanguageLettersAsset> entries)
+    private string CheckLetters(string path, ContentLanguage language, List<LanguageLetters> entries)
     {
         var own = entries.Where(e => e?.languageName == language.Tag).ToList();
         if (own.Count != 1)

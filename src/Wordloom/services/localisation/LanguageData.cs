@@ -4,4 +4,7 @@ namespace Wordloom.Services;
 public sealed class LanguageData
 {
     public LocalizationItem[] gameItem = [];
+
+    /// <summary>The filler alphabet the word-search grid draws from, shipped with the language's texts.</summary>
+    public List<LanguageLetters> languageLetters = [];
 }
