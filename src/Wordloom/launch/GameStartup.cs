@@ -19,7 +19,14 @@ public static class GameStartup
             AdFillSetting.Apply();
         if (options.Language != null)
             Prefs.Language = options.Language;
-        var first = options.Level is { } level ? LevelShortcut.Apply(level.Mode, level.Number) : GameScenes.Home;
-        SceneManager.LoadScene(first);
+        if (options.Level is not { } level)
+        {
+            SceneManager.LoadScene(GameScenes.Home);
+            return;
+        }
+        SceneManager.LoadScene(LevelShortcut.Apply(level.Mode, level.Number));
+        // The home screen is where the interface texts are normally loaded; a level opened directly
+        // loads them itself, before its first frame sets the screens up.
+        LanguageManager.Instance?.LoadLocalizedText(Prefs.Language);
     }
 }

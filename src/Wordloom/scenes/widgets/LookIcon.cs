@@ -1,0 +1,45 @@
+using Wordloom.Engine.Core;
+using Wordloom.Engine.Graphics;
+using Wordloom.Engine.Ui;
+
+namespace Wordloom.Scenes;
+
+/// <summary>
+/// Shows an icon that matches the look a screen gave a button: the screens only swap the button's
+/// picture (passed, current, locked; on, off), and this badge follows, so the state reads at a glance
+/// and not by colour alone. A look without an icon hides the badge.
+/// </summary>
+public sealed class LookIcon : Component
+{
+    private readonly List<(Sprite Look, Sprite? Icon)> icons = [];
+    private Sprite? shownLook;
+    private Image? badge;
+
+    /// <summary>The image whose picture decides the icon.</summary>
+    public Image? Source { get; set; }
+
+    /// <summary>Shows <paramref name="icon"/> while <see cref="Source"/> shows <paramref name="look"/>.</summary>
+    public LookIcon Map(Sprite look, IconKind icon)
+    {
+        icons.Add((look, icon == IconKind.None ? null : new Sprite { Shape = SpriteShape.Icon, Icon = icon, Name = icon.ToString() }));
+        return this;
+    }
+
+    protected override void Awake() => badge = Node.GetComponent<Image>();
+
+    protected override void Start() => Refresh();
+
+    protected override void Update() => Refresh();
+
+    private void Refresh()
+    {
+        var look = Source?.Sprite;
+        if (badge == null || ReferenceEquals(look, shownLook))
+            return;
+        shownLook = look;
+        var icon = icons.FirstOrDefault(p => ReferenceEquals(p.Look, look)).Icon;
+        badge.Enabled = icon != null;
+        if (icon != null)
+            badge.Sprite = icon;
+    }
+}

@@ -1,0 +1,103 @@
+using Wordloom.Core;
+using Wordloom.Engine.Animation;
+using Wordloom.Services;
+using Timer = Wordloom.Services.Timer;
+
+namespace Wordloom.WordSearch;
+
+// Selections, completion and the two aids for coins.
+public sealed partial class WSGameManager
+{
+    /// <summary>
+    /// The first unfound list word that the selection reads forwards or backwards (spaces of the list
+    /// word ignored), now marked found and saved; null when none matches.
+    /// </summary>
+    public string? OnWordSelected(string selectedWord)
+    {
+        var board = ActiveBoard;
+        if (board == null)
+            return null;
+        var chars = selectedWord.ToCharArray();
+        Array.Reverse(chars);
+        var reversed = new string(chars);
+        string? match = null;
+        foreach (var word in board.words)
+        {
+            if (board.foundWords.Contains(word))
+                continue;
+            var compact = word.Replace(" ", "", StringComparison.Ordinal);
+            if (string.Equals(selectedWord, compact, StringComparison.Ordinal)
+                || string.Equals(reversed, compact, StringComparison.Ordinal))
+            {
+                match = word;
+                break;
+            }
+        }
+        if (match == null)
+            return null;
+        board.foundWords.Add(match);
+        WordList.instance?.SetWordFound(match);
+        SaveData();
+        if (board.foundWords.Count == board.words.Length)
+        {
+            ClearLevelProgress();
+            BoardCompleted();
+        }
+        return match;
+    }
+
+    /// <summary>One second after the last word, the win dialog takes over.</summary>
+    public void BoardCompleted() => Timer.Schedule(this, 1f, () =>
+    {
+        winDialog?.Show();
+        PlaySound(12);
+    });
+
+    /// <summary>Reveals the earliest hidden letter of the earliest word that still has one.</summary>
+    public void HintClick()
+    {
+        if (ActiveBoard == null)
+            return;
+        PlaySound(1);
+        if (currentCoins < hintCoins)
+            return;
+        foreach (var word in ActiveBoard.words)
+        {
+            if (!wordsData.TryGetValue(word, out var data) || data.IsShown())
+                continue;
+            data.letters.First(l => !l.IsHighlighted).ShowLetter();
+            Prefs.Coins -= hintCoins;
+            PlaySound(0);
+            return;
+        }
+    }
+
+    /// <summary>Once per level: every filler letter flies into the magnet and fades by half.</summary>
+    public void OnMagnetClick()
+    {
+        PlaySound(1);
+        // The magnet stays on screen for 1.4 s after a tap; a second tap must not charge again.
+        if (currentCoins < magnetCoins || isMagnetUse || magnetObj == null)
+            return;
+        var magnet = magnetObj;
+        magnet.Find("Image")?.SetActive(false);
+        var unitScale = magnet.LocalScale;
+        Tween.RotateBy(magnet, 180f, 0.8f);
+        Tween.Scale(magnet, unitScale * 1.2f, 0.4f);
+        Timer.Schedule(this, 0.7f, () =>
+        {
+            foreach (var item in AllLetters())
+            {
+                if (item.answer == CharacterGridItem.FillerAnswer)
+                    item.MagnetEffect();
+            }
+            PlaySound(6);
+        });
+        Timer.Schedule(this, 0.8f, () => Tween.Scale(magnet, unitScale * 0.5f, 0.4f).SetDelay(0.4f));
+        Timer.Schedule(this, 1.4f, () => magnet.SetActive(false));
+        isMagnetUse = true;
+        Prefs.Coins -= magnetCoins;
+        PlaySound(0);
+        SaveIsMagnetUse();
+    }
+}
