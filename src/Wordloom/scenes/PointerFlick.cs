@@ -1,0 +1,34 @@
+using Wordloom.Engine.Animation;
+using Wordloom.Engine.Core;
+using Wordloom.Engine.Physics;
+
+namespace Wordloom.Scenes;
+
+/// <summary>
+/// Makes the wheel's pointer kick aside when a peg passes it and spring back, so the ticks are seen as
+/// well as heard. Only the art swings; the pointer's collider keeps its place.
+/// </summary>
+public sealed class PointerFlick : Component, ITriggerHandler2D
+{
+    /// <summary>The art that swings about its own origin (the pointer's hinge).</summary>
+    public Node? swing;
+
+    /// <summary>Degrees of the kick; positive swings the tip to the right, the way a clockwise wheel pushes it.</summary>
+    public float kick = 16f;
+
+    /// <summary>Seconds the art takes to swing back.</summary>
+    public float settle = 0.14f;
+
+    void ITriggerHandler2D.OnTriggerEnter2D(Collider2D other)
+    {
+        if (swing == null)
+            return;
+        Tween.Cancel(swing);
+        swing.LocalRotation = kick;
+        Tween.RotateTo(swing, 0f, settle).SetEase(Ease.OutBack);
+    }
+
+    void ITriggerHandler2D.OnTriggerExit2D(Collider2D other)
+    {
+    }
+}

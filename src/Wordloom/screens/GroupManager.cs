@@ -1,0 +1,110 @@
+using Wordloom.Core;
+using Wordloom.Engine.Core;
+using Wordloom.Engine.Graphics;
+using Wordloom.Engine.Input;
+using Wordloom.Engine.Ui;
+using Wordloom.Services;
+
+namespace Wordloom.Screens;
+
+/// <summary>
+/// The group screen: one button per group with its look (passed, current or locked), its caption and
+/// its progress out of 10. Built once from the profile when the screen is created.
+/// </summary>
+public sealed class GroupManager : Component
+{
+    /// <summary>Levels in every group: the denominator of the progress shown.</summary>
+    public const int LevelsPerGroup = 10;
+
+    /// <summary>Look of the group the player is in (the unlocked group).</summary>
+    public Sprite? current;
+
+    /// <summary>Look of a group not yet reached.</summary>
+    public Sprite? locked;
+
+    /// <summary>Look of a group already left behind.</summary>
+    public Sprite? passed;
+
+    /// <summary>The group buttons in group order; the first is group 1.</summary>
+    public List<Node> groupObjects = [];
+
+    /// <summary>The controller of the loaded group screen.</summary>
+    public static GroupManager? Instance { get; private set; }
+
+    /// <summary>Gives every group button its caption, action, look and progress.</summary>
+    public void SetGroupsData()
+    {
+        var unlocked = Prefs.UnlockedGroup;
+        for (var i = 0; i < groupObjects.Count; i++)
+        {
+            var g = i + 1;
+            var item = groupObjects[i];
+            ScreenCaption.Fill(item, ScreenCaption.Numbered(LanguageElementType.Group_text, g));
+
+            var button = item.GetComponent<Button>();
+            button?.onClick.AddListener(() => SelectGroup(g));
+
+            var image = item.GetComponent<Image>();
+            if (g == unlocked)
+            {
+                SetLook(image, current);
+            }
+            else if (g > unlocked)
+            {
+                SetLook(image, locked);
+                if (button != null)
+                    button.Interactable = false;
+            }
+            else
+            {
+                SetLook(image, passed);
+            }
+
+            var progress = Prefs.GetGroupProgress(g);
+            if (item.Find("Progress/Text")?.GetComponent<Label>() is { } text)
+                text.Text = ScreenCaption.Number(progress) + "/" + ScreenCaption.Number(LevelsPerGroup);
+            if (item.Find("Progress/ProgressBar")?.GetComponent<Image>() is { } bar)
+                bar.FillAmount = Math.Clamp(progress / (float)LevelsPerGroup, 0f, 1f);
+        }
+    }
+
+    /// <summary>Opens the level screen of <paramref name="group"/>.</summary>
+    public void SelectGroup(int group)
+    {
+        Prefs.CurrentGroup = group;
+        Utils.LoadScene(2);
+        ScreenSound.Play(ScreenSound.Tap);
+    }
+
+    /// <summary>Back to the home screen.</summary>
+    public void OnBackBtnClick()
+    {
+        Utils.LoadScene(0);
+        ScreenSound.Play(ScreenSound.Tap);
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        SetGroupsData();
+        MenuScreen.HideBanner();
+    }
+
+    protected override void Update()
+    {
+        if (Input.BackPressed)
+            OnBackBtnClick();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    internal static void SetLook(Image? image, Sprite? look)
+    {
+        if (image != null && look != null)
+            image.Sprite = look;
+    }
+}

@@ -1,0 +1,36 @@
+using Wordloom.Core;
+using Wordloom.Engine.Core;
+using Wordloom.Engine.Input;
+using Wordloom.Engine.Ui;
+using Wordloom.Services;
+
+namespace Wordloom.Screens;
+
+/// <summary>The language panel: picking the language in use closes it; picking another reloads the home screen in it.</summary>
+public sealed class LanguagePanel : Component
+{
+    public Label? langTitle;
+    public RtlLabel? langTitl;
+
+    /// <summary>Picks <paramref name="language"/> ("english" or "Arabic").</summary>
+    public void OnLanguageSelect(string language)
+    {
+        if (PrefsKeys.Tag == language)
+        {
+            HomeManager.Instance?.OnLanguageBackClick();
+            return;
+        }
+        Prefs.Language = language;
+        LanguageManager.Instance?.LoadLocalizedText(language);
+        Utils.LoadScene(0);
+    }
+
+    protected override void Start() =>
+        PairedLabel.Fill(langTitle, langTitl, ScreenCaption.Text(LanguageElementType.Language_title));
+
+    protected override void Update()
+    {
+        if (Input.BackPressed)
+            HomeManager.Instance?.OnLanguageBackClick();
+    }
+}

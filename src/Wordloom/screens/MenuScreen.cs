@@ -1,0 +1,14 @@
+using Wordloom.Services;
+
+namespace Wordloom.Screens;
+
+/// <summary>What every menu screen does when it comes up.</summary>
+internal static class MenuScreen
+{
+    /// <summary>Menu screens keep the banner advertisement hidden, through the global pause flag.</summary>
+    public static void HideBanner()
+    {
+        if (Manager.Instance is { } manager)
+            manager.IsPaused = true;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Wordloom.Core;
+using Wordloom.Engine.Animation;
+using Wordloom.Engine.Core;
+
+namespace Wordloom.Screens;
+
+// The gift effect: the box pulses, then a coin leaves every 0.1 s and pays as it lands.
+public sealed partial class WinDialog
+{
+    // Coins of the running effect that have not left the box yet, and coins still in the air.
+    private int coinsToLaunch;
+    private int coinsInFlight;
+
+    /// <summary>The gift effect, a routine of timed steps.</summary>
+    public IEnumerator WinGiftEffect()
+    {
+        isWinGiftEffect = true;
+        var k = winRuby / 10;
+        coinsToLaunch = k;
+        yield return Wait.Seconds(0.5f);
+
+        if (giftTr != null)
+        {
+            Tween.Scale(giftTr, 1.5f, 0.4f);
+            Tween.Scale(giftTr, 1f, 0.1f).SetDelay(0.4f);
+        }
+        yield return Wait.Seconds(0.9f);
+
+        var start = giftTr?.Position ?? Vector3.Zero;
+        var end = rubyBalance != null ? rubyBalance.Node.Position with { Z = 0 } : Vector3.Zero;
+        var middle = Utils.GetMiddlePoint(start, end, -1.4f);
+        Vector3[] path = [start, middle, end];
+        var template = rubyFly;
+        var layer = Node.Children.Count > 1 ? Node.Children[1] : Node;
+
+        for (var i = 0; i < k; i++)
+        {
+            coinsToLaunch--;
+            if (template != null)
+            {
+                var coin = Node.Instantiate(template, layer);
+                coin.Position = start;
+                coin.LocalScale = new Vector3(0.5f);
+                var fly = coin.GetComponent<RubyFly>();
+                coinsInFlight++;
+                Tween.MovePath(coin, path, 0.6f).OnComplete(() =>
+                {
+                    coinsInFlight--;
+                    if (fly != null)
+                        fly.OnMoveCompleteWinDialog();
+                    else
+                        SetWinCoins();
+                });
+                Tween.Scale(coin, 0.6f, 0.2f);
+            }
+            else
+            {
+                SetWinCoins();
+            }
+            yield return Wait.Seconds(0.1f);
+        }
+
+        yield return Wait.Seconds(0.3f);
+        isWinGiftEffect = false;
+    }
+
+    /// <summary>One coin has landed: it pays a fifth of the reward figure.</summary>
+    public void SetWinCoins()
+    {
+        currentCoins = winRuby / 5;
+        Prefs.Coins += currentCoins;
+        if (rubyBalance != null)
+            rubyBalance.Text = Prefs.Coins.ToString(CultureInfo.InvariantCulture);
+    }
+
+    // The player earned the whole reward when the level was solved: coins the effect can no longer
+    // deliver (not launched, or, when the dialog goes away, still in the air) are paid here.
+    private void PayWhatIsOwed(bool includeFlying)
+    {
+        var owed = coinsToLaunch + (includeFlying ? coinsInFlight : 0);
+        coinsToLaunch = 0;
+        if (includeFlying)
+            coinsInFlight = 0;
+        for (var i = 0; i < owed; i++)
+            SetWinCoins();
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Wordloom.Engine.Animation;
+
+namespace Wordloom.WordLink;
+
+// The smoothing of the swipe line: the uniform Catmull–Rom curve the flights use too.
+public sealed partial class LineDrawer
+{
+    /// <summary>
+    /// (n + 2) · <paramref name="smooth"/> points along the curve through <paramref name="points"/>, the
+    /// first just past the first point, the last exactly on the last point.
+    /// </summary>
+    public List<Vector3> GetSmoothPoints(List<Vector3> points, int smooth)
+    {
+        if (points.Count <= 1)
+            return [.. points];
+        var n = points.Count;
+        Span<Vector3> control = n <= 62 ? stackalloc Vector3[n + 2] : new Vector3[n + 2];
+        CatmullRomPath.BuildControlPoints(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(points), control);
+        var total = (n + 2) * smooth;
+        var result = new List<Vector3>(total);
+        for (var j = 1; j <= total; j++)
+            result.Add(CatmullRomPath.Evaluate(control, j / (float)total));
+        return result;
+    }
+}

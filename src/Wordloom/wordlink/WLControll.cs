@@ -1,0 +1,139 @@
+using System.Globalization;
+using Wordloom.Core;
+using Wordloom.Engine.Core;
+using Wordloom.Engine.Input;
+using Wordloom.Engine.Ui;
+using Wordloom.Screens;
+using Wordloom.Services;
+using Timer = Wordloom.Services.Timer;
+
+namespace Wordloom.WordLink;
+
+/// <summary>
+/// The scene controller of a Word Link level: decides the writing direction, loads the level into the
+/// wheel and the board, keeps the coin label and the coin arithmetic, opens the dialogs and, when the
+/// board is complete, the win dialog.
+/// </summary>
+public sealed partial class WLControll : Component
+{
+    /// <summary>The live controller.</summary>
+    public static WLControll? instance;
+
+    public Label? hintCostText;
+
+    public Label? pickBoxCostText;
+
+    public Label? coinsText;
+
+    public Label? levelNumTxt;
+
+    /// <summary>The balance last written to <see cref="coinsText"/>.</summary>
+    public int CurrentCoins;
+
+    /// <summary>Price of a hint.</summary>
+    public int hintCoins;
+
+    /// <summary>Price of a pick.</summary>
+    public int pickBoxCoins;
+
+    /// <summary>Extra words that fill the extra-words progress.</summary>
+    public int extraWordTarget;
+
+    /// <summary>Coins credited by each flying coin when it lands.</summary>
+    public int rubyFlyCoins;
+
+    /// <summary>True when the stored language is Arabic.</summary>
+    public bool isRightToLeftLanguage;
+
+    public ExtraWordDialog? extraWord;
+
+    public PauseDialog? pauseDialog;
+
+    public WinDialog? winDialog;
+
+    /// <summary>The Word Link level number.</summary>
+    public int level;
+
+    public WLData? gameLevel;
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        instance = this;
+        isRightToLeftLanguage = PrefsKeys.Tag == "Arabic";
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        level = Prefs.CurrentLevelWL;
+        // Opened straight from the command line, the level finds the texts the home screen would
+        // have loaded still missing; the level's messages and dialogs need them.
+        if (LanguageManager.Instance is { localizedText.Count: 0 } texts)
+            texts.LoadLocalizedText(Prefs.Language);
+        GameState.mainCells = [];
+        if (hintCostText != null)
+            hintCostText.Text = hintCoins.ToString(CultureInfo.InvariantCulture);
+        if (pickBoxCostText != null)
+            pickBoxCostText.Text = pickBoxCoins.ToString(CultureInfo.InvariantCulture);
+        gameLevel = Utils.LoadWLData(level);
+        // A missing or broken asset was logged by the loader; the level cannot be played.
+        if (gameLevel == null)
+            return;
+        Pan.instance?.Load(gameLevel);
+        WordRegion.instance?.Load(gameLevel);
+        if (levelNumTxt != null)
+            levelNumTxt.Text = ((2 * level) - 1).ToString(CultureInfo.InvariantCulture);
+        MusicManager.Instance?.PlaySound(11);
+        if (Manager.Instance != null)
+            Manager.Instance.IsPaused = false;
+        if (Manager.Instance is { isBanner: true } && Admob.Instance is { BannerReady: true } admob)
+            admob.ShowBanner();
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (Input.BackPressed && !IsOpen(pauseDialog) && !IsOpen(winDialog) && !IsOpen(extraWord))
+        {
+            // Handled here: the dialog just opened must not read the same press as its own close.
+            Input.ConsumeKey(Key.Escape);
+            pauseDialog?.Show();
+            MusicManager.Instance?.PlaySound(1);
+        }
+        if (CurrentCoins != Prefs.Coins)
+            SetCoinsText();
+    }
+
+    /// <summary>The extra-words button.</summary>
+    public void OnExtraWordClick()
+    {
+        extraWord?.Show();
+        MusicManager.Instance?.PlaySound(1);
+    }
+
+    /// <summary>The pause button.</summary>
+    public void OnPauseDialogClick()
+    {
+        pauseDialog?.Show();
+        MusicManager.Instance?.PlaySound(1);
+    }
+
+    /// <summary>The board is complete: the win dialog opens 1.0 s later.</summary>
+    public void OnComplete() =>
+        Timer.Schedule(this, 1.0f, () =>
+        {
+            winDialog?.Show();
+            MusicManager.Instance?.PlaySound(12);
+        });
+
+    // A dialog still on screen (closing included) keeps the back key from opening the pause dialog.
+    private static bool IsOpen(Dialog? dialog) => dialog != null && dialog.Node.ActiveInHierarchy;
+}
