@@ -15,6 +15,7 @@ public static class EngineState
         RoutineRunner.Reset();
         Input.Input.Reset();
         EventSystem.Reset();
+        FocusNavigator.ResetShared();
         LayoutSystem.Reset();
         DrawLayers.Reset();
         GameLoop.Reset();

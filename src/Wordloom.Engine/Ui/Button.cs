@@ -107,7 +107,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
             return;
         TargetGraphic.Tint = !interactable ? DisabledTint
             : pressed ? PressedTint
-            : hovered ? HighlightedTint
+            : hovered && IsInteractable() ? HighlightedTint
             : Color.White;
     }
 }

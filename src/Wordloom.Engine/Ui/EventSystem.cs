@@ -20,8 +20,9 @@ public static class EventSystem
     /// <summary>The hover handler under the mouse, if any.</summary>
     public static IPointerHoverHandler? Hovered => hovered as IPointerHoverHandler;
 
-    /// <summary>True when the mouse rests over something that reacts to a click.</summary>
-    public static bool IsOverClickable => hovered is IPointerClickHandler;
+    /// <summary>True when the mouse rests over something that reacts to a click now (a disabled button does not).</summary>
+    public static bool IsOverClickable =>
+        hovered is IPointerClickHandler && Alive(hovered) && (hovered is not Button button || button.IsInteractable());
 
     /// <summary>The topmost graphic under a screen point that catches rays, or null; a <see cref="ClipRect"/> above a graphic hides it outside the clip.</summary>
     public static Graphic? RaycastTop(Vector2 screen)

@@ -52,6 +52,7 @@ public static partial class Theme
     public static readonly Color WheelPeg = Color.FromHex("#FFF7E0");
     public static readonly Color WheelText = Color.FromHex("#2F3A4A");
     public static readonly Color Pointer = Color.FromHex("#E4574B");
+    public static readonly Color WheelGlow = new(0.96f, 0.77f, 0.33f, 0.3f);
 
     /// <summary>A rounded face shaded from <paramref name="top"/> to <paramref name="bottom"/> with a soft white edge.</summary>
     public static Sprite MenuFace(string name, Color top, Color bottom, float width, float height, float radius) => new()

@@ -179,7 +179,7 @@ public static partial class WheelDialogLook
             ray.AddComponent<Image>(i =>
             {
                 i.Sprite = new Sprite { Shape = SpriteShape.Capsule, Width = 60, Height = 640, Name = "Ray" };
-                i.Color = Theme.Sunburst;
+                i.Color = Theme.WheelGlow;
                 i.RaycastTarget = false;
             });
         }

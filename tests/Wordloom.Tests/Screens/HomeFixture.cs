@@ -69,7 +69,7 @@ internal sealed class HomeFixture : IDisposable
         AdNetwork.Presenter = Ads;
     }
 
-    /// <summary>Clicks a node, then steps past the scene change it starts, if any.</summary>
+    /// <summary>Clicks a node that must be on screen (press and release over two frames).</summary>
     public void Click(Node node)
     {
         Assert.True(node.ActiveInHierarchy, node.Name + " is not on screen");

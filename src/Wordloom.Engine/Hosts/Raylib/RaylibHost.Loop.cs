@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Platform;
 using static Raylib_cs.Raylib;
@@ -26,14 +27,21 @@ public static partial class RaylibHost
                 delta = start - previous;
             previous = start;
 
+            var begun = Stopwatch.GetTimestamp();
             WatchWindow();
             var viewport = CanvasViewport.Fit(GetScreenWidth(), GetScreenHeight());
             PushInput(viewport);
             GameLoop.RunFrame((float)Math.Min(delta, MaxFrameSeconds));
+            var updated = Stopwatch.GetTimestamp();
             DrawFrame(viewport);
             UpdateCursor();
+            var drawn = Stopwatch.GetTimestamp();
 
+            if (frameCount == 0)
+                StartupProbe.FirstFramePresented();
             frameCount++;
+            settings.FrameTimed?.Invoke(
+                (updated - begun) / (double)Stopwatch.Frequency, (drawn - updated) / (double)Stopwatch.Frequency);
             if (settings.MaxFrames > 0 && frameCount >= settings.MaxFrames)
                 break;
             if (frameSeconds > 0)

@@ -50,4 +50,12 @@ public sealed class RaylibHostOptions
     /// Others are rasterised when first drawn.
     /// </summary>
     public Func<FontFace, IEnumerable<int>>? Codepoints { get; init; }
+
+    /// <summary>
+    /// Called after every presented frame with the seconds the frame spent on the game's side (window
+    /// events, input and the game loop's frame) and on drawing and presenting it. It runs between two
+    /// frames, so it may load a scene or queue input for the next one. Meant for benchmarks; null skips
+    /// the timing.
+    /// </summary>
+    public Action<double, double>? FrameTimed { get; init; }
 }

@@ -13,6 +13,7 @@ public sealed class LookIcon : Component
 {
     private readonly List<(Sprite Look, Sprite? Icon)> icons = [];
     private Sprite? shownLook;
+    private bool shown;
     private Image? badge;
 
     /// <summary>The image whose picture decides the icon.</summary>
@@ -34,8 +35,9 @@ public sealed class LookIcon : Component
     private void Refresh()
     {
         var look = Source?.Sprite;
-        if (badge == null || ReferenceEquals(look, shownLook))
+        if (badge == null || (shown && ReferenceEquals(look, shownLook)))
             return;
+        shown = true;
         shownLook = look;
         var icon = icons.FirstOrDefault(p => ReferenceEquals(p.Look, look)).Icon;
         badge.Enabled = icon != null;

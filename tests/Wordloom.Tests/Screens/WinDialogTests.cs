@@ -1,0 +1,119 @@
+using Wordloom.Core;
+using Wordloom.Scenes;
+using Wordloom.Services;
+using Wordloom.Tests.WordLink;
+using static Wordloom.Tests.WordLink.WordLinkLevel;
+
+namespace Wordloom.Tests.Screens;
+
+public sealed class WinDialogTests : IDisposable
+{
+    private readonly WordLinkLevel level = new();
+
+    public WinDialogTests() => level.WriteLevel(7, "TEAMN", "TEAM|TEN");
+
+    public void Dispose() => level.Dispose();
+
+    // The player stands at position <paramref name="position"/> of group 2, the furthest level.
+    private static void AtFurthest(int position)
+    {
+        Prefs.CurrentGroup = Prefs.UnlockedGroup = 2;
+        Prefs.CurrentLevel = Prefs.UnlockedLevel = position;
+        Prefs.LastLevel = 10 + position;
+    }
+
+    private void ShowWin()
+    {
+        level.Open(7);
+        Win.Show();
+        level.Step(0.02f);
+    }
+
+    [Theory]
+    [InlineData(4, 5, 2, 15, 4, "4/10", 0.4f)]
+    [InlineData(10, 1, 3, 21, 0, "10/10", 1f)]
+    public void SolvingTheFurthestLevelAdvancesTheCounters(int position, int unlocked, int group, int last, int groupProgress, string text, float bar)
+    {
+        AtFurthest(position);
+        ShowWin();
+
+        Assert.Equal(unlocked, Prefs.UnlockedLevel);
+        Assert.Equal((group, group), (Prefs.UnlockedGroup, Prefs.CurrentGroup));
+        Assert.Equal(last, Prefs.LastLevel);
+        Assert.Equal(groupProgress, Prefs.GetGroupProgress(group));
+        Assert.Equal(text, Win.progressText!.Text);
+        level.Step(0.5f);
+        Assert.Equal(bar, Win.progressImage!.FillAmount, 3);
+        Assert.True(Manager.Instance!.IsPaused);
+    }
+
+    [Fact]
+    public void TheGiftPaysFiveCoinsOfTenAsTheyLand()
+    {
+        AtFurthest(4);
+        Prefs.Coins = 100;
+        ShowWin();
+        Assert.Equal("100", Win.rubyBalance!.Text);
+
+        // 0.5 s wait, 0.9 s pulse, then a coin every 0.1 s that lands 0.6 s after leaving.
+        level.Step(1.98f);
+        Assert.Equal(100, Prefs.Coins);
+        level.Step(0.05f);
+        Assert.Equal(110, Prefs.Coins);
+        level.Step(0.42f);
+        Assert.Equal(150, Prefs.Coins);
+        Assert.Equal("150", Win.rubyBalance.Text);
+    }
+
+    [Fact]
+    public void ReplayingAnEarlierLevelAdvancesNothingAndPaysNothing()
+    {
+        AtFurthest(4);
+        Prefs.CurrentLevel = 2;
+        Prefs.Coins = 100;
+        ShowWin();
+        level.Step(3f);
+
+        Assert.Equal((4, 14, 0), (Prefs.UnlockedLevel, Prefs.LastLevel, Prefs.GetGroupProgress(2)));
+        Assert.Equal(100, Prefs.Coins);
+        Assert.False(Win.isWinGiftEffect);
+        Assert.Equal("LEVEL 13", Win.levelText!.Text);
+        Assert.Equal("WELL DONE!", Win.levelTitle!.Text);
+        Assert.Equal("2/10", Win.progressText!.Text);
+    }
+
+    [Fact]
+    public void NextAndMenuWaitForTheGiftEffect()
+    {
+        AtFurthest(4);
+        ShowWin();
+        level.Step(1f);
+        Win.NextClick();
+        Win.OnMenuClick();
+        Assert.Equal(4, Prefs.CurrentLevel);
+        Assert.True(Win.Node.ActiveSelf);
+
+        // The effect ends 0.3 s after the last of the five coins has left: 0.5 + 0.9 + 0.5 + 0.3 s.
+        level.Step(1.16f);
+        Assert.True(Win.isWinGiftEffect);
+        level.Step(0.06f);
+        Win.NextClick();
+        Assert.Equal(5, Prefs.CurrentLevel);
+        Assert.Equal(7, Prefs.CurrentLevelWS);
+    }
+
+    [Theory]
+    [InlineData(3, 15, true)]
+    [InlineData(5, 15, true)]
+    [InlineData(4, 15, false)]
+    [InlineData(0, 15, false)]
+    public void AnInterstitialComesOnlyWhenTheFurthestLevelIsAMultipleOfTheFrequency(int every, int lastLevel, bool shown)
+    {
+        level.Open(7);
+        Manager.Instance!.showAdAfterLevel = every;
+        Prefs.LastLevel = lastLevel;
+        Utils.OnLevelComplete(2);
+
+        Assert.Equal(shown ? 1 : 0, CountLog("ShowInterstitial"));
+    }
+}
