@@ -25,6 +25,9 @@ public static class Input
     /// <summary>The primary pointer went up in this frame.</summary>
     public static bool PointerReleased { get; private set; }
 
+    /// <summary>Mouse wheel lines turned this frame (positive: scroll up).</summary>
+    public static float ScrollDelta { get; private set; }
+
     /// <summary>The primary pointer's screen position (canvas units, y up).</summary>
     public static Vector2 PointerPosition { get; private set; }
 
@@ -59,6 +62,7 @@ public static class Input
         primaryId = null;
         PointerPressed = PointerHeld = PointerReleased = false;
         PointerPosition = default;
+        ScrollDelta = 0;
         TypedText = "";
     }
 
@@ -66,6 +70,7 @@ public static class Input
     {
         PointerPressed = false;
         PointerReleased = false;
+        ScrollDelta = 0;
         keysDown.Clear();
         typed.Clear();
         frameEvents.Clear();
@@ -113,6 +118,9 @@ public static class Input
                 break;
             case InputEventKind.Text:
                 typed.Append(e.Character);
+                break;
+            case InputEventKind.Scroll:
+                ScrollDelta += e.Position.Y;
                 break;
         }
     }

@@ -11,6 +11,7 @@ public enum InputEventKind
     KeyDown,
     KeyUp,
     Text,
+    Scroll,
 }
 
 /// <summary>One raw input event: pointer events carry an id and a screen position (canvas units, y up).</summary>
@@ -27,4 +28,7 @@ public readonly record struct InputEvent(InputEventKind Kind, int PointerId, Vec
     public static InputEvent KeyRelease(Key key) => new(InputEventKind.KeyUp, 0, default, key, default);
 
     public static InputEvent Typed(char c) => new(InputEventKind.Text, 0, default, default, c);
+
+    /// <summary>A turn of the mouse wheel by <paramref name="lines"/> (positive: away from the player, scrolling up).</summary>
+    public static InputEvent Scroll(float lines) => new(InputEventKind.Scroll, 0, new Vector2(0, lines), default, default);
 }

@@ -1,3 +1,4 @@
+using Wordloom.Engine.Input;
 using System.Numerics;
 using Wordloom.Core;
 using Wordloom.Engine.Core;
@@ -119,6 +120,23 @@ public sealed class GroupsScreenTests : IDisposable
         var loads = SceneManager.LoadCount;
         game.Click(first);
         Assert.True(game.Host.StepUntil(() => SceneManager.LoadCount > loads, 100, HomeFixture.Frame));
+    }
+
+    [Fact]
+    public void The_mouse_wheel_scrolls_the_map_while_the_pointer_is_over_it()
+    {
+        game.Load(GameScenes.Groups);
+        var map = HomeFixture.Find("GroupMap").GetComponent<ScrollView>()!;
+        var over = HeadlessHost.ScreenPointOf(Groups.groupObjects[0]);
+        game.Host.PointerMove(over);
+
+        Input.Push(InputEvent.Scroll(-2));
+        game.Host.Step(HomeFixture.Frame);
+        Assert.Equal(2 * ScrollView.WheelStep, map.Offset, 3);
+
+        Input.Push(InputEvent.Scroll(5));
+        game.Host.Step(HomeFixture.Frame);
+        Assert.Equal(0f, map.Offset);
     }
 
     [Fact]

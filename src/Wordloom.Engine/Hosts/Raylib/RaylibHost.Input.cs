@@ -46,6 +46,9 @@ public static partial class RaylibHost
             mouseHeld = false;
             pending.Add(InputEvent.Up(MousePointerId, position));
         }
+        var wheel = GetMouseWheelMove();
+        if (wheel != 0f)
+            pending.Add(InputEvent.Scroll(wheel));
     }
 
     // The first touch already drives the mouse; further fingers become pointers of their own.

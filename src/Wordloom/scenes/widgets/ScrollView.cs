@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wordloom.Engine.Core;
+using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Input;
 using Wordloom.Engine.Ui;
 
@@ -10,10 +11,13 @@ namespace Wordloom.Scenes;
 /// content, which hangs from the viewport's top edge and is <see cref="ContentHeight"/> tall. A press
 /// that turns into a drag does not click the button it started on.
 /// </summary>
-public sealed class ScrollView : Component, IDragHandler
+public sealed class ScrollView : Component, IDragHandler, IScrollIntoView
 {
     /// <summary>Pointer travel, in layout units, after which a press counts as a drag.</summary>
     public const float DragThreshold = 14f;
+
+    /// <summary>Layout units scrolled per notch of the mouse wheel.</summary>
+    public const float WheelStep = 90f;
 
     // How fast a coast dies away: the speed is multiplied by e^(-rate·t).
     private const float CoastDecayRate = 4.5f;
@@ -101,6 +105,25 @@ public sealed class ScrollView : Component, IDragHandler
         ScrollTo(-child.LocalPosition.Y - (viewport / 2f));
     }
 
+    /// <summary>Scrolls as little as needed for <paramref name="target"/> to be seen whole (the keyboard focus moving down the list).</summary>
+    public void ScrollIntoView(Node target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var viewport = Node.GetComponent<RectTransform>();
+        if (viewport == null || target.GetComponent<RectTransform>() is not { } rect)
+            return;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var view = viewport.Rect;
+        var top = viewport.ScreenToLocal(Camera.Main.WorldToScreen(corners[1])).Y;
+        var bottom = viewport.ScreenToLocal(Camera.Main.WorldToScreen(corners[0])).Y;
+        // The content moves up as the offset grows.
+        if (top - bottom >= view.Height || top > view.YMax)
+            ScrollTo(Offset - (top - view.YMax));
+        else if (bottom < view.Y)
+            ScrollTo(Offset + (view.Y - bottom));
+    }
+
     void IDragHandler.OnDrag(PointerEventData data)
     {
         if (Content == null)
@@ -142,6 +165,13 @@ public sealed class ScrollView : Component, IDragHandler
                 speed = 0f;
             if (contentGroup != null)
                 contentGroup.Interactable = true;
+            return;
+        }
+        if (Input.ScrollDelta != 0f && Node.GetComponent<RectTransform>() is { } view && view.ContainsScreenPoint(Input.PointerPosition))
+        {
+            // A notch of the mouse wheel moves about one row; wheel up shows what lies above.
+            speed = 0f;
+            SetOffset(Offset - (Input.ScrollDelta * WheelStep));
             return;
         }
         if (MathF.Abs(speed) < MinCoastSpeed)
