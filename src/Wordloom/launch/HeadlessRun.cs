@@ -8,7 +8,8 @@ namespace Wordloom.Launch;
 /// <summary>
 /// A run without a window: the game plays a script on the headless host. Every profile write is
 /// printed ("WRITE key value" or "DELETE key") once the store has committed it, so a tool that kills the
-/// process can tell which writes were acknowledged.
+/// process can tell which writes were acknowledged; "WRITING key value" or "DELETING key" comes just
+/// before the store is asked, so the one write that may be in flight at a kill is known too.
 /// </summary>
 public static class HeadlessRun
 {
@@ -31,11 +32,8 @@ public static class HeadlessRun
             return CommandLine.UsageExitCode;
         }
 
-        var observed = new ObservedKeyValueStore(profile, (key, value) =>
-        {
-            output.WriteLine(value == null ? $"DELETE {Escape(key)}" : $"WRITE {Escape(key)} {Escape(value)}");
-            output.Flush();
-        });
+        var announced = new AnnouncedStore(profile, (key, value) => Print(output, value == null ? "DELETING" : "WRITING", key, value));
+        var observed = new ObservedKeyValueStore(announced, (key, value) => Print(output, value == null ? "DELETE" : "WRITE", key, value));
         using var host = new HeadlessHost(observed);
         GameStartup.Start(options);
         host.Step();
@@ -45,7 +43,14 @@ public static class HeadlessRun
         return 0;
     }
 
+    private static void Print(TextWriter output, string verb, string key, string? value)
+    {
+        output.WriteLine(value == null ? $"{verb} {Escape(key)}" : $"{verb} {Escape(key)} {Escape(value)}");
+        output.Flush();
+    }
+
     // One write a line, whatever the key or value holds.
     private static string Escape(string s) => s.Replace("\\", "\\\\", StringComparison.Ordinal)
-        .Replace("\n", "\\n", StringComparison.Ordinal).Replace(" ", "\\s", StringComparison.Ordinal);
+        .Replace("\n", "\\n", StringComparison.Ordinal).Replace("\r", "\\r", StringComparison.Ordinal)
+        .Replace(" ", "\\s", StringComparison.Ordinal);
 }

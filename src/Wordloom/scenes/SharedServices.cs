@@ -1,11 +1,13 @@
 using Wordloom.Engine.Audio;
 using Wordloom.Engine.Core;
+using Wordloom.Engine.Ui;
 using Wordloom.Services;
 
 namespace Wordloom.Scenes;
 
 /// <summary>
-/// The service objects every scene starts with: the configured <see cref="Manager"/> of the scene, and the
+/// The service objects every scene starts with: the configured <see cref="Manager"/> and the keyboard
+/// focus (<see cref="FocusNavigator"/>) of the scene, and the
 /// audio, localisation and advertising services with the ad overlay, which the first scene creates and
 /// which live for the whole run (the copies that later scenes build remove themselves at once).
 /// Call <see cref="AddTo"/> first in a scene builder, before any screen controller, so that the services
@@ -31,6 +33,7 @@ public static class SharedServices
         scene.CreateRoot("LanguageManager").AddComponent<LanguageManager>(l => l.languageLetters = FillerAlphabets.Create());
         scene.CreateRoot("Admob").AddComponent<Admob>();
         AdOverlayLook.Install();
+        scene.CreateRoot("FocusNavigator").AddComponent<FocusNavigator>();
         return manager;
     }
 

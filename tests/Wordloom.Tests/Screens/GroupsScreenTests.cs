@@ -1,9 +1,9 @@
-using Wordloom.Engine.Input;
 using System.Numerics;
 using Wordloom.Core;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Hosts;
+using Wordloom.Engine.Input;
 using Wordloom.Engine.Ui;
 using Wordloom.Scenes;
 using Wordloom.Screens;

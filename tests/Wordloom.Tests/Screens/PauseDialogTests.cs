@@ -11,20 +11,16 @@ namespace Wordloom.Tests.Screens;
 
 public sealed class PauseDialogTests : IDisposable
 {
-    private readonly WordLinkLevel level;
+    private WordLinkLevel level = null!;
 
-    public PauseDialogTests() : this("english")
-    {
-    }
+    public void Dispose() => level.Dispose();
 
-    private PauseDialogTests(string language)
+    private void Open(string language = "english")
     {
         level = new WordLinkLevel(language);
         level.WriteLevel(1, "TEAMN", "TEAM|TEN");
         level.Open();
     }
-
-    public void Dispose() => level.Dispose();
 
     private static PauseDialog Pause => Controller.pauseDialog!;
 
@@ -37,6 +33,7 @@ public sealed class PauseDialogTests : IDisposable
     [Fact]
     public void TheBackKeyOpensThePauseDialogAndClosesItAgain()
     {
+        Open();
         Back();
         Assert.True(Pause.IsShowing());
         Assert.True(Manager.Instance!.IsPaused);
@@ -52,6 +49,7 @@ public sealed class PauseDialogTests : IDisposable
     [Fact]
     public void TheBackKeyLeavesTheOtherDialogsToThemselves()
     {
+        Open();
         Win.Show();
         level.Step(0.5f);
         Back();
@@ -68,6 +66,7 @@ public sealed class PauseDialogTests : IDisposable
     [Fact]
     public void TheSoundSwitchMutesEffectsAndShowsItsState()
     {
+        Open();
         Controller.OnPauseDialogClick();
         level.Step(0.5f);
         var image = (Image)Pause.SoundBtn!.TargetGraphic!;
@@ -93,6 +92,7 @@ public sealed class PauseDialogTests : IDisposable
     [InlineData("quit", 0)]
     public void MenuAndQuitLeaveThroughTheFader(string control, int scene)
     {
+        Open();
         Controller.OnPauseDialogClick();
         level.Step(0.5f);
         if (control == "menu")
@@ -109,32 +109,17 @@ public sealed class PauseDialogTests : IDisposable
     [Fact]
     public void InArabicTheLabelsUseTheirRightToLeftHalves()
     {
-        level.Dispose();
-        using var arabic = new PauseDialogTestsArabic();
-        Assert.False(arabic.Dialog.title!.Node.ActiveSelf);
-        Assert.True(arabic.Dialog.titl!.Node.ActiveSelf);
-        Assert.NotEmpty(arabic.Dialog.titl.Text);
-        foreach (var control in new[] { arabic.Dialog.continueBtn!, arabic.Dialog.menuBtn!, arabic.Dialog.quitBtn! })
+        Open("Arabic");
+        Controller.OnPauseDialogClick();
+        level.Step(0.1f);
+
+        Assert.False(Pause.title!.Node.ActiveSelf);
+        Assert.True(Pause.titl!.Node.ActiveSelf);
+        Assert.NotEmpty(Pause.titl.Text);
+        foreach (var control in new[] { Pause.continueBtn!, Pause.menuBtn!, Pause.quitBtn! })
         {
             Assert.False(control.Find("Text")!.ActiveSelf);
             Assert.True(control.Find("Text1")!.ActiveSelf);
         }
-    }
-
-    private sealed class PauseDialogTestsArabic : IDisposable
-    {
-        private readonly WordLinkLevel level = new("Arabic");
-
-        public PauseDialogTestsArabic()
-        {
-            level.WriteLevel(1, "TEAMN", "TEAM|TEN");
-            level.Open();
-            Controller.OnPauseDialogClick();
-            level.Step(0.1f);
-        }
-
-        public PauseDialog Dialog => Controller.pauseDialog!;
-
-        public void Dispose() => level.Dispose();
     }
 }

@@ -9,6 +9,7 @@ namespace Wordloom.Launch.Script;
 /// <code>
 /// wait 1.5            click 360 900        drag 300 1000 420 1000 360 1100
 /// key Escape          type cat             scene 3
+/// continue            solve                next
 /// repeat 10 … end
 /// </code>
 /// </summary>
@@ -87,6 +88,15 @@ public static class ScriptParser
                 return true;
             case "type" when w.Length >= 2:
                 step = new TypeStep(line, string.Join(' ', w[1..]));
+                return true;
+            case "solve" when w.Length == 1:
+                step = new SolveStep(line);
+                return true;
+            case "continue" when w.Length == 1:
+                step = new ContinueStep(line);
+                return true;
+            case "next" when w.Length == 1:
+                step = new NextStep(line);
                 return true;
             case "scene" when w.Length == 2 && TryInt(w[1], out var n) && n is >= 0 and <= 4:
                 step = new SceneStep(line, n);

@@ -40,6 +40,15 @@ public static class ScriptRunner
                 SceneManager.LoadScene(scene.Scene);
                 host.Step();
                 break;
+            case SolveStep:
+                LevelSolver.Solve(host);
+                break;
+            case ContinueStep:
+                LevelSolver.Continue(host);
+                break;
+            case NextStep:
+                LevelSolver.Next(host);
+                break;
             case RepeatStep repeat:
                 for (var i = 0; i < repeat.Times; i++)
                     Run(host, repeat.Body);

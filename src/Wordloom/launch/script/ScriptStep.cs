@@ -24,5 +24,14 @@ public sealed record TypeStep(int Line, string Text) : ScriptStep(Line);
 /// <summary>Loads a scene by number.</summary>
 public sealed record SceneStep(int Line, int Scene) : ScriptStep(Line);
 
+/// <summary>Plays the open level to its end through the game's own input, until the win dialog shows.</summary>
+public sealed record SolveStep(int Line) : ScriptStep(Line);
+
+/// <summary>Presses the win dialog's Next button and waits until the next screen is playable.</summary>
+public sealed record NextStep(int Line) : ScriptStep(Line);
+
+/// <summary>Opens the furthest playable level from the home screen through its buttons.</summary>
+public sealed record ContinueStep(int Line) : ScriptStep(Line);
+
 /// <summary>Repeats the steps that follow, up to the matching end, a number of times.</summary>
 public sealed record RepeatStep(int Line, int Times, IReadOnlyList<ScriptStep> Body) : ScriptStep(Line);
