@@ -69,6 +69,8 @@ internal static class NodeCloner
                 return map.TryGetValue(value, out var mapped) ? mapped : value;
             case Delegate d:
                 return RemapDelegate(d, map);
+            case ICopiedWithTemplate owned:
+                return owned.CopyFor(item => Remap(item, map));
             case Array array when !array.GetType().GetElementType()!.IsValueType:
             {
                 var copy = (Array)array.Clone();

@@ -1,7 +1,9 @@
+using Wordloom.Engine.Core;
+
 namespace Wordloom.Engine.Ui;
 
 /// <summary>A list of listeners called in the order they were added.</summary>
-public sealed class ClickEvent
+public sealed class ClickEvent : ICopiedWithTemplate
 {
     private readonly List<Action> listeners = [];
 
@@ -13,6 +15,15 @@ public sealed class ClickEvent
     public void RemoveListener(Action listener) => listeners.Remove(listener);
 
     public void RemoveAllListeners() => listeners.Clear();
+
+    // A copied button gets a list of its own, so listeners added to one copy never reach another.
+    object ICopiedWithTemplate.CopyFor(Func<object?, object?> remap)
+    {
+        var copy = new ClickEvent();
+        foreach (var listener in listeners)
+            copy.listeners.Add((Action)remap(listener)!);
+        return copy;
+    }
 
     /// <summary>Calls every listener; listeners added or removed meanwhile take effect next time.</summary>
     public void Invoke()

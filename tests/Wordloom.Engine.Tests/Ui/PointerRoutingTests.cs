@@ -79,4 +79,27 @@ public sealed class PointerRoutingTests : IDisposable
 
         Assert.Single(clicks);
     }
+
+    [Fact]
+    public void Copies_of_a_button_keep_listeners_of_their_own()
+    {
+        var canvas = UiScene.Canvas();
+        var (template, templateClicks) = MakeButton(canvas, "template", new Vector2(-200, 0));
+        var copyA = Wordloom.Engine.Core.Node.Instantiate(template.Node, canvas);
+        var copyB = Wordloom.Engine.Core.Node.Instantiate(template.Node, canvas);
+        copyA.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, 300);
+        copyB.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, -300);
+        var clicks = new List<string>();
+        copyA.GetComponent<Button>()!.onClick.AddListener(() => clicks.Add("A"));
+        copyB.GetComponent<Button>()!.onClick.AddListener(() => clicks.Add("B"));
+        host.Step();
+
+        host.Click(copyA);
+        host.Click(copyB);
+
+        Assert.Equal(["A", "B"], clicks);
+        // Each copy also kept the template's own listener, once.
+        Assert.Equal(["template", "template"], templateClicks);
+        Assert.Equal(1, template.onClick.ListenerCount);
+    }
 }
