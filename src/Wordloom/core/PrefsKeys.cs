@@ -27,21 +27,21 @@ public static class PrefsKeys
     /// </summary>
     public static string Tag => PersistentStore.Current.GetString(Language);
 
-    public static string CurrentGroup => Tag + "current_group";
+    public static string CurrentGroup => CurrentGroupOf(Tag);
 
-    public static string UnlockedGroup => Tag + "unlocked_group";
+    public static string UnlockedGroup => UnlockedGroupOf(Tag);
 
-    public static string GroupProgress(int group) => Tag + "GroupProgress_" + Num(group);
+    public static string GroupProgress(int group) => GroupProgressOf(Tag, group);
 
-    public static string CurrentLevel => "CurrentLevel_" + Tag;
+    public static string CurrentLevel => CurrentLevelOf(Tag);
 
-    public static string CurrentLevelWL => "CurrentLevelWL" + Tag;
+    public static string CurrentLevelWL => CurrentLevelWLOf(Tag);
 
-    public static string CurrentLevelWS => "CurrentLevelWS" + Tag;
+    public static string CurrentLevelWS => CurrentLevelWSOf(Tag);
 
-    public static string UnlockedLevel => "unlocked_Level" + Tag;
+    public static string UnlockedLevel => UnlockedLevelOf(Tag);
 
-    public static string LastLevel => "LastLevel_" + Tag;
+    public static string LastLevel => LastLevelOf(Tag);
 
     public static string ExtraWords(int level) => "extra_words_" + Num(level);
 
@@ -54,6 +54,24 @@ public static class PrefsKeys
     public static string WSGameWordFound(int level) => "WSGameWordFound_" + Tag + Num(level);
 
     public static string WSGameMagnetUse(int level) => Tag + "WSGameMagnetUse_" + Num(level);
+
+    // The progression keys of a given tag: the profile repair looks at every language, not only the current one.
+
+    public static string CurrentGroupOf(string tag) => tag + "current_group";
+
+    public static string UnlockedGroupOf(string tag) => tag + "unlocked_group";
+
+    public static string GroupProgressOf(string tag, int group) => tag + "GroupProgress_" + Num(group);
+
+    public static string CurrentLevelOf(string tag) => "CurrentLevel_" + tag;
+
+    public static string CurrentLevelWLOf(string tag) => "CurrentLevelWL" + tag;
+
+    public static string CurrentLevelWSOf(string tag) => "CurrentLevelWS" + tag;
+
+    public static string UnlockedLevelOf(string tag) => "unlocked_Level" + tag;
+
+    public static string LastLevelOf(string tag) => "LastLevel_" + tag;
 
     public static string ArrayCount(string key) => "Count_" + key;
 

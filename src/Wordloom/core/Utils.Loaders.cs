@@ -46,9 +46,11 @@ public static partial class Utils
             return asset;
         // The engine already logged why an existing asset could not be read; this line names what
         // the game was after, so a missing file and a broken one both leave a clear trace.
-        Log.Error(Resources.Exists(path)
+        var exists = Resources.Exists(path);
+        Log.Error(exists
             ? $"Content error: the asset at \"{path}\" could not be read as {typeof(T).Name}."
             : $"Content error: no {typeof(T).Name} asset at \"{path}\".");
+        ContentProblems.Report(path, exists ? "it could not be read" : "it is missing");
         return null;
     }
 
@@ -57,6 +59,7 @@ public static partial class Utils
         if (problem == null)
             return true;
         Log.Error($"Content error: \"{path}\": {problem}.");
+        ContentProblems.Report(path, problem);
         return false;
     }
 
@@ -68,6 +71,7 @@ public static partial class Utils
             return true;
         Log.Error($"Content error: language tag \"{LogSafe(tag)}\" is not a plain identifier "
             + $"(an ASCII letter, then letters, digits or '_'); {what} is not loaded.");
+        ContentProblems.Report(what, $"the language \"{LogSafe(tag)}\" is not one the game can load");
         return false;
     }
 

@@ -9,7 +9,7 @@ namespace Wordloom.Scenes;
 /// The service objects every scene starts with: the configured <see cref="Manager"/> and the keyboard
 /// focus (<see cref="FocusNavigator"/>) of the scene, and the
 /// audio, localisation and advertising services with the ad overlay, which the first scene creates and
-/// which live for the whole run (the copies that later scenes build remove themselves at once).
+/// with the notice panel, which live for the whole run (the copies that later scenes build remove themselves at once).
 /// Call <see cref="AddTo"/> first in a scene builder, before any screen controller, so that the services
 /// exist when the screens are created; add the fader (<see cref="ScreenFaderLook"/>) last.
 /// </summary>

@@ -32,6 +32,8 @@ public static partial class WordLinkScene
         number.Text = "1";
 
         var coins = RubyCounter.Create(canvas, new Vector2(250, TopBarY), new Vector2(200, 66));
+        // The controller writes the balance once it differs from 0, so 0 is the label's own text.
+        coins.Amount.Text = "0";
 
         var shuffle = RoundIconButton.Create(canvas, "Shuffle", IconKind.Shuffle, new Vector2(104, 104), new Vector2(-SideX, UpperButtonY),
             Theme.ShuffleTop, Theme.ShuffleBottom, Color.White);

@@ -12,14 +12,14 @@ public static partial class WordLinkScene
     /// <summary>The wheel's layout for 1, 2, … letters; longer words use the last entry.</summary>
     public static List<PanSetting> PanSettings() =>
     [
-        new() { scale = 0.8f, letterRadius = 86f, letterScale = 1.05f },
-        new() { scale = 0.8f, letterRadius = 86f, letterScale = 1.05f },
-        new() { scale = 0.84f, letterRadius = 96f, letterScale = 1.05f },
-        new() { scale = 0.92f, letterRadius = 112f, letterScale = 1f },
-        new() { scale = 1f, letterRadius = 128f, letterScale = 0.96f },
-        new() { scale = 1f, letterRadius = 132f, letterScale = 0.9f },
-        new() { scale = 1f, letterRadius = 136f, letterScale = 0.82f },
-        new() { scale = 1f, letterRadius = 140f, letterScale = 0.74f },
+        new() { scale = 0.8f, letterRadius = 84f, letterScale = 1f },
+        new() { scale = 0.8f, letterRadius = 84f, letterScale = 1f },
+        new() { scale = 0.8f, letterRadius = 84f, letterScale = 1f },
+        new() { scale = 0.88f, letterRadius = 100f, letterScale = 1f },
+        new() { scale = 0.94f, letterRadius = 114f, letterScale = 0.95f },
+        new() { scale = 0.95f, letterRadius = 120f, letterScale = 0.9f },
+        new() { scale = 0.95f, letterRadius = 124f, letterScale = 0.84f },
+        new() { scale = 0.95f, letterRadius = 126f, letterScale = 0.76f },
     ];
 
     private static Pan AddWheel(Scene scene, PreviewParts preview)
@@ -31,14 +31,14 @@ public static partial class WordLinkScene
 
         var face = centre.AddChild("Face");
         var faceRect = face.AddComponent<RectTransform>();
-        faceRect.SizeDelta = new Vector2(380, 380);
+        faceRect.SizeDelta = new Vector2(360, 360);
         face.AddComponent<Image>(i =>
         {
             i.Sprite = new Sprite
             {
                 Shape = SpriteShape.Circle,
-                Width = 380,
-                Height = 380,
+                Width = 360,
+                Height = 360,
                 OutlineWidth = 6,
                 OutlineColor = Theme.WheelEdge,
                 Name = "WheelFace",

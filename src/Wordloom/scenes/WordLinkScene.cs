@@ -38,12 +38,12 @@ public static partial class WordLinkScene
     public const string LitLettersLayer = "WheelLettersLit";
 
     // Screen layout, from the canvas centre (y up).
-    private const float TopBarY = 572f;
-    private const float BoardY = 222f;
-    private const float PreviewY = -118f;
-    private const float WheelY = -345f;
+    private const float TopBarY = 582f;
+    private const float BoardY = 200f;
+    private const float PreviewY = -158f;
+    private const float WheelY = -368f;
     private const float SideX = 286f;
-    private const float UpperButtonY = -262f;
+    private const float UpperButtonY = -282f;
     private const float LowerButtonY = -440f;
 
     /// <summary>Creates the scene's objects.</summary>

@@ -41,7 +41,7 @@ public static partial class WordSearchScene
         var letters = area.Node.AddChild("Letters").AddComponent<RectTransform>();
         letters.Stretch();
 
-        return area.Node.AddComponent<CharacterGrid>(g =>
+        var grid = area.Node.AddComponent<CharacterGrid>(g =>
         {
             g.maxCellSize = WordSearchLook.MaxCellSize;
             g.letterColor = WordSearchLook.Letter;
@@ -54,6 +54,8 @@ public static partial class WordSearchScene
             g.gridUnderlayContainer = underlay;
             g.characterPref = CreateLetterTemplate();
         });
+        area.Node.AddComponent<GridKeyboard>(k => k.grid = grid);
+        return grid;
     }
 
     // A detached template: the grid copies it once per cell.

@@ -158,8 +158,20 @@ public sealed partial class WinDialog : Dialog
         }
         MusicManager.Instance?.PlaySound(1);
         Prefs.CurrentLevel++;
+        CarryIntoNextGroup();
         Close();
         Utils.OnLevelComplete(scene);
+    }
+
+    // A group has ten positions: past the tenth, the chain goes on at the first position of the
+    // group that holds the next Word Link level (the set-up has already moved the current group
+    // when the tenth was the furthest level; a replay has not).
+    private static void CarryIntoNextGroup()
+    {
+        if (Prefs.CurrentLevel <= 10)
+            return;
+        Prefs.CurrentLevel = 1;
+        Prefs.CurrentGroup = ((Prefs.CurrentLevelWL - 1) / Const.PUZZLE_IN_GROUP) + 1;
     }
 
     /// <summary>Menu: back to the level selection.</summary>

@@ -2,12 +2,15 @@ using System.Numerics;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
+using Wordloom.Services;
 
 namespace Wordloom.WordLink;
 
 /// <summary>
 /// The wheel's feedback while the finger drags: the selected letters light up on a disc and grow a
-/// little, and the letters are drawn above the swipe line so the line never hides them.
+/// little, and the letters are drawn above the swipe line so the line never hides them. While a dialog
+/// covers the wheel (the pause flag is up) the selection still runs but nothing of it is drawn, so taps
+/// on the dialog's buttons do not light letters or draw the line over the dialog.
 /// </summary>
 public sealed class WheelHighlight : Component
 {
@@ -35,13 +38,17 @@ public sealed class WheelHighlight : Component
         if (pan == null || drawer == null || pan.letterTexts.Count == 0 || pan.panSetting == null)
             return;
 
-        var selection = drawer.currentIndexes;
-        if (refreshed && lit.SetEquals(selection) && raised == drawer.isDragging)
+        var covered = Manager.Instance is { IsPaused: true };
+        if (drawer.lineRenderer != null)
+            drawer.lineRenderer.Enabled = !covered;
+        IReadOnlyCollection<int> selection = covered ? [] : drawer.currentIndexes;
+        var dragging = drawer.isDragging && !covered;
+        if (refreshed && lit.SetEquals(selection) && raised == dragging)
             return;
         refreshed = true;
         lit.Clear();
         lit.UnionWith(selection);
-        raised = drawer.isDragging;
+        raised = dragging;
 
         for (var s = 0; s < pan.indexes.Count; s++)
         {

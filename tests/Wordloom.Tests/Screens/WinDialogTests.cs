@@ -103,6 +103,25 @@ public sealed class WinDialogTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 3)]
+    public void NextAfterTheTenthPositionGoesOnInTheNextGroup(bool furthest, int unlockedAfter)
+    {
+        AtFurthest(10);
+        if (!furthest)
+            (Prefs.UnlockedGroup, Prefs.UnlockedLevel) = (3, 3);
+        Prefs.CurrentLevelWS = 10;
+        level.Open(7);
+        (Win.isWLGame, Win.isWSGame) = (false, true);
+        Win.Show();
+        level.Step(3f);
+        Win.NextClick();
+
+        Assert.Equal((11, 1, 3), (Prefs.CurrentLevelWL, Prefs.CurrentLevel, Prefs.CurrentGroup));
+        Assert.Equal((unlockedAfter, 3), (Prefs.UnlockedLevel, Prefs.UnlockedGroup));
+    }
+
+    [Theory]
     [InlineData(3, 15, true)]
     [InlineData(5, 15, true)]
     [InlineData(4, 15, false)]

@@ -1,0 +1,120 @@
+using Wordloom.Core;
+using Wordloom.Engine.Graphics;
+using Wordloom.Engine.Ui;
+using Wordloom.WordLink;
+using static Wordloom.Tests.WordLink.WordLinkLevel;
+
+namespace Wordloom.Tests.WordLink;
+
+public sealed class AnswerCheckTests : IDisposable
+{
+    // TEN crosses TEAM at their first letters, so finding TEN also shows TEAM's T.
+    private readonly WordLinkLevel level = new();
+
+    public AnswerCheckTests() => level.WriteLevel(1, "TEAMN", "TEAM|TEN", "TEA|ten|mate");
+
+    public void Dispose() => level.Dispose();
+
+    private static Color PreviewColor => Preview.backgroundRT!.Node.GetComponent<Image>()!.Color;
+
+    [Fact]
+    public void AWordAlreadyOnTheBoardTakesTheExistColourAndSoundSeven()
+    {
+        level.Open();
+        level.SwipeWord("TEN");
+        level.Listen(7);
+        level.SwipeWord("TEN");
+
+        Assert.Equal(Preview.existColor, PreviewColor);
+        Assert.Equal(1, Heard);
+        Assert.Equal(0, Prefs.ExtraProgress);
+    }
+
+    [Fact]
+    public void AnAnswerThatIsAlsoAnExtraWordIsJudgedAsAnAnswer()
+    {
+        level.Open();
+        level.Listen(2);
+        Board.CheckAnswer("TEN");
+
+        Assert.True(Slot("TEN").IsShown());
+        Assert.Equal(1, Heard);
+        Assert.Equal(0, Prefs.ExtraProgress);
+    }
+
+    [Theory]
+    [InlineData("mate", 1, 0)]
+    [InlineData("team", 0, 1)]
+    public void ALowerCaseWordNeverMatchesASlot(string word, int extra, int wrongSounds)
+    {
+        level.Open();
+        level.Listen(9);
+        Board.CheckAnswer(word);
+
+        Assert.False(Slot("TEAM").IsShown());
+        Assert.Equal(extra, Prefs.ExtraProgress);
+        Assert.Equal(wrongSounds, Heard);
+    }
+
+    [Fact]
+    public void AHintSkipsTheLettersACrossingWordRevealed()
+    {
+        Prefs.Coins = 25;
+        level.Open();
+        level.SwipeWord("TEN");
+        level.Click("Hint");
+
+        Assert.Equal([true, true, false, false], Slot("TEAM").cells.Select(c => c.IsShown));
+        Assert.Equal(0, Prefs.Coins);
+        Assert.Equal(["1100", "111"], Prefs.GetWLLevelProgress(1));
+    }
+
+    [Theory]
+    [InlineData(49, false)]
+    [InlineData(50, true)]
+    public void TwoPickBoxTapsChargeOnce(int coins, bool armed)
+    {
+        Prefs.Coins = coins;
+        level.Open();
+        level.Click("PickBox");
+        level.Click("PickBox");
+
+        Assert.Equal(armed, GameState.enablePickBox);
+        Assert.Equal(armed ? coins - 50 : coins, Prefs.Coins);
+    }
+
+    [Fact]
+    public void ThePickThatRevealsTheLastLetterCompletesTheLevelAndTheWinDialogFollowsASecondLater()
+    {
+        Prefs.SetWLLevelProgress(1, ["1111", "110"]);
+        level.Open();
+        level.Click("PickBox");
+        // A tap on a revealed letter keeps the pick armed.
+        level.Host.Click(Slot("TEN").cells[1].Node);
+        Assert.True(GameState.enablePickBox);
+
+        level.Host.Click(Slot("TEN").cells[2].Node);
+        Assert.False(GameState.enablePickBox);
+        Assert.True(Slot("TEN").IsShown());
+        Assert.Empty(Prefs.GetWLLevelProgress(1));
+
+        level.Listen(12);
+        level.Step(0.95f);
+        Assert.False(Win.Node.ActiveSelf);
+        level.Step(0.06f);
+        Assert.True(Win.Node.ActiveSelf);
+        Assert.Equal(1, Heard);
+    }
+
+    [Fact]
+    public void ALevelWithoutAnySlotIsCompleteAsSoonAsItOpens()
+    {
+        level.WriteLevel(2, "AB", "XYZ");
+        Prefs.CurrentLevelWL = 2;
+        level.Host.LoadScene(Scenes.GameScenes.WordLink);
+        level.Step(0.98f);
+        Assert.False(Win.Node.ActiveSelf);
+        level.Step(0.04f);
+        Assert.True(Win.Node.ActiveSelf);
+    }
+}
