@@ -78,6 +78,8 @@ public sealed partial class WinDialog : Dialog
             Prefs.UnlockedLevel++;
             if (Prefs.UnlockedLevel >= 11)
             {
+                // The finished group keeps a full record (10/10) on the group map.
+                Prefs.SetGroupProgress(Prefs.CurrentGroup, 10);
                 Prefs.UnlockedLevel = 1;
                 Prefs.UnlockedGroup++;
                 Prefs.CurrentGroup++;

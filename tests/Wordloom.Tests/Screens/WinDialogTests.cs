@@ -41,6 +41,8 @@ public sealed class WinDialogTests : IDisposable
         Assert.Equal((group, group), (Prefs.UnlockedGroup, Prefs.CurrentGroup));
         Assert.Equal(last, Prefs.LastLevel);
         Assert.Equal(groupProgress, Prefs.GetGroupProgress(group));
+        // The group just played keeps its record; a finished one shows 10/10 on the map.
+        Assert.Equal(position, Prefs.GetGroupProgress(2));
         Assert.Equal(text, Win.progressText!.Text);
         level.Step(0.5f);
         Assert.Equal(bar, Win.progressImage!.FillAmount, 3);
