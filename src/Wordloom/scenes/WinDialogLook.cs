@@ -6,6 +6,7 @@ using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
 using Wordloom.Screens;
 using Wordloom.Services;
+using static Wordloom.Engine.Ui.UiNodes;
 
 namespace Wordloom.Scenes;
 
@@ -143,14 +144,5 @@ public static class WinDialogLook
             i.RaycastTarget = false;
         });
         return LabelPair.AddLabel<Label>(pill.Node, "Amount", new Vector2(150, 60), new Vector2(30, 0), 40, Color.White);
-    }
-
-    private static RectTransform AddRect(Node parent, string name, Vector2 size, Vector2 position)
-    {
-        var node = parent.AddChild(name);
-        var rect = node.AddComponent<RectTransform>();
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect;
     }
 }

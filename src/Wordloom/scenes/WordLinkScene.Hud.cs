@@ -3,6 +3,7 @@ using Wordloom.Engine.Animation;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
+using static Wordloom.Engine.Ui.UiNodes;
 
 namespace Wordloom.Scenes;
 
@@ -14,21 +15,7 @@ public static partial class WordLinkScene
         var pause = RoundIconButton.Create(canvas, "Pause", IconKind.Pause, new Vector2(88, 88), new Vector2(-300, TopBarY),
             Theme.PauseTop, Theme.PauseBottom, Color.White);
 
-        var badge = AddRect(canvas, "LevelBadge", new Vector2(108, 108), new Vector2(0, TopBarY));
-        badge.Node.AddComponent<Image>(i =>
-        {
-            i.Sprite = new Sprite
-            {
-                Shape = SpriteShape.Circle,
-                GradientTop = Theme.Gold,
-                GradientBottom = Color.FromHex("#E0A93A"),
-                OutlineWidth = 4f,
-                OutlineColor = Color.White,
-                Name = "LevelBadge",
-            };
-            i.RaycastTarget = false;
-        });
-        var number = LabelPair.AddLabel<Label>(badge.Node, "Number", new Vector2(88, 64), Vector2.Zero, 46, Color.White);
+        var number = LevelBadge.Create(canvas, new Vector2(0, TopBarY), 108, 46);
         number.Text = "1";
 
         var coins = RubyCounter.Create(canvas, new Vector2(250, TopBarY), new Vector2(200, 66));

@@ -3,6 +3,7 @@ using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
 using Wordloom.WordLink;
+using static Wordloom.Engine.Ui.UiNodes;
 
 namespace Wordloom.Scenes;
 
@@ -138,13 +139,5 @@ public static partial class WordLinkScene
                 i.RaycastTarget = false;
             });
         }
-    }
-
-    private static RectTransform AddRect(Node parent, string name, Vector2 size, Vector2 position)
-    {
-        var rect = parent.AddChild(name).AddComponent<RectTransform>();
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
+using static Wordloom.Engine.Ui.UiNodes;
 
 namespace Wordloom.Scenes;
 
@@ -16,21 +17,7 @@ public static partial class WordSearchScene
         var pause = RoundIconButton.Create(canvas, "Pause", IconKind.Pause, new Vector2(88, 88), new Vector2(-300, HeaderY),
             WordSearchLook.PauseTop, WordSearchLook.PauseBottom, Color.White);
 
-        var badge = AddRect(canvas, "LevelBadge", new Vector2(104, 104), new Vector2(0, HeaderY));
-        badge.Node.AddComponent<Image>(i =>
-        {
-            i.Sprite = new Sprite
-            {
-                Shape = SpriteShape.Circle,
-                GradientTop = Theme.Gold,
-                GradientBottom = Color.FromHex("#E0A93A"),
-                OutlineWidth = 4f,
-                OutlineColor = Color.White,
-                Name = "LevelBadge",
-            };
-            i.RaycastTarget = false;
-        });
-        var number = LabelPair.AddLabel<Label>(badge.Node, "Number", new Vector2(84, 60), Vector2.Zero, 44, Color.White);
+        var number = LevelBadge.Create(canvas, new Vector2(0, HeaderY), 104, 44);
 
         var coins = RubyCounter.Create(canvas, new Vector2(252, HeaderY), new Vector2(196, 64));
 

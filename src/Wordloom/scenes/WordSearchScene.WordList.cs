@@ -3,6 +3,7 @@ using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
 using Wordloom.WordSearch;
+using static Wordloom.Engine.Ui.UiNodes;
 
 namespace Wordloom.Scenes;
 

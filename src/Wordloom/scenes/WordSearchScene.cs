@@ -59,12 +59,4 @@ public static partial class WordSearchScene
             i.RaycastTarget = false;
         });
     }
-
-    private static RectTransform AddRect(Node parent, string name, Vector2 size, Vector2 position)
-    {
-        var rect = parent.AddChild(name).AddComponent<RectTransform>();
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect;
-    }
 }
