@@ -51,23 +51,29 @@ public static class Program
         return 0;
     }
 
+    // The home screen loads the interface texts, so every shot passes through it first, as a player does.
     private static void Open(int scene, string language)
     {
         PersistentStore.Current = new MemoryKeyValueStore();
         Prefs.Language = language;
         GameScenes.RegisterAll();
-        SceneManager.LoadScene(scene switch
-        {
-            GameScenes.WordLink => LevelShortcut.Apply(LevelType.WordLink, 1),
-            GameScenes.WordSearch => LevelShortcut.Apply(LevelType.WordSearch, 1),
-            _ => scene,
-        });
-        // Opened directly, a screen has not been through the home screen that loads the texts.
-        Services.LanguageManager.Instance?.LoadLocalizedText(language);
+        SceneManager.LoadScene(GameScenes.Home);
         var frames = 0;
-        SceneManager.ActiveScene!.CreateRoot("Shutter").AddComponent<Shutter>(s => s.OnFrame = () =>
+        var shutter = new Node("Shutter");
+        SceneManager.KeepAcrossLoads(shutter);
+        shutter.AddComponent<Shutter>(s => s.OnFrame = () =>
         {
-            if (++frames == SettleFrames)
+            frames++;
+            if (frames == 5 && scene != GameScenes.Home)
+            {
+                SceneManager.LoadScene(scene switch
+                {
+                    GameScenes.WordLink => LevelShortcut.Apply(LevelType.WordLink, 1),
+                    GameScenes.WordSearch => LevelShortcut.Apply(LevelType.WordSearch, 1),
+                    _ => scene,
+                });
+            }
+            if (frames == SettleFrames)
                 RaylibHost.RequestScreenshot();
         });
     }
