@@ -1,9 +1,29 @@
 using BenchmarkDotNet.Running;
+using Wordloom.Bench.Frames;
+using Wordloom.Bench.Startup;
+using Wordloom.Bench.Window;
 
 namespace Wordloom.Bench;
 
-/// <summary>Runs the benchmarks chosen on the command line (all of them with <c>--filter *</c>).</summary>
+/// <summary>
+/// <c>frames</c>, <c>window</c> and <c>startup</c> run the frame harness, the window comparison and the
+/// start-up timing; anything else goes to BenchmarkDotNet (all suites with <c>--filter *</c>).
+/// </summary>
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static int Main(string[] args)
+    {
+        switch (args.FirstOrDefault())
+        {
+            case "frames":
+                return FramesCommand.Run(args[1..]);
+            case "window":
+                return WindowCommand.Run(args[1..]);
+            case "startup":
+                return StartupCommand.Run(args[1..]);
+            default:
+                BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+                return 0;
+        }
+    }
 }

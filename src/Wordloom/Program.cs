@@ -3,6 +3,7 @@ using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Storage;
 using Wordloom.Launch;
+using Wordloom.Services;
 
 namespace Wordloom;
 
@@ -36,6 +37,8 @@ public static class Program
             Console.Error.WriteLine($"Wordloom: {profile.Message}");
             return 1;
         }
+        if (ProfileNotices.ForOpen(profile.Status, profile.DamagedCopyPath) is { } notice)
+            StartupNotices.Add(notice);
         if (options.Headless)
             return HeadlessRun.Run(options, profile.Store!, Console.Out, Console.Error);
         var window = new RaylibHostOptions();

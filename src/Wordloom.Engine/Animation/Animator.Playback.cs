@@ -43,18 +43,25 @@ public sealed partial class Animator
             Sample(current, stateTime);
     }
 
+    // Every animator asks this every frame: index loops, because a foreach over the read-only list
+    // views would box an enumerator each time.
     private AnimatorTransition? FindTransition(out float? exitPoint)
     {
-        foreach (var t in controller!.AnyStateTransitions)
+        var anyState = controller!.AnyStateTransitions;
+        for (var i = 0; i < anyState.Count; i++)
         {
+            var t = anyState[i];
             if (t.To == current && t.Triggers.Count == 0)
                 continue;
             if (Holds(t, out exitPoint))
                 return t;
         }
-        foreach (var t in current!.Transitions)
-            if (Holds(t, out exitPoint))
-                return t;
+        var own = current!.Transitions;
+        for (var i = 0; i < own.Count; i++)
+        {
+            if (Holds(own[i], out exitPoint))
+                return own[i];
+        }
         exitPoint = null;
         return null;
     }
@@ -62,12 +69,18 @@ public sealed partial class Animator
     private bool Holds(AnimatorTransition t, out float? exitPoint)
     {
         exitPoint = null;
-        foreach (var trigger in t.Triggers)
-            if (!triggers.Contains(trigger))
+        var needed = t.Triggers;
+        for (var i = 0; i < needed.Count; i++)
+        {
+            if (!triggers.Contains(needed[i]))
                 return false;
-        foreach (var condition in t.Bools)
-            if (GetBool(condition.Name) != condition.Value)
+        }
+        var bools = t.Bools;
+        for (var i = 0; i < bools.Count; i++)
+        {
+            if (GetBool(bools[i].Name) != bools[i].Value)
                 return false;
+        }
         if (t.ExitTime is float normalized)
         {
             var at = normalized * current!.Length;

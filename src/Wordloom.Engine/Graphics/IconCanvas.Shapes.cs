@@ -174,11 +174,13 @@ internal readonly ref partial struct IconCanvas
         return sum / 2;
     }
 
-    // Andrew's monotone chain, counter-clockwise.
+    // Andrew's monotone chain, counter-clockwise. Icons are drawn every frame, so the sorted copy
+    // lives on the stack.
     private static int ConvexHull(ReadOnlySpan<Vector2> points, Span<Vector2> hull)
     {
-        var sorted = points.ToArray();
-        Array.Sort(sorted, static (a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
+        Span<Vector2> sorted = points.Length <= 256 ? stackalloc Vector2[points.Length] : new Vector2[points.Length];
+        points.CopyTo(sorted);
+        sorted.Sort(static (a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
         var k = 0;
         for (var i = 0; i < sorted.Length; i++)
         {

@@ -11,6 +11,7 @@ namespace Wordloom.Engine.Graphics;
 public static class SceneRenderer
 {
     private static readonly List<(Drawable Drawable, float Alpha, int Order, int Sequence)> layered = [];
+    private static DrawContext? lastContext;
 
     /// <summary>Number of drawables drawn by the last <see cref="Draw"/>.</summary>
     public static int LastDrawCount { get; private set; }
@@ -18,14 +19,17 @@ public static class SceneRenderer
     /// <summary>Draws the active scene, then the objects kept across loads.</summary>
     public static void Draw(IRenderer renderer, Camera camera)
     {
-        var context = new DrawContext(renderer, camera);
+        // The window draws every frame with the same renderer and camera: keep their context.
+        var context = lastContext is { } last && ReferenceEquals(last.Renderer, renderer) && ReferenceEquals(last.Camera, camera)
+            ? last
+            : new DrawContext(renderer, camera);
+        lastContext = context;
+        context.Alpha = 1f;
         layered.Clear();
         LastDrawCount = 0;
         if (SceneManager.ActiveScene != null)
-            foreach (var root in SceneManager.ActiveScene.Roots)
-                Visit(root, 1f, context);
-        foreach (var root in SceneManager.PersistentScene.Roots)
-            Visit(root, 1f, context);
+            VisitRoots(SceneManager.ActiveScene.Roots, context);
+        VisitRoots(SceneManager.PersistentScene.Roots, context);
         if (layered.Count == 0)
             return;
         layered.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
@@ -35,6 +39,12 @@ public static class SceneRenderer
             drawable.Draw(context);
             LastDrawCount++;
         }
+    }
+
+    private static void VisitRoots(IReadOnlyList<Node> roots, DrawContext context)
+    {
+        for (var i = 0; i < roots.Count; i++)
+            Visit(roots[i], 1f, context);
     }
 
     private static void Visit(Node node, float alpha, DrawContext context)

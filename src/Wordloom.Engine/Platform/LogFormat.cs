@@ -8,9 +8,14 @@ internal static class LogFormat
     /// <summary>"[Level] message": the console shows time itself when it matters.</summary>
     public static string Console(LogEntry entry) => $"[{entry.Level}] {entry.Message}";
 
-    /// <summary>"yyyy-MM-dd HH:mm:ss.fff [Level] message", the time taken from <see cref="Clock.Current"/>.</summary>
+    /// <summary>
+    /// "yyyy-MM-dd HH:mm:ss.fff [Level] message", the time taken from <see cref="Clock.Current"/>. The
+    /// message keeps to its one line: line breaks and other control characters are written as \uXXXX, so
+    /// every line of the file is one entry, and text that came from outside (a profile value, an asset)
+    /// can never pass for an entry of its own.
+    /// </summary>
     public static string File(LogEntry entry) =>
         string.Concat(
             Clock.Current.LocalNow.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture),
-            " [", entry.Level.ToString(), "] ", entry.Message);
+            " [", entry.Level.ToString(), "] ", LogText.Printable(entry.Message));
 }

@@ -16,6 +16,7 @@ public static class EventSystem
     private static readonly List<(Graphic Graphic, int Order, int Sequence)> layered = [];
     private static readonly Dictionary<int, Press> presses = [];
     private static Component? hovered;
+    private static Vector2? hoverPosition;
 
     /// <summary>The hover handler under the mouse, if any.</summary>
     public static IPointerHoverHandler? Hovered => hovered as IPointerHoverHandler;
@@ -43,6 +44,7 @@ public static class EventSystem
         layered.Clear();
         presses.Clear();
         hovered = null;
+        hoverPosition = null;
     }
 
     internal static void Dispatch(IReadOnlyList<InputEvent> events)
@@ -63,6 +65,10 @@ public static class EventSystem
                     break;
             }
         }
+        // What lies under a resting mouse changes too (a dialog opens, a scene loads): the highlight and
+        // the hand cursor follow without waiting for the mouse to move.
+        if (presses.Count == 0 && hoverPosition is { } resting)
+            UpdateHover(resting);
     }
 
     private static void OnDown(InputEvent e)
@@ -109,6 +115,7 @@ public static class EventSystem
 
     private static void UpdateHover(Vector2 position)
     {
+        hoverPosition = position;
         var now = Find<IPointerHoverHandler>(RaycastTop(position)?.Node);
         if (now == hovered)
             return;

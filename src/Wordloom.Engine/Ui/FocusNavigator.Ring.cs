@@ -3,8 +3,8 @@ using Wordloom.Engine.Graphics;
 
 namespace Wordloom.Engine.Ui;
 
-// The focus ring: a rounded outline just outside the focused button, light over a dark edge so it
-// reads on pale and dark screens alike.
+// The focus ring: an outline just outside the focused button, following its shape, light over a dark
+// edge so it reads on pale and dark screens alike.
 public sealed partial class FocusNavigator
 {
     private readonly Vector2[] ringPoints = new Vector2[ShapeBuilder.MaxPoints];
@@ -21,7 +21,7 @@ public sealed partial class FocusNavigator
     /// <summary>Gap between the button's edge and the ring, in canvas units.</summary>
     public float RingGap { get; set; } = 6f;
 
-    /// <summary>Largest corner radius of the ring, in canvas units; a small button gets a round ring.</summary>
+    /// <summary>Corner radius of the ring, in canvas units, around a button whose face is not a known rounded shape.</summary>
     public float RingCornerRadius { get; set; } = 28f;
 
     /// <inheritdoc />
@@ -38,11 +38,27 @@ public sealed partial class FocusNavigator
         var gap = RingGap / pixelScale;
         var r = rect.Rect;
         var around = new RectF(r.X - gap, r.Y - gap, r.Width + (2 * gap), r.Height + (2 * gap));
-        var radius = Math.Min(RingCornerRadius / pixelScale, Math.Min(around.Width, around.Height) / 2f);
+        var radius = Math.Min(CornerOf(button, r, pixelScale) + gap, Math.Min(around.Width, around.Height) / 2f);
         var count = ShapeBuilder.RoundedRect(ringPoints, around, radius, ShapeBuilder.SegmentsFor(radius * pixelScale));
         var points = ringPoints.AsSpan(0, count);
         ShapeBuilder.Transform(points, matrix);
         context.Renderer.DrawPolyline(points, RingWidth + 3f, RingEdgeColor, closed: true);
         context.Renderer.DrawPolyline(points, RingWidth, RingColor, closed: true);
+    }
+
+    // The ring follows the button's own outline: round around a round face, with the corners of a
+    // rounded card, else with the ring's own corner radius (local units).
+    private float CornerOf(Button button, RectF rect, float pixelScale)
+    {
+        if (button.TargetGraphic is not Image { Sprite: { } sprite } image)
+            return RingCornerRadius / pixelScale;
+        return sprite.Shape switch
+        {
+            SpriteShape.Circle or SpriteShape.Capsule or SpriteShape.Ring => Math.Min(rect.Width, rect.Height) / 2f,
+            SpriteShape.RoundedRectangle when image.Type == ImageType.Sliced => sprite.CornerRadius * image.BorderScale,
+            SpriteShape.RoundedRectangle =>
+                sprite.CornerRadius * Math.Min(rect.Width / Math.Max(1f, sprite.Width), rect.Height / Math.Max(1f, sprite.Height)),
+            _ => RingCornerRadius / pixelScale,
+        };
     }
 }

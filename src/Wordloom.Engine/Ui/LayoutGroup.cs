@@ -43,8 +43,10 @@ public abstract class LayoutGroup : Component, ILayoutElement
     public virtual void CalculateLayoutInputHorizontal()
     {
         rectChildren.Clear();
-        foreach (var child in Node.Children)
+        var children = Node.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.ActiveSelf || LayoutUtility.IgnoresLayout(child))
                 continue;
             var rect = child.GetComponent<RectTransform>();

@@ -2,7 +2,10 @@ using Wordloom.Engine.Core;
 
 namespace Wordloom.Engine.Ui;
 
-/// <summary>Reads the layout sizes of a rectangle from its layout elements.</summary>
+/// <summary>
+/// Reads the layout sizes of a rectangle from its layout elements. Layout passes ask for every child,
+/// so the loops index the node's own lists instead of enumerating their read-only views.
+/// </summary>
 public static class LayoutUtility
 {
     /// <summary>The preferred size along an axis (0 = x, 1 = y): the largest set by the node's layout
@@ -12,8 +15,10 @@ public static class LayoutUtility
         var found = false;
         var preferred = 0f;
         var min = 0f;
-        foreach (var component in rect.Node.Components)
+        var components = rect.Node.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component is not ILayoutElement element || !component.Enabled)
                 continue;
             var p = axis == 0 ? element.PreferredWidth : element.PreferredHeight;
@@ -38,9 +43,12 @@ public static class LayoutUtility
     public static float GetMinSize(RectTransform rect, int axis)
     {
         var min = 0f;
-        foreach (var component in rect.Node.Components)
-            if (component is ILayoutElement element && component.Enabled)
+        var components = rect.Node.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ILayoutElement element && components[i].Enabled)
                 min = Math.Max(min, axis == 0 ? element.MinWidth : element.MinHeight);
+        }
         return min;
     }
 

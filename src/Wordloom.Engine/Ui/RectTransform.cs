@@ -26,28 +26,28 @@ public sealed class RectTransform : Component, IParentChangeListener
     public Vector2 AnchorMin
     {
         get => anchorMin;
-        set => ChangeKeepingPosition(() => anchorMin = value);
+        set => ChangeKeepingPosition(value, anchorMax, pivot, sizeDelta);
     }
 
     /// <summary>Upper-right anchor, as a fraction of the parent's rectangle.</summary>
     public Vector2 AnchorMax
     {
         get => anchorMax;
-        set => ChangeKeepingPosition(() => anchorMax = value);
+        set => ChangeKeepingPosition(anchorMin, value, pivot, sizeDelta);
     }
 
     /// <summary>The point of the rectangle that sits at the node's position, as a fraction of its size.</summary>
     public Vector2 Pivot
     {
         get => pivot;
-        set => ChangeKeepingPosition(() => pivot = value);
+        set => ChangeKeepingPosition(anchorMin, anchorMax, value, sizeDelta);
     }
 
     /// <summary>The size beyond the anchors' span (the plain size when both anchors coincide).</summary>
     public Vector2 SizeDelta
     {
         get => sizeDelta;
-        set => ChangeKeepingPosition(() => sizeDelta = value);
+        set => ChangeKeepingPosition(anchorMin, anchorMax, pivot, value);
     }
 
     /// <summary>Position of the pivot relative to the anchors' reference point.</summary>
@@ -95,12 +95,7 @@ public sealed class RectTransform : Component, IParentChangeListener
     /// <summary>Stretches over the whole parent with the given insets (left, bottom, right, top).</summary>
     public void Stretch(float left = 0, float bottom = 0, float right = 0, float top = 0)
     {
-        ChangeKeepingPosition(() =>
-        {
-            anchorMin = Vector2.Zero;
-            anchorMax = Vector2.One;
-            sizeDelta = new Vector2(-(left + right), -(bottom + top));
-        });
+        ChangeKeepingPosition(Vector2.Zero, Vector2.One, pivot, new Vector2(-(left + right), -(bottom + top)));
         AnchoredPosition = new Vector2(
             (left * (1 - pivot.X)) - (right * pivot.X),
             (bottom * (1 - pivot.Y)) - (top * pivot.Y));
@@ -116,21 +111,10 @@ public sealed class RectTransform : Component, IParentChangeListener
         var end = edge is RectEdge.Right or RectEdge.Top;
         var anchor = end ? 1f : 0f;
         var position = AnchoredPosition;
-        ChangeKeepingPosition(() =>
-        {
-            if (axis == 0)
-            {
-                anchorMin = anchorMin with { X = anchor };
-                anchorMax = anchorMax with { X = anchor };
-                sizeDelta = sizeDelta with { X = size };
-            }
-            else
-            {
-                anchorMin = anchorMin with { Y = anchor };
-                anchorMax = anchorMax with { Y = anchor };
-                sizeDelta = sizeDelta with { Y = size };
-            }
-        });
+        if (axis == 0)
+            ChangeKeepingPosition(anchorMin with { X = anchor }, anchorMax with { X = anchor }, pivot, sizeDelta with { X = size });
+        else
+            ChangeKeepingPosition(anchorMin with { Y = anchor }, anchorMax with { Y = anchor }, pivot, sizeDelta with { Y = size });
         var p = axis == 0 ? pivot.X : pivot.Y;
         var offset = end ? -inset - (size * (1 - p)) : inset + (size * p);
         AnchoredPosition = axis == 0 ? position with { X = offset } : position with { Y = offset };
@@ -181,12 +165,17 @@ public sealed class RectTransform : Component, IParentChangeListener
     private Vector2 AnchorReference(RectF parentRect) =>
         parentRect.Min + (parentRect.Size * (anchorMin + ((anchorMax - anchorMin) * pivot)));
 
-    private void ChangeKeepingPosition(Action change)
+    // Layout groups place every child through here on each pass, so it takes the new values rather
+    // than a closure that would be allocated per call.
+    private void ChangeKeepingPosition(Vector2 newAnchorMin, Vector2 newAnchorMax, Vector2 newPivot, Vector2 newSizeDelta)
     {
         var parentRect = ParentRect;
         var anchored = LocalXY - AnchorReference(parentRect);
         var oldRect = Rect;
-        change();
+        anchorMin = newAnchorMin;
+        anchorMax = newAnchorMax;
+        pivot = newPivot;
+        sizeDelta = newSizeDelta;
         var p = AnchorReference(parentRect) + anchored;
         Node.LocalPosition = new Vector3(p, Node.LocalPosition.Z);
         if (Rect != oldRect)
@@ -198,8 +187,10 @@ public sealed class RectTransform : Component, IParentChangeListener
     private void OnRectChanged(RectF oldRect)
     {
         var newRect = Rect;
-        foreach (var child in Node.Children)
+        var children = Node.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             var rt = child.GetComponent<RectTransform>();
             if (rt == null)
                 continue;

@@ -9,9 +9,14 @@ namespace Wordloom.Launch;
 /// <summary>The first frame's work, the same in the window and in headless runs.</summary>
 public static class GameStartup
 {
-    /// <summary>Registers the scenes, applies the command line and opens the first screen.</summary>
+    /// <summary>
+    /// Repairs what the profile cannot be played with, registers the scenes, applies the command line
+    /// and opens the first screen.
+    /// </summary>
     public static void Start(LaunchOptions options)
     {
+        if (ProfileNotices.ForRepairs(ProfileSanitiser.Run()) is { } repaired)
+            StartupNotices.Add(repaired);
         GameScenes.RegisterAll();
         if (options.Ads is { } fill)
             AdNetwork.Fill = fill;

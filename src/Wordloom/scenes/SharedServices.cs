@@ -33,6 +33,7 @@ public static class SharedServices
         scene.CreateRoot("LanguageManager").AddComponent<LanguageManager>(l => l.languageLetters = FillerAlphabets.Create());
         scene.CreateRoot("Admob").AddComponent<Admob>();
         AdOverlayLook.Install();
+        NoticePanelLook.Install();
         scene.CreateRoot("FocusNavigator").AddComponent<FocusNavigator>();
         return manager;
     }

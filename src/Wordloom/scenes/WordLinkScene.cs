@@ -63,6 +63,7 @@ public static partial class WordLinkScene
         // The wheel lies in the world plane, between the screen and the overlays; its start step reads
         // the level, so it comes before the controller's root, whose start loads the level into it.
         var wheel = AddWheel(scene, preview);
+        scene.CreateRoot("WheelKeyboard").AddComponent<WheelKeyboard>(k => k.shuffleButton = hud.Shuffle);
 
         var templates = canvas.AddComponent<MonoUtils>(m =>
         {

@@ -42,6 +42,16 @@ public sealed partial class WSGameManager
         CharacterGrid.instance?.Setup(board);
         WordList.instance?.Setup(board);
         SetupLettersHint();
+        if (FindPlayProblem() is { } problem)
+        {
+            // A board that could never be finished is not played, and its saved state is left as it is.
+            var path = ResourcePaths.WSLevel(PrefsKeys.Tag, currentLevel);
+            Log.Error($"Content error: \"{path}\": {problem}.");
+            ContentProblems.Report(path, problem);
+            ActiveGameState = GameState.None;
+            ActiveBoard = null;
+            return;
+        }
 
         var progress = Prefs.GetWSGameProgress(currentLevel);
         var found = Prefs.GetWSGameWordFound(currentLevel).ToList();
@@ -53,6 +63,18 @@ public sealed partial class WSGameManager
                 ClearLevelProgress();
         }
         ActiveGameState = GameState.BoardActive;
+    }
+
+    /// <summary>Why the board on the grid could never be finished, or null when it can be.</summary>
+    public string? FindPlayProblem()
+    {
+        if (ActiveBoard == null || CharacterGrid.instance == null)
+            return null;
+        var twice = ActiveBoard.words.GroupBy(w => w, StringComparer.Ordinal).FirstOrDefault(g => g.Count() > 1);
+        if (twice != null)
+            return $"\"{twice.Key}\" is listed twice";
+        var absent = ActiveBoard.words.FirstOrDefault(w => !wordsData.ContainsKey(w));
+        return absent != null ? $"\"{absent}\" is not on its grid" : null;
     }
 
     /// <summary>Records the grid letters of every word of the board.</summary>

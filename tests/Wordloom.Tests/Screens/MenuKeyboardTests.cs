@@ -52,6 +52,8 @@ public sealed class MenuKeyboardTests : IDisposable
         TabTo(LevelManager.Instance!.levelBtns[0]);
         Assert.Equal(GameScenes.WordLink, EnterAndChange());
         Assert.Equal(1, Prefs.CurrentLevelWL);
+        // In a level the keys belong to the wheel until Tab asks for a button.
+        Assert.False(FocusNavigator.IsRingShown);
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public sealed class SharedServicesTests : IDisposable
         Assert.Same(ads, Admob.Instance);
         Assert.Same(overlay, AdOverlay.Instance);
         Assert.Single(SceneManager.PersistentScene.Roots, r => r.Name == "MusicManager");
-        Assert.Equal(["Manager", "Canvas"], second.Roots.Select(r => r.Name));
+        Assert.Equal(["Manager", "FocusNavigator", "Canvas"], second.Roots.Select(r => r.Name));
         Assert.Equal(SoundEffects.Count, music!.SoundsBag.Length);
         Assert.Equal(["english", "Arabic"], texts!.languageLetters.Select(l => l.languageName));
         Assert.NotNull(Message.instance);

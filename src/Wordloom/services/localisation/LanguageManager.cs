@@ -56,6 +56,7 @@ public sealed class LanguageManager : Component
             {
                 Log.Error($"Content error: \"{Core.ResourcePaths.Language(language)}\" holds the key "
                     + $"{item.languageElement} twice; the texts after it are not loaded.");
+                ContentProblems.Report(Core.ResourcePaths.Language(language), $"it holds the text {item.languageElement} twice");
                 return;
             }
         }

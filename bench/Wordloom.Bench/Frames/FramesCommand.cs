@@ -1,0 +1,23 @@
+namespace Wordloom.Bench.Frames;
+
+/// <summary><c>frames</c>: the scripted scenes on the headless host; prints the tables.</summary>
+internal static class FramesCommand
+{
+    public static int Run(string[] args)
+    {
+        if (!CommandOptions.TryParse(args, out var settings, out var output, out _, out var error))
+        {
+            Console.Error.WriteLine($"frames: {error}\n{CommandOptions.Usage}");
+            return 2;
+        }
+        var scenarios = ScenarioList.Create(settings);
+        Console.WriteLine($"Headless frames: {scenarios.Count} scenarios");
+        var peak = HeadlessRunner.Run(scenarios, settings, Console.Out);
+        var report = HeadlessReport.Write(scenarios, settings, peak);
+        Console.WriteLine();
+        Console.WriteLine(report);
+        if (output != null)
+            File.AppendAllText(output, report + Environment.NewLine);
+        return 0;
+    }
+}

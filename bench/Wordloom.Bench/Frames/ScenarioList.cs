@@ -1,0 +1,26 @@
+using Wordloom.Bench.Frames.Scenarios;
+using Wordloom.Scenes;
+
+namespace Wordloom.Bench.Frames;
+
+/// <summary>The scenarios of a run, in the order a player might meet them.</summary>
+internal static class ScenarioList
+{
+    public static List<FrameScenario> Create(RunSettings settings)
+    {
+        List<FrameScenario> all =
+        [
+            new IdleScene("home", GameScenes.Home),
+            new WheelSpin(),
+            new IdleScene("groups", GameScenes.Groups),
+            new GroupsScroll(),
+            new IdleScene("levels", GameScenes.Levels),
+            new SceneOpen("open-wordsearch", GameScenes.WordSearch, cardPosition: 10),
+            new WordSearchDrag(),
+            new WordSearchMagnet(),
+        ];
+        return settings.Only is { } only
+            ? [.. all.Where(s => s.Name.Contains(only, StringComparison.OrdinalIgnoreCase))]
+            : all;
+    }
+}

@@ -1,0 +1,60 @@
+using Wordloom.Core;
+using Wordloom.Engine.Core;
+using Wordloom.Scenes;
+
+namespace Wordloom.Bench.Frames.Scenarios;
+
+/// <summary>
+/// Opens the last level of the last group from the level screen, as a player does (a click on its
+/// card, the fader covers, the level loads and its fader uncovers), then goes back; several times.
+/// </summary>
+internal sealed class SceneOpen(string name, int scene, int cardPosition) : FrameScenario
+{
+    private const int Group = 10;
+    private const int IdleFrames = 30;
+
+    public override string Name => name;
+
+    public OpenResult? Result { get; private set; }
+
+    public override IEnumerable<object?> Play(FrameContext context)
+    {
+        var loadExtra = new List<double>();
+        var first = new List<double>();
+        var second = new List<double>();
+        Prefs.UnlockedGroup = Group;
+        Prefs.UnlockedLevel = 10;
+        Prefs.CurrentGroup = Group;
+        for (var i = 0; i < context.Settings.Opens; i++)
+        {
+            foreach (var frame in Script.Open(GameScenes.Levels))
+                yield return frame;
+            var idle = new double[IdleFrames];
+            for (var k = 0; k < idle.Length; k++)
+            {
+                yield return null;
+                idle[k] = Cost(context);
+            }
+            var ordinary = FrameStats.Of(idle).Median;
+
+            var loads = SceneManager.LoadCount;
+            foreach (var frame in Script.Click(Script.Find("Level" + cardPosition)))
+                yield return frame;
+            for (var k = 0; k < 300 && SceneManager.LoadCount == loads; k++)
+                yield return null;
+            if (SceneManager.LoadCount == loads || SceneManager.ActiveScene?.Index != scene)
+                throw new InvalidOperationException($"Level card {cardPosition} did not open scene {scene}.");
+            loadExtra.Add(Math.Max(0, Cost(context) - ordinary));
+            yield return null;
+            first.Add(Cost(context));
+            yield return null;
+            second.Add(Cost(context));
+            foreach (var frame in Script.Wait(Script.SettleSeconds))
+                yield return frame;
+        }
+        Result = new OpenResult(Name, scene, [.. loadExtra], [.. first], [.. second]);
+    }
+
+    // Update alone on the headless host; update and draw in the window.
+    private static double Cost(FrameContext context) => context.Last.TotalSeconds;
+}

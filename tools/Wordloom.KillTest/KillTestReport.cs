@@ -1,0 +1,48 @@
+namespace Wordloom.KillTest;
+
+/// <summary>What a kill test found.</summary>
+public sealed class KillTestReport
+{
+    /// <summary>Kills made (a run that ended by itself is not one).</summary>
+    public int Kills { get; set; }
+
+    /// <summary>Kills after which the profile opened, passed the integrity check and held every acknowledged write.</summary>
+    public int Passed { get; set; }
+
+    /// <summary>Runs that reached the end of their script before the kill came; their profile was checked as well.</summary>
+    public int CompletedRuns { get; set; }
+
+    /// <summary>Kills that came before the run printed anything (start-up, profile open).</summary>
+    public int KillsDuringStartUp { get; set; }
+
+    /// <summary>Writes acknowledged over all runs.</summary>
+    public long AcknowledgedWrites { get; set; }
+
+    /// <summary>Key comparisons made over all checks.</summary>
+    public long KeysChecked { get; set; }
+
+    /// <summary>Kills that cut a write announced but not yet acknowledged, and how many of those the profile held.</summary>
+    public int WritesInFlight { get; set; }
+
+    public int WritesInFlightHeld { get; set; }
+
+    /// <summary>Kills in the first moments of a new profile that left an empty file (kept aside, nothing lost).</summary>
+    public int EmptyFilesKeptAside { get; set; }
+
+    /// <summary>What went wrong, one line per failure.</summary>
+    public List<string> Failures { get; } = [];
+
+    /// <summary>Wall-clock time of the whole test.</summary>
+    public TimeSpan Elapsed { get; set; }
+
+    /// <summary>True when every kill and every completed run passed.</summary>
+    public bool AllPassed => Failures.Count == 0 && Passed == Kills;
+
+    /// <summary>The figures in a few lines.</summary>
+    public string Summary() =>
+        $"{Passed}/{Kills} kills passed (profile opens, integrity_check ok, every acknowledged write held); "
+        + $"{CompletedRuns} runs finished their script before a kill and passed the same check.\n"
+        + $"{AcknowledgedWrites} acknowledged writes, {KeysChecked} key checks, {KillsDuringStartUp} kills during start-up, "
+        + $"{WritesInFlight} kills with a write in flight ({WritesInFlightHeld} of them already in the profile), "
+        + $"{EmptyFilesKeptAside} empty new profiles kept aside; {Failures.Count} failures; {Elapsed.TotalSeconds:0.0} s.";
+}

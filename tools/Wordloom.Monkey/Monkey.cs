@@ -1,0 +1,161 @@
+using System.Diagnostics;
+using Wordloom.Core;
+using Wordloom.Engine.Ads;
+using Wordloom.Engine.Core;
+using Wordloom.Engine.Hosts;
+using Wordloom.Engine.Platform;
+using Wordloom.Engine.Storage;
+using Wordloom.Launch;
+using Wordloom.Screens;
+using Wordloom.Services;
+
+namespace Wordloom.Monkey;
+
+/// <summary>
+/// Random play on the headless host with a clock of its own: taps on whatever button is on screen,
+/// taps anywhere, swipes over the wheel and drags over the grid (now and then the right word), back
+/// keys, waits, jumps of the clock across days for the daily gift, language switches, pauses, and a new
+/// start of the game whenever it quits. After every event the profile's invariants are checked, and an
+/// exception that escapes the game is a failure.
+/// </summary>
+public sealed partial class Monkey : IDisposable
+{
+    private readonly MonkeyOptions options;
+    private readonly MonkeyReport report = new();
+    private readonly Random random;
+    private readonly MemoryKeyValueStore store = new();
+    private readonly ManualClock clock = new();
+    private readonly Func<ProcessStartInfo, bool> realOpener = Application.UrlOpener;
+    private HeadlessHost host = null!;
+    private bool wasWon;
+    private long eventIndex;
+    private string lastAction = "";
+
+    private Monkey(MonkeyOptions options)
+    {
+        this.options = options;
+        random = new Random(options.Seed);
+    }
+
+    /// <summary>Plays a run; progress lines go to <paramref name="progress"/>.</summary>
+    public static MonkeyReport Run(MonkeyOptions options, TextWriter progress)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(progress);
+        using var monkey = new Monkey(options);
+        return monkey.Play(progress);
+    }
+
+    public void Dispose()
+    {
+        Application.UrlOpener = realOpener;
+        SceneManager.SceneLoaded -= OnSceneLoaded;
+        host?.Dispose();
+        PersistentStore.Reset();
+    }
+
+    private MonkeyReport Play(TextWriter progress)
+    {
+        var watch = Stopwatch.StartNew();
+        Log.Reset();
+        Rng.Seed(options.Seed);
+        Application.UrlOpener = CheckLink;
+        SceneManager.SceneLoaded += OnSceneLoaded;
+        Launch();
+        for (eventIndex = 0; eventIndex < options.Events; eventIndex++)
+        {
+            if (options.MemoryEvery > 0 && eventIndex % options.MemoryEvery == 0)
+                report.Memory.Add((eventIndex, GC.GetTotalMemory(forceFullCollection: true)));
+            if (options.ProgressEvery > 0 && eventIndex > 0 && eventIndex % options.ProgressEvery == 0)
+                progress.WriteLine($"{eventIndex:N0} events, {report.FailureCount} failures, {watch.Elapsed.TotalSeconds:0} s");
+            try
+            {
+                PlayOneEvent();
+            }
+            catch (Exception e)
+            {
+                Fail($"{e.GetType().Name} escaped: {e.Message}\n{e.StackTrace}");
+                Relaunch();
+                continue;
+            }
+            if (Application.QuitRequested)
+                Relaunch();
+            Check();
+        }
+        if (options.MemoryEvery > 0)
+            report.Memory.Add((eventIndex, GC.GetTotalMemory(forceFullCollection: true)));
+        report.Events = eventIndex;
+        report.GameSeconds += Time.ElapsedPrecise;
+        report.Elapsed = watch.Elapsed;
+        foreach (var tag in ProfileSanitiser.Languages)
+            report.FurthestLevel[tag] = store.GetInt(PrefsKeys.LastLevelOf(tag), 1);
+        return report;
+    }
+
+    /// <summary>Starts the game on the profile as a player would, with the ads answering at random.</summary>
+    private void Launch()
+    {
+        host = new HeadlessHost(store);
+        // The host starts from the real clock; the run keeps its own.
+        Clock.Current = clock;
+        var repairs = ProfileSanitiser.Run();
+        if (repairs.Count > 0)
+            Fail("the start-up check had to repair what the game wrote: " + string.Join(", ", repairs.Select(r => r.Key)));
+        var fill = (AdFill)random.Next(3);
+        GameStartup.Start(new LaunchOptions { Ads = fill });
+        host.Step();
+    }
+
+    private void Relaunch()
+    {
+        report.Relaunches++;
+        report.GameSeconds += Time.ElapsedPrecise;
+        CollectErrors();
+        HeadlessHost.Quit();
+        host.Dispose();
+        StartupNotices.TakeAll();
+        Launch();
+    }
+
+    private void Check()
+    {
+        if (ProfileInvariants.Check(store) is { } broken)
+            Fail(broken);
+        var won = WinDialog.Instance is { Node.ActiveSelf: true };
+        if (won && !wasWon)
+            report.LevelsWon++;
+        wasWon = won;
+        if (Log.Recent.Count > Log.RecentCapacity / 2)
+            CollectErrors();
+    }
+
+    private void CollectErrors()
+    {
+        foreach (var entry in Log.Recent)
+        {
+            if (entry.Level == LogLevel.Error)
+                report.LoggedErrors[entry.Message] = report.LoggedErrors.GetValueOrDefault(entry.Message) + 1;
+        }
+        Log.Reset();
+    }
+
+    private void OnSceneLoaded(Scene scene) => report.SceneLoads[scene.Index] = report.SceneLoads.GetValueOrDefault(scene.Index) + 1;
+
+    // Every link the game opens must be a web address handed over without a shell.
+    private bool CheckLink(ProcessStartInfo start)
+    {
+        report.LinksOpened++;
+        if (start.UseShellExecute)
+            Fail($"a link was opened through the shell: {start.FileName}");
+        if (!start.ArgumentList.Any(a => a.StartsWith("http://", StringComparison.Ordinal) || a.StartsWith("https://", StringComparison.Ordinal)))
+            Fail($"a link that is not a web address was opened: {string.Join(' ', start.ArgumentList)}");
+        return true;
+    }
+
+    private void Fail(string what)
+    {
+        report.FailureCount++;
+        if (report.Failures.Count < options.FailuresKept)
+            report.Failures.Add($"event {eventIndex:N0} ({lastAction}, scene {SceneManager.ActiveScene?.Index}): {what}");
+    }
+}
