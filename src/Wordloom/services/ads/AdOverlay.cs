@@ -1,5 +1,6 @@
 using Wordloom.Engine.Ads;
 using Wordloom.Engine.Core;
+using Wordloom.Engine.Input;
 using Wordloom.Engine.Ui;
 
 namespace Wordloom.Services;
@@ -110,6 +111,13 @@ public sealed partial class AdOverlay : Component, IAdPresenter
     /// <inheritdoc />
     protected override void Update()
     {
+        // The back key belongs to the ad while it covers the window: it closes the ad when the ad
+        // may be closed, and never reaches the screen below (which could quit the game under it).
+        if (IsShowingFullScreen && Input.BackPressed)
+        {
+            Input.ConsumeKey(Key.Escape);
+            CloseFullScreen(force: false);
+        }
         if (!IsShowingFullScreen || finished)
             return;
         elapsed += Time.DeltaTime;
