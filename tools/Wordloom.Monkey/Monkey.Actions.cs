@@ -4,6 +4,7 @@ using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Input;
 using Wordloom.Engine.Ui;
+using Wordloom.Scenes;
 using Wordloom.Screens;
 
 namespace Wordloom.Monkey;
@@ -16,6 +17,10 @@ public sealed partial class Monkey
 
     private (string Name, int Weight, Action Play)[]? events;
 
+    private readonly Queue<string> history = new();
+
+
+
     private (string Name, int Weight, Action Play)[] Events => events ??=
     [
         ("tap button", 34, TapButton),
@@ -23,8 +28,8 @@ public sealed partial class Monkey
         ("swipe wheel", 12, SwipeWheel),
         ("drag grid", 12, DragGrid),
         ("back key", 6, () => Key(Engine.Input.Key.Escape)),
-        ("wait", 10, () => StepFrames(random.Next(10, 60))),
-        ("clock jump", 4, JumpClock),
+        ("wait", 8, () => StepFrames(random.Next(3, 20))),
+        ("clock jump", 2, JumpClock),
         ("language", 2, SwitchLanguage),
         ("pause", 2, PauseAndResume),
         ("keyboard", 2, () => Key(random.Next(2) == 0 ? Engine.Input.Key.Tab : Engine.Input.Key.Enter)),
@@ -33,16 +38,30 @@ public sealed partial class Monkey
     private void PlayOneEvent()
     {
         var all = Events;
-        var pick = random.Next(all.Sum(e => e.Weight));
-        foreach (var (name, weight, play) in all)
+        // On a level the board gestures come three times as often, so levels do get finished; on the
+        // home screen the back key (which quits) comes seldom, so the run gets away from it.
+        var scene = SceneManager.ActiveScene?.Index;
+        var onLevel = scene is GameScenes.WordLink or GameScenes.WordSearch;
+        var homeBare = HomeManager.Instance is { } home && home.spinPanel is not { Node.ActiveSelf: true } && home.languagePanel is not { ActiveSelf: true };
+        int WeightOf((string Name, int Weight, Action Play) e) => e.Name switch
         {
-            pick -= weight;
+            "swipe wheel" or "drag grid" when onLevel => e.Weight * 3,
+            "back key" when homeBare => 1,
+            _ => e.Weight,
+        };
+        var pick = random.Next(all.Sum(WeightOf));
+        foreach (var e in all)
+        {
+            var (name, _, play) = e;
+            pick -= WeightOf(e);
             if (pick >= 0)
                 continue;
-            lastAction = name;
+            history.Enqueue($"{name}@{scene}");
+            if (history.Count > 16)
+                history.Dequeue();
             report.Actions[name] = report.Actions.GetValueOrDefault(name) + 1;
             play();
-            StepFrames(random.Next(1, 4));
+            StepFrames(random.Next(1, 3));
             return;
         }
     }
@@ -50,19 +69,37 @@ public sealed partial class Monkey
     private void StepFrames(int frames)
     {
         for (var i = 0; i < frames; i++)
-            host.Step(Frame);
-        report.Frames += frames;
+            Step();
+    }
+
+    private void Step()
+    {
+        var scene = SceneManager.ActiveScene?.Index ?? -1;
+        var t = System.Diagnostics.Stopwatch.GetTimestamp();
+        host.Step(Frame);
+        report.FrameTicks[scene] = report.FrameTicks.GetValueOrDefault(scene) + (System.Diagnostics.Stopwatch.GetTimestamp() - t);
+        report.FramesIn[scene] = report.FramesIn.GetValueOrDefault(scene) + 1;
+        report.Frames++;
     }
 
     private void TapButton()
     {
-        var buttons = ReachableButtons();
-        if (buttons.Count == 0)
+        // A few tries at a button whose centre is not covered by something else (a dialog, the fader).
+        var buttons = Buttons();
+        for (var attempt = 0; attempt < 4 && buttons.Count > 0; attempt++)
         {
-            TapAnywhere();
-            return;
+            var button = buttons[random.Next(buttons.Count)];
+            var at = HeadlessHost.ScreenPointOf(button.Node);
+            if (Reaches(at, button.Node))
+            {
+                history.Enqueue("(" + button.Node.Name + ")");
+                if (history.Count > 16)
+                    history.Dequeue();
+                Click(at);
+                return;
+            }
         }
-        Click(HeadlessHost.ScreenPointOf(buttons[random.Next(buttons.Count)].Node));
+        TapAnywhere();
     }
 
     private void TapAnywhere() => Click(new Vector2(random.NextSingle() * Camera.ScreenWidth, random.NextSingle() * Camera.ScreenHeight));
@@ -70,47 +107,49 @@ public sealed partial class Monkey
     private void Click(Vector2 screen)
     {
         host.PointerDown(screen);
-        host.Step(Frame);
+        Step();
         host.PointerUp(screen);
-        host.Step(Frame);
-        report.Frames += 2;
+        Step();
     }
 
     /// <summary>A gesture: press, a frame per point, release.</summary>
     private void Gesture(IReadOnlyList<Vector2> points)
     {
         host.PointerDown(points[0]);
-        host.Step(Frame);
+        Step();
         for (var i = 1; i < points.Count; i++)
         {
             host.PointerMove(points[i]);
-            host.Step(Frame);
+            Step();
         }
         host.PointerUp(points[^1]);
-        host.Step(Frame);
-        report.Frames += points.Count + 1;
+        Step();
     }
 
     private void Key(Key key)
     {
         host.PressKey(key);
-        host.Step(Frame);
-        report.Frames++;
+        Step();
     }
 
     private void JumpClock()
     {
-        // Mostly forward (minutes to two days), now and then back, as a player's clock may be set.
-        var hours = random.Next(10) == 0 ? -random.Next(1, 48) : random.NextDouble() * 48;
+        // Mostly forward, by minutes to hours and now and then by days, sometimes back, as a player's
+        // clock may be set.
+        var hours = random.Next(10) switch
+        {
+            0 => -random.Next(1, 48),
+            1 => random.NextDouble() * 72,
+            _ => random.NextDouble() * 4,
+        };
         clock.Advance(TimeSpan.FromHours(hours));
     }
 
     private void PauseAndResume()
     {
         HeadlessHost.Pause(true);
-        host.Step(Frame);
+        Step();
         HeadlessHost.Pause(false);
-        report.Frames++;
     }
 
     private void SwitchLanguage()
@@ -127,13 +166,13 @@ public sealed partial class Monkey
             Click(HeadlessHost.ScreenPointOf(choice));
     }
 
-    /// <summary>Every button on screen that a press at its centre would reach.</summary>
-    private List<Button> ReachableButtons()
+    /// <summary>Every button on screen that can be pressed.</summary>
+    private static List<Button> Buttons()
     {
         var found = new List<Button>();
         foreach (var root in (SceneManager.ActiveScene?.Roots ?? []).Concat(SceneManager.PersistentScene.Roots))
             CollectButtons(root, found);
-        return found.FindAll(b => Reaches(HeadlessHost.ScreenPointOf(b.Node), b.Node));
+        return found;
     }
 
     private static void CollectButtons(Node node, List<Button> into)

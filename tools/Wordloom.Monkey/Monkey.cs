@@ -29,7 +29,6 @@ public sealed partial class Monkey : IDisposable
     private HeadlessHost host = null!;
     private bool wasWon;
     private long eventIndex;
-    private string lastAction = "";
 
     private Monkey(MonkeyOptions options)
     {
@@ -60,7 +59,6 @@ public sealed partial class Monkey : IDisposable
         Log.Reset();
         Rng.Seed(options.Seed);
         Application.UrlOpener = CheckLink;
-        SceneManager.SceneLoaded += OnSceneLoaded;
         Launch();
         for (eventIndex = 0; eventIndex < options.Events; eventIndex++)
         {
@@ -98,6 +96,8 @@ public sealed partial class Monkey : IDisposable
         host = new HeadlessHost(store);
         // The host starts from the real clock; the run keeps its own.
         Clock.Current = clock;
+        SceneManager.SceneLoaded -= OnSceneLoaded;
+        SceneManager.SceneLoaded += OnSceneLoaded;
         var repairs = ProfileSanitiser.Run();
         if (repairs.Count > 0)
             Fail("the start-up check had to repair what the game wrote: " + string.Join(", ", repairs.Select(r => r.Key)));
@@ -156,6 +156,6 @@ public sealed partial class Monkey : IDisposable
     {
         report.FailureCount++;
         if (report.Failures.Count < options.FailuresKept)
-            report.Failures.Add($"event {eventIndex:N0} ({lastAction}, scene {SceneManager.ActiveScene?.Index}): {what}");
+            report.Failures.Add($"event {eventIndex:N0} (scene {SceneManager.ActiveScene?.Index}, after {string.Join(" > ", history.TakeLast(8))}): {what}");
     }
 }

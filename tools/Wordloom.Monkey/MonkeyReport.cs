@@ -27,6 +27,11 @@ public sealed class MonkeyReport
     /// <summary>Scenes loaded, by scene number.</summary>
     public SortedDictionary<int, long> SceneLoads { get; } = [];
 
+    /// <summary>Frames stepped in each scene, and the time they took (stopwatch ticks).</summary>
+    public SortedDictionary<int, long> FramesIn { get; } = [];
+
+    public SortedDictionary<int, long> FrameTicks { get; } = [];
+
     /// <summary>Levels whose win dialog opened.</summary>
     public long LevelsWon { get; set; }
 
@@ -65,6 +70,7 @@ public sealed class MonkeyReport
         text.AppendLine(c, $"{Events:N0} events, {Frames:N0} frames, {GameSeconds / 3600:0.0} h of game time in {Elapsed.TotalMinutes:0.0} min; {FailureCount} failures.");
         text.AppendLine(c, $"Levels won: {LevelsWon}; furthest level: {string.Join(", ", FurthestLevel.Select(p => $"{p.Key} {p.Value}"))}; relaunches: {Relaunches}; links opened: {LinksOpened}.");
         text.AppendLine(c, $"Scene loads: {string.Join(", ", SceneLoads.Select(p => $"{p.Key}: {p.Value:N0}"))}.");
+        text.AppendLine(c, $"Frames by scene: {string.Join(", ", FramesIn.Select(p => $"{p.Key}: {p.Value:N0} at {FrameTicks[p.Key] * 1000.0 / System.Diagnostics.Stopwatch.Frequency / p.Value:0.00} ms"))}.");
         text.AppendLine(c, $"Events: {string.Join(", ", Actions.Select(p => $"{p.Key} {p.Value:N0}"))}.");
         if (Memory.Count > 0)
         {

@@ -9,14 +9,19 @@ internal static class CommandOptions
         Options: --frames N (measured frames per scenario, 600)  --warmup N (least warm-up frames, 300)
                  --warmup-seconds S (least warm-up wall time, 1.5)  --opens N (level openings, 12)
                  --only TEXT (scenarios whose name contains TEXT)  --out FILE (also write the tables there)
-                 --runs N (startup: measured launches, 10)
+                 --runs N (startup: warm launches after the first, 10)  --game PATH (startup: the game to launch)
         """;
 
     /// <summary>Reads the options; false with a message on an unknown or malformed one.</summary>
-    public static bool TryParse(string[] args, out RunSettings settings, out string? output, out int runs, out string error)
+    public static bool TryParse(string[] args, out RunSettings settings, out string? output, out int runs, out string error) =>
+        TryParse(args, out settings, out output, out runs, out _, out error);
+
+    /// <summary>Reads the options, with the game to launch (<c>--game</c>) as well.</summary>
+    public static bool TryParse(string[] args, out RunSettings settings, out string? output, out int runs, out string? game, out string error)
     {
         settings = new RunSettings();
         output = null;
+        game = null;
         runs = 10;
         error = "";
         for (var i = 0; i < args.Length; i++)
@@ -50,6 +55,9 @@ internal static class CommandOptions
                     break;
                 case "--runs" when TryCount(value, out var n):
                     runs = n;
+                    break;
+                case "--game":
+                    game = value;
                     break;
                 default:
                     error = $"unknown option or bad value: {name} {value}";

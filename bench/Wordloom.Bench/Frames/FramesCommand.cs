@@ -1,3 +1,5 @@
+using Wordloom.Bench.Frames.Scenarios;
+
 namespace Wordloom.Bench.Frames;
 
 /// <summary><c>frames</c>: the scripted scenes on the headless host; prints the tables.</summary>
@@ -10,7 +12,7 @@ internal static class FramesCommand
             Console.Error.WriteLine($"frames: {error}\n{CommandOptions.Usage}");
             return 2;
         }
-        var scenarios = ScenarioList.Create(settings);
+        List<FrameScenario> scenarios = [new MemoryTour(), .. ScenarioList.Create(settings)];
         Console.WriteLine($"Headless frames: {scenarios.Count} scenarios");
         var peak = HeadlessRunner.Run(scenarios, settings, Console.Out);
         var report = HeadlessReport.Write(scenarios, settings, peak);

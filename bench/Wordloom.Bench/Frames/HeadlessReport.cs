@@ -25,7 +25,9 @@ internal static class HeadlessReport
         }
         AppendOpens(text, scenarios, "update");
         text.AppendLine();
-        text.AppendLine($"Peak resident memory of the process after the run: {Megabytes(peakResident)} MB.");
+        if (scenarios.OfType<MemoryTour>().FirstOrDefault() is { Memory.PeakResident: > 0 } tour)
+            text.AppendLine($"Memory after visiting scenes {string.Join(", ", tour.Visited)} and the bonus wheel on the headless host: {tour.Memory}.");
+        text.AppendLine($"Peak resident memory of the benchmark process after every scenario: {Megabytes(peakResident)} MB.");
         return text.ToString();
     }
 

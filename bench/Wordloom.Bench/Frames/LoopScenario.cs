@@ -46,6 +46,9 @@ internal abstract class LoopScenario : FrameScenario
             samples[i] = context.Last;
         }
         context.MeasuredFrame = -1;
+        // A script that silently missed its target would measure an idle screen instead.
+        if (Missed() is { } missed)
+            throw new InvalidOperationException($"Scenario {Name}: {missed}.");
         Result = new LoopResult(Name, Activity, samples,
             GC.CollectionCount(0) - gen0, GC.CollectionCount(1) - gen1, GC.CollectionCount(2) - gen2);
 
@@ -66,6 +69,9 @@ internal abstract class LoopScenario : FrameScenario
     protected virtual void BeforeFrame(int step)
     {
     }
+
+    /// <summary>What the activity failed to do during the measured frames, or null when it did it.</summary>
+    protected virtual string? Missed() => null;
 
     /// <summary>Tidies up after the measured frames (a held pointer is released, for instance).</summary>
     protected virtual IEnumerable<object?> Finish()

@@ -16,8 +16,11 @@ internal static class ScenarioList
             new GroupsScroll(),
             new IdleScene("levels", GameScenes.Levels),
             new SceneOpen("open-wordsearch", GameScenes.WordSearch, cardPosition: 10),
+            new SceneOpen("open-wordlink", GameScenes.WordLink, cardPosition: 9),
             new WordSearchDrag(),
             new WordSearchMagnet(),
+            new WordLinkSwipe(),
+            new WordLinkFlights(),
         ];
         return settings.Only is { } only
             ? [.. all.Where(s => s.Name.Contains(only, StringComparison.OrdinalIgnoreCase))]

@@ -38,10 +38,10 @@ internal static class WindowReport
             text.AppendLine(line + $" {Bytes(r.MeanAllocatedBytes)} |");
         }
         HeadlessReport.AppendOpens(text, scenarios, "update + draw");
-        if (scenarios.OfType<MemoryTour>().FirstOrDefault() is { PeakResident: > 0 } tour)
+        if (scenarios.OfType<MemoryTour>().FirstOrDefault() is { Memory.PeakResident: > 0 } tour)
         {
             text.AppendLine();
-            text.AppendLine($"Peak resident memory after visiting scenes {string.Join(", ", tour.Visited)} and the bonus wheel in the window: {Megabytes(tour.PeakResident)} MB.");
+            text.AppendLine($"Memory after visiting scenes {string.Join(", ", tour.Visited)} and the bonus wheel in the window: {tour.Memory}.");
         }
         return text.ToString();
     }

@@ -47,9 +47,14 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         if (!interactable || !IsActiveAndEnabled)
             return false;
         for (var n = Node; n != null; n = n.Parent)
-            foreach (var c in n.Components)
-                if (c is GroupAlpha { Enabled: true, Interactable: false })
+        {
+            var components = n.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is GroupAlpha { Enabled: true, Interactable: false })
                     return false;
+            }
+        }
         return true;
     }
 

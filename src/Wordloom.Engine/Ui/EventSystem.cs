@@ -127,14 +127,20 @@ public static class EventSystem
 
     private static bool Alive(Component c) => !c.IsDestroyed && c.IsActiveAndEnabled;
 
-    // The first active component of the handler kind on the node or its ancestors.
+    // The first active component of the handler kind on the node or its ancestors. The hover runs this
+    // every frame, so it indexes the component lists rather than enumerate their read-only views.
     private static Component? Find<T>(Node? node)
         where T : class
     {
         for (var n = node; n != null; n = n.Parent)
-            foreach (var c in n.Components)
-                if (c is T && c.IsActiveAndEnabled)
-                    return c;
+        {
+            var components = n.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is T && components[i].IsActiveAndEnabled)
+                    return components[i];
+            }
+        }
         return null;
     }
 
@@ -144,15 +150,19 @@ public static class EventSystem
         targets.Clear();
         layered.Clear();
         if (SceneManager.ActiveScene != null)
-            foreach (var root in SceneManager.ActiveScene.Roots)
-                Collect(root);
-        foreach (var root in SceneManager.PersistentScene.Roots)
-            Collect(root);
+            CollectRoots(SceneManager.ActiveScene.Roots);
+        CollectRoots(SceneManager.PersistentScene.Roots);
         if (layered.Count == 0)
             return;
         layered.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
         foreach (var (graphic, _, _) in layered)
             targets.Add(graphic);
+    }
+
+    private static void CollectRoots(IReadOnlyList<Node> roots)
+    {
+        for (var i = 0; i < roots.Count; i++)
+            Collect(roots[i]);
     }
 
     private static void Collect(Node node)

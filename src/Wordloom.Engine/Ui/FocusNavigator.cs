@@ -129,7 +129,7 @@ public sealed partial class FocusNavigator : Drawable
             if (!Input.Input.GetKeyDown(key))
                 continue;
             Input.Input.ConsumeKey(key);
-            OnNavigationKey(() => MoveToward(direction));
+            OnArrow(direction);
         }
         if (IsRingShown && (Input.Input.GetKeyDown(Key.Enter) || Input.Input.GetKeyDown(Key.Space)))
         {
@@ -141,6 +141,10 @@ public sealed partial class FocusNavigator : Drawable
 
     // After mouse use the first key only brings the ring back where the focus is; with no focus
     // (or the ring already up) the key moves it.
+    // A method of its own, so the closure is made for a pressed arrow only, not for every arrow of every
+    // frame (a lambda over the loop variable is allocated on each pass of the loop).
+    private void OnArrow(System.Numerics.Vector2 direction) => OnNavigationKey(() => MoveToward(direction));
+
     private void OnNavigationKey(Action move)
     {
         if (!RingVisible && focused != null)

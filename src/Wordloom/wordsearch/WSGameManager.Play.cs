@@ -46,6 +46,9 @@ public sealed partial class WSGameManager
         return match;
     }
 
+    /// <summary>True once every word of the board is found.</summary>
+    public bool IsFinished => ActiveBoard != null && ActiveBoard.foundWords.Count == ActiveBoard.words.Length;
+
     /// <summary>One second after the last word, the win dialog takes over.</summary>
     public void BoardCompleted() => Timer.Schedule(this, 1f, () =>
     {
@@ -56,7 +59,7 @@ public sealed partial class WSGameManager
     /// <summary>Reveals the earliest hidden letter of the earliest word that still has one.</summary>
     public void HintClick()
     {
-        if (ActiveBoard == null)
+        if (ActiveBoard == null || IsFinished)
             return;
         PlaySound(1);
         if (currentCoins < hintCoins)
@@ -76,8 +79,10 @@ public sealed partial class WSGameManager
     public void OnMagnetClick()
     {
         PlaySound(1);
-        // The magnet stays on screen for 1.4 s after a tap; a second tap must not charge again.
-        if (currentCoins < magnetCoins || isMagnetUse || magnetObj == null)
+        // The magnet stays on screen for 1.4 s after a tap; a second tap must not charge again. On a
+        // finished board (the second before the win dialog) it would only cost coins, and its flag
+        // would bring back the save that the last word cleared.
+        if (currentCoins < magnetCoins || isMagnetUse || magnetObj == null || IsFinished)
             return;
         var magnet = magnetObj;
         magnet.Find("Image")?.SetActive(false);

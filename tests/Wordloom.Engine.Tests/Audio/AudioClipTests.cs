@@ -30,6 +30,8 @@ public sealed class AudioClipTests
         using var release = new ManualResetEventSlim();
         var calls = 0;
         var generatorThread = -1;
+        // Taken before any await: the test may go on afterwards on the very worker that made the samples.
+        var callerThread = Environment.CurrentManagedThreadId;
         var clip = new AudioClip("slow", 1000, 1, 0.01f, () =>
         {
             Interlocked.Increment(ref calls);
@@ -50,7 +52,7 @@ public sealed class AudioClipTests
 
         Assert.Equal(1, calls);
         Assert.All(seen, s => Assert.Same(clip.Samples, s));
-        Assert.NotEqual(Environment.CurrentManagedThreadId, generatorThread);
+        Assert.NotEqual(callerThread, generatorThread);
     }
 
     [Theory]

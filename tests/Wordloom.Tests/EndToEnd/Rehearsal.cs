@@ -32,6 +32,7 @@ internal sealed partial class Rehearsal : IDisposable
 
     private readonly string previousContentRoot = Resources.ContentRoot;
     private readonly List<JourneyStep> steps = [];
+    private float lastActionEnd;
 
     private Rehearsal()
     {
@@ -57,9 +58,6 @@ internal sealed partial class Rehearsal : IDisposable
 
     /// <summary>The word found on the word search board.</summary>
     public string FoundWord { get; private set; } = "";
-
-    /// <summary>The Word Link answers, in the order they were swiped.</summary>
-    public IReadOnlyList<string> Answers { get; private set; } = [];
 
     /// <summary>
     /// Fresh profile, first start: English in the language panel, Play, group 1, level 1, every answer
@@ -91,7 +89,8 @@ internal sealed partial class Rehearsal : IDisposable
         Click("pick group 1", () => GroupManager.Instance?.groupObjects.FirstOrDefault());
         Click("pick level 1", () => LevelManager.Instance?.levelBtns.FirstOrDefault());
         SolveWordLink();
-        Click("press Next on the win dialog", NextButton);
+        AwaitWinDialog();
+        Click("press Next on the win dialog", () => Button(WinDialog.Instance?.Node, "Next"));
         FindOneWord();
         PressKey("press Escape to pause", Key.Escape, "Escape", () => Canvas("Pause"));
         Click("press Quit in the pause dialog", () => Button(WSGameManager.instance?.pauseDialog?.Node, "Quit"));
@@ -108,35 +107,38 @@ internal sealed partial class Rehearsal : IDisposable
             throw Failed("the Word Link level did not open");
         var wheel = Pan.instance!;
         var answers = WordRegion.instance!.lines.Select(l => l.answer).ToList();
-        Answers = answers;
         foreach (var answer in answers)
         {
             var slots = SlotsOf(wheel.panWord, answer);
             var points = slots.Select(s => Engine.Graphics.Camera.Main.WorldToScreen(wheel.letterPositions[s])).ToList();
-            Drag("swipe " + answer + " over the wheel", Smooth(points), () => wheel.imageTr?.Node);
+            Drag("swipe " + answer + " over the wheel", points, wheel.imageTr?.Node ?? wheel.Node);
             if (!WordRegion.instance!.lines.Single(l => l.answer == answer).IsShown())
                 throw Failed($"swiping {answer} did not show it on the board");
         }
     }
 
-    private Node? NextButton()
+    // The dialog's set-up starts the coin flight in the frame after it appears, and Next waits for the
+    // flight: so first the dialog, then the end of the flight.
+    private void AwaitWinDialog()
     {
-        if (WinDialog.Instance is not { Node.ActiveSelf: true, isWinGiftEffect: false } win)
-            return null;
-        return Button(win.Node, "Next");
+        if (!Host.StepUntil(() => WinDialog.Instance is { Node.ActiveSelf: true }, PatienceFrames))
+            throw Failed("the win dialog did not open");
+        Host.StepFrames(2);
+        if (!Host.StepUntil(() => WinDialog.Instance is { isWinGiftEffect: false }, PatienceFrames))
+            throw Failed("the win dialog's coin flight did not end");
     }
 
     private void FindOneWord()
     {
         if (!Host.StepUntil(() => WSGameManager.instance is { ActiveGameState: WSGameManager.GameState.BoardActive, ActiveBoard: not null } && FaderGone(), PatienceFrames))
-            throw Failed("the word search board did not open");
+            throw Failed($"the word search board did not open (scene {SceneManager.ActiveScene?.Index})");
         var manager = WSGameManager.instance!;
         var board = manager.ActiveBoard!;
         var word = board.words.First(w => manager.wordsData.TryGetValue(w, out var d) && d.letters.Count > 1);
         var letters = manager.wordsData[word].letters;
         var from = HeadlessHost.ScreenPointOf(letters[0].Node);
         var to = HeadlessHost.ScreenPointOf(letters[^1].Node);
-        Drag("drag over " + word + " on the grid", Smooth([from, to]), () => CharacterGrid.instance?.Node);
+        Drag("drag over " + word + " on the grid", [from, to], CharacterGrid.instance!.Node);
         if (!board.foundWords.Contains(word))
             throw Failed($"dragging over {word} did not find it");
         FoundWord = word;
@@ -145,40 +147,44 @@ internal sealed partial class Rehearsal : IDisposable
     private void Click(string name, Func<Node?> target)
     {
         var node = AwaitReachable(name, target);
+        var ready = Time.Elapsed - lastActionEnd;
         var probes = SettledProbes(name, node);
         var point = HeadlessHost.ScreenPointOf(node);
-        steps.Add(new JourneyStep(name, probes, [point]));
+        steps.Add(new JourneyStep(name, probes, [point], null, ready));
         Host.PointerMove(point);
         Host.Step();
         Host.Click(point);
         Park();
     }
 
-    private void Drag(string name, IReadOnlyList<Vector2> path, Func<Node?> shown)
+    private void Drag(string name, IReadOnlyList<Vector2> points, Node shown)
     {
-        var node = shown() ?? throw Failed($"{name}: nothing to look at");
-        var probes = SettledProbes(name, node);
-        steps.Add(new JourneyStep(name, probes, path));
-        Host.PointerMove(path[0]);
+        var ready = Time.Elapsed - lastActionEnd;
+        var probes = SettledProbes(name, shown);
+        var step = new JourneyStep(name, probes, points, null, ready);
+        steps.Add(step);
+        Host.PointerMove(points[0]);
         Host.Step();
-        Host.Drag(path);
+        Host.Drag(step.Path);
         Park();
     }
 
     private void PressKey(string name, Key key, string xName, Func<Node?> shown)
     {
         var node = AwaitReachable(name, shown);
+        var ready = Time.Elapsed - lastActionEnd;
         var probes = SettledProbes(name, node);
-        steps.Add(new JourneyStep(name, probes, [], xName));
+        steps.Add(new JourneyStep(name, probes, [], xName, ready));
         Host.PressKey(key);
-        Host.Step();
-        Host.Step();
+        Host.StepFrames(2);
+        lastActionEnd = Time.Elapsed;
     }
 
     private void Park()
     {
         Host.PointerMove(ParkedPointer);
         Host.Step();
+        lastActionEnd = Time.Elapsed;
     }
 
     private Node AwaitReachable(string name, Func<Node?> target)
@@ -189,7 +195,6 @@ internal sealed partial class Rehearsal : IDisposable
         return node!;
     }
 
-    /// <summary>True once the scene's fader has uncovered the screen (its cover is switched off at the end).</summary>
     private static bool FaderGone() => ScreenFader.instance?.Node.GetComponent<Image>() is not { Enabled: true };
 
     /// <summary>True when a press at <paramref name="screen"/> lands on <paramref name="target"/> or inside it.</summary>
@@ -230,21 +235,6 @@ internal sealed partial class Rehearsal : IDisposable
             used.Add(slot);
         }
         return used;
-    }
-
-    /// <summary>The path through the points in steps of at most 10 canvas pixels, as a hand would move.</summary>
-    private static List<Vector2> Smooth(IReadOnlyList<Vector2> points)
-    {
-        var path = new List<Vector2> { points[0] };
-        for (var i = 1; i < points.Count; i++)
-        {
-            var from = points[i - 1];
-            var to = points[i];
-            var n = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / 10f));
-            for (var k = 1; k <= n; k++)
-                path.Add(Vector2.Lerp(from, to, k / (float)n));
-        }
-        return path;
     }
 
     private static InvalidOperationException Failed(string what) =>

@@ -37,10 +37,10 @@ internal sealed class WindowPixels : IDisposable
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int ErrorHandler(IntPtr display, IntPtr errorEvent);
 
-    /// <summary>The window's pixels, or null when it cannot be read right now.</summary>
-    public WindowImage? Capture(ulong window, int width, int height)
+    /// <summary>A rectangle of the window's pixels, or null when it cannot be read right now.</summary>
+    public WindowImage? Capture(ulong window, int left, int top, int width, int height)
     {
-        var image = XGetImage(display, (nuint)window, 0, 0, (uint)width, (uint)height, nuint.MaxValue, ZPixmap);
+        var image = XGetImage(display, (nuint)window, left, top, (uint)width, (uint)height, nuint.MaxValue, ZPixmap);
         if (image == IntPtr.Zero)
             return null;
         try
@@ -54,7 +54,7 @@ internal sealed class WindowPixels : IDisposable
                 throw new InvalidOperationException($"Unexpected X pixel format: {bits} bits per pixel, red mask {redMask:X}.");
             var bytes = new byte[stride * h];
             Marshal.Copy(Marshal.ReadIntPtr(image, DataOffset), bytes, 0, bytes.Length);
-            return new WindowImage(w, h, stride, bytes);
+            return new WindowImage(left, top, w, h, stride, bytes);
         }
         finally
         {

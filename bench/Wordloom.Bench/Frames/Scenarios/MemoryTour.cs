@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Wordloom.Core;
 using Wordloom.Engine.Core;
 using Wordloom.Launch;
@@ -17,8 +16,8 @@ internal sealed class MemoryTour : FrameScenario
 
     public override string Name => "memory-tour";
 
-    /// <summary>Peak resident memory in bytes after the tour.</summary>
-    public long PeakResident { get; private set; }
+    /// <summary>The process's memory after the tour.</summary>
+    public MemorySnapshot Memory { get; private set; }
 
     /// <summary>The scenes visited (the WordLink scene only where it opens).</summary>
     public List<int> Visited { get; } = [];
@@ -45,7 +44,6 @@ internal sealed class MemoryTour : FrameScenario
         HomeManager.Instance?.OnSpinClick();
         foreach (var frame in Script.Wait(SecondsPerScene))
             yield return frame;
-        using var self = Process.GetCurrentProcess();
-        PeakResident = self.PeakWorkingSet64;
+        Memory = MemorySnapshot.Take();
     }
 }

@@ -14,6 +14,7 @@ internal sealed class WheelSpin : LoopScenario
     private BonusSpin? wheel;
     private Node? spinButton;
     private bool pressed;
+    private int spinsBefore;
 
     public override string Name => "wheel-spin";
 
@@ -33,11 +34,15 @@ internal sealed class WheelSpin : LoopScenario
         spinButton = Script.Find("SpinButton");
     }
 
+    protected override string? Missed() => Prefs.SpinNum < spinsBefore ? null : "the spin button never started a spin";
+
     // Measuring starts with a press of the spin button.
     protected override bool IsCycleStart(int step) => !pressed && !wheel!.spin && !wheel.stopspin;
 
     protected override void BeforeFrame(int step)
     {
+        if (step == 0)
+            spinsBefore = Prefs.SpinNum;
         if (pressed)
         {
             Script.Up(Script.PointOf(spinButton!));

@@ -19,6 +19,7 @@ internal sealed class WordSearchDrag : LoopScenario
 
     private Vector2 start;
     private float cell;
+    private int selectingFrames;
 
     public override string Name => "wordsearch-drag";
 
@@ -35,8 +36,12 @@ internal sealed class WordSearchDrag : LoopScenario
 
     protected override bool IsCycleStart(int step) => step % Cycle == 0;
 
+    protected override string? Missed() => selectingFrames > 0 ? null : "the grid never took the finger's selection";
+
     protected override void BeforeFrame(int step)
     {
+        if (CharacterGrid.instance is { isSelecting: true })
+            selectingFrames++;
         var phase = step % Cycle;
         if (phase == 0)
         {

@@ -24,6 +24,7 @@ internal sealed class WordSearchMagnet : LoopScenario
     private Node? magnet;
     private Vector3 magnetScale;
     private float magnetRotation;
+    private int uses;
 
     public override string Name => "wordsearch-magnet";
 
@@ -52,6 +53,8 @@ internal sealed class WordSearchMagnet : LoopScenario
         switch (step % Cycle)
         {
             case 0:
+                if (manager!.isMagnetUse)
+                    uses++;
                 Rearm();
                 Script.Down(Script.PointOf(magnet!));
                 break;
@@ -60,6 +63,8 @@ internal sealed class WordSearchMagnet : LoopScenario
                 break;
         }
     }
+
+    protected override string? Missed() => uses > 0 ? null : "the magnet was never used";
 
     private void Rearm()
     {

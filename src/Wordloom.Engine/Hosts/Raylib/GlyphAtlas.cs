@@ -16,7 +16,11 @@ internal sealed class GlyphAtlas : IDisposable
     private readonly Dictionary<int, (GlyphPage Page, int Index)> glyphs = [];
     private readonly HashSet<int> unavailable = [];
 
-    public GlyphAtlas(FontFace face, IEnumerable<int> codepoints, bool signedDistance)
+    /// <param name="face">The font.</param>
+    /// <param name="codepoints">The code points of the first page.</param>
+    /// <param name="signedDistance">Whether glyphs are distance fields (drawn through the text shader).</param>
+    /// <param name="prepared">That first page already rasterised on a worker, or null to rasterise it now.</param>
+    public GlyphAtlas(FontFace face, IEnumerable<int> codepoints, bool signedDistance, RasterisedGlyphs? prepared = null)
     {
         this.face = face;
         this.signedDistance = signedDistance;
@@ -26,7 +30,24 @@ internal sealed class GlyphAtlas : IDisposable
         var height = face.Ascender - face.Descender;
         EmPerAtlasPixel = height > 0 ? height / BaseSize : 1f / BaseSize;
         AscenderPixels = MathF.Floor(face.Ascender / EmPerAtlasPixel);
-        AddPage(codepoints);
+        if (prepared != null && prepared.BaseSize == BaseSize)
+            Register(GlyphPage.Upload(prepared));
+        else
+        {
+            prepared?.Free();
+            AddPage(codepoints);
+        }
+    }
+
+    /// <summary>The code points of <paramref name="codepoints"/> that the font can draw with ink, each once, in order.</summary>
+    public static List<int> Drawable(FontFace face, IEnumerable<int> codepoints)
+    {
+        var seen = new HashSet<int>();
+        var drawable = new List<int>();
+        foreach (var c in codepoints)
+            if (face.HasGlyph(c) && !IsBlank(c) && seen.Add(c))
+                drawable.Add(c);
+        return drawable;
     }
 
     /// <summary>Atlas size for signed-distance glyphs: the shader keeps them sharp far above it.</summary>
@@ -94,6 +115,11 @@ internal sealed class GlyphAtlas : IDisposable
                 unavailable.Add(c);
             return;
         }
+        Register(page);
+    }
+
+    private void Register(GlyphPage page)
+    {
         pages.Add(page);
         for (var i = 0; i < page.Codepoints.Length; i++)
             glyphs[page.Codepoints[i]] = (page, i);

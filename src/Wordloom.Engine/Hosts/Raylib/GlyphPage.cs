@@ -36,48 +36,38 @@ internal sealed unsafe class GlyphPage : IDisposable
     public int Padding { get; }
 
     /// <summary>Rasterises the code points of a font file at <paramref name="baseSize"/>; null when the font cannot be read.</summary>
-    public static GlyphPage? Build(byte[] fontFile, int baseSize, IReadOnlyList<int> codepoints, bool signedDistance)
-    {
-        if (codepoints.Count == 0)
-            return null;
-        var wanted = codepoints.ToArray();
-        const int padding = 2;
-        fixed (byte* data = fontFile)
-        fixed (int* points = wanted)
-        {
-            var glyphs = LoadFontData(data, fontFile.Length, baseSize, points, wanted.Length,
-                signedDistance ? FontType.Sdf : FontType.Default);
-            if (glyphs == null)
-                return null;
-            Rectangle* rects = null;
-            // Skyline packing keeps a page of a few hundred glyphs near square.
-            var atlas = GenImageFontAtlas(glyphs, &rects, wanted.Length, baseSize, padding, 1);
-            var texture = LoadTextureFromImage(atlas);
-            UnloadImage(atlas);
-            if (signedDistance)
-            {
-                SetTextureFilter(texture, TextureFilter.Bilinear);
-            }
-            else
-            {
-                GenTextureMipmaps(&texture);
-                SetTextureFilter(texture, TextureFilter.Trilinear);
-            }
+    public static GlyphPage? Build(byte[] fontFile, int baseSize, IReadOnlyList<int> codepoints, bool signedDistance) =>
+        RasterisedGlyphs.Rasterise(fontFile, baseSize, codepoints, signedDistance) is { } glyphs ? Upload(glyphs) : null;
 
-            var placed = new Rectangle[wanted.Length];
-            var offsetX = new float[wanted.Length];
-            var offsetY = new float[wanted.Length];
-            for (var i = 0; i < wanted.Length; i++)
-            {
-                placed[i] = rects[i];
-                offsetX[i] = glyphs[i].OffsetX;
-                offsetY[i] = glyphs[i].OffsetY;
-                wanted[i] = glyphs[i].Value;
-            }
-            UnloadFontData(glyphs, wanted.Length);
-            MemFree(rects);
-            return new GlyphPage(texture, wanted, placed, offsetX, offsetY, padding);
+    /// <summary>Makes the texture of rasterised glyphs (on the window's thread) and frees their CPU copy.</summary>
+    public static GlyphPage Upload(RasterisedGlyphs raster)
+    {
+        var texture = LoadTextureFromImage(raster.Atlas);
+        if (raster.SignedDistance)
+        {
+            SetTextureFilter(texture, TextureFilter.Bilinear);
         }
+        else
+        {
+            GenTextureMipmaps(&texture);
+            SetTextureFilter(texture, TextureFilter.Trilinear);
+        }
+
+        var count = raster.Count;
+        var codepoints = new int[count];
+        var placed = new Rectangle[count];
+        var offsetX = new float[count];
+        var offsetY = new float[count];
+        for (var i = 0; i < count; i++)
+        {
+            placed[i] = raster.Rects[i];
+            offsetX[i] = raster.Glyphs[i].OffsetX;
+            offsetY[i] = raster.Glyphs[i].OffsetY;
+            codepoints[i] = raster.Glyphs[i].Value;
+        }
+        var padding = raster.Padding;
+        raster.Free();
+        return new GlyphPage(texture, codepoints, placed, offsetX, offsetY, padding);
     }
 
     public void Dispose() => UnloadTexture(Texture);

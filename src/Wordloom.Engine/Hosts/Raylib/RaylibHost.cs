@@ -1,5 +1,6 @@
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Platform;
+using Wordloom.Engine.Text;
 
 namespace Wordloom.Engine.Hosts;
 
@@ -39,8 +40,11 @@ public static partial class RaylibHost
             Console.Error.WriteLine($"Wordloom needs a graphical display: {reason}. Start it from a desktop session.");
             return NoDisplayExitCode;
         }
+        // The first page of each font is rasterised while the window opens and the first scene is built.
+        var prefetch = GlyphPrefetch.Start(settings.Codepoints ?? Fonts.CodepointsFor);
         if (!OpenWindow())
         {
+            prefetch.Dispose();
             Console.Error.WriteLine("Wordloom needs a graphical display, but the window could not be opened there "
                 + $"(DISPLAY={Environment.GetEnvironmentVariable("DISPLAY") ?? "unset"}). Check that the desktop session is reachable.");
             return NoDisplayExitCode;
@@ -51,7 +55,7 @@ public static partial class RaylibHost
         try
         {
             EngineState.Reset();
-            renderer = new RaylibRenderer();
+            renderer = new RaylibRenderer(prefetch);
             if (settings.Codepoints != null)
                 renderer.Codepoints = settings.Codepoints;
             SetIcon(renderer);
@@ -68,6 +72,9 @@ public static partial class RaylibHost
                 if (!quitSent)
                     Log.Warning("The window host is closing after an error.");
                 CloseAudio();
+                // The renderer owns the prepared glyphs once it exists.
+                if (renderer == null)
+                    prefetch.Dispose();
                 renderer?.Dispose();
                 renderer = null;
                 CloseHostWindow();

@@ -104,7 +104,7 @@ public sealed partial class RaylibRenderer
     {
         if (!atlases.TryGetValue(font, out var atlas))
         {
-            atlas = new GlyphAtlas(font, Codepoints(font), hasTextShader);
+            atlas = new GlyphAtlas(font, Codepoints(font), hasTextShader, prefetch?.Take(font, hasTextShader));
             atlases.Add(font, atlas);
         }
         return atlas;
@@ -140,6 +140,8 @@ public sealed partial class RaylibRenderer
         foreach (var atlas in atlases.Values)
             atlas.Dispose();
         atlases.Clear();
+        prefetch?.Dispose();
+        prefetch = null;
         if (hasTextShader)
             UnloadShader(textShader);
         hasTextShader = false;

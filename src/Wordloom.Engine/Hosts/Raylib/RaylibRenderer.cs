@@ -21,9 +21,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private float pixelsPerUnit = 1f;
     private bool disposed;
 
+    private GlyphPrefetch? prefetch;
+
     /// <summary>Creates a renderer; a window (an OpenGL context) must be open.</summary>
-    internal RaylibRenderer()
+    /// <param name="prefetch">Glyph pages being rasterised ahead; the renderer takes them over (and frees the unused ones).</param>
+    internal RaylibRenderer(GlyphPrefetch? prefetch = null)
     {
+        this.prefetch = prefetch;
         // Polygons arrive in either winding; none may be culled.
         Rlgl.DisableBackfaceCulling();
         LoadTextShader();

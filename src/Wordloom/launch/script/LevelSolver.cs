@@ -57,9 +57,16 @@ public static partial class LevelSolver
         return true;
     }
 
-    private static bool AwaitWinDialog(HeadlessHost host) =>
-        host.StepUntil(() => WinDialog.Instance is { Node.ActiveSelf: true, isWinGiftEffect: false }, PatienceFrames)
-        || Fail("the win dialog did not open");
+    // The dialog sets itself up (and starts the gift effect, during which Next is ignored) in its
+    // first frame on screen, so it is given that frame before the effect is waited out.
+    private static bool AwaitWinDialog(HeadlessHost host)
+    {
+        if (!host.StepUntil(() => WinDialog.Instance is { Node.ActiveSelf: true }, PatienceFrames))
+            return Fail("the win dialog did not open");
+        host.StepFrames(2);
+        return host.StepUntil(() => WinDialog.Instance is { Node.ActiveSelf: true, isWinGiftEffect: false }, PatienceFrames)
+            || Fail("the win dialog's gift effect did not end");
+    }
 
     private static bool IsAdShown => AdOverlay.Instance is { IsShowingFullScreen: true };
 

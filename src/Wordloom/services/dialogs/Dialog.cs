@@ -47,6 +47,7 @@ public class Dialog : Component
     public virtual void Show()
     {
         Node.SetActive(true);
+        SetPressable(true);
         if (anim != null && IsIdle())
         {
             isShowing = true;
@@ -65,6 +66,10 @@ public class Dialog : Component
         isShowing = false;
         if (anim != null && IsIdle() && hidingAnimation != null)
         {
+            // A dialog on its way out takes no more presses: a button pressed during the hide animation
+            // would act for a dialog that is about to vanish (start a spin whose routine dies with it,
+            // leave the level a second time).
+            SetPressable(false);
             anim.SetTrigger(HideTrigger);
             Timer.Schedule(this, hidingAnimation.Length, DoClose);
         }
@@ -97,12 +102,20 @@ public class Dialog : Component
     public void DoClose()
     {
         Node.SetActive(false);
+        SetPressable(true);
         if (content == null)
             return;
         if (content.GetComponent<RectTransform>() is { } rect)
             rect.AnchoredPosition = Vector2.Zero;
         else
             content.LocalPosition = new Vector3(0, 0, content.LocalPosition.Z);
+    }
+
+    // The dialog's group opacity (every dialog look has one) decides whether its buttons take presses.
+    private void SetPressable(bool pressable)
+    {
+        if (Node.GetComponent<GroupAlpha>() is { } group)
+            group.Interactable = pressable;
     }
 
     /// <summary>A dialog on screen hides the banner advertisement.</summary>

@@ -1,0 +1,79 @@
+using Wordloom.Engine.Platform;
+using Wordloom.Engine.Text;
+
+namespace Wordloom.Engine.Hosts;
+
+/// <summary>
+/// Rasterises the first glyph page of every game font on worker threads while the window opens and the
+/// first scene is built, so the first frame only uploads textures instead of computing a few hundred
+/// distance fields (about a third of a second per font). A page that is never asked for is freed unused.
+/// </summary>
+internal sealed class GlyphPrefetch : IDisposable
+{
+    private readonly Dictionary<FontFace, Task<RasterisedGlyphs?>> pages = new(ReferenceEqualityComparer.Instance);
+
+    private GlyphPrefetch()
+    {
+    }
+
+    /// <summary>Starts rasterising the wanted code points of the game's fonts as signed-distance glyphs.</summary>
+    public static GlyphPrefetch Start(Func<FontFace, IEnumerable<int>> codepoints)
+    {
+        var prefetch = new GlyphPrefetch();
+        IReadOnlyList<FontFace> faces;
+        try
+        {
+            faces = Fonts.Faces;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            // The first label drawn reports the missing font; there is nothing to prepare.
+            Log.Warning($"Glyphs not prepared ahead: {e.Message}");
+            return prefetch;
+        }
+        foreach (var face in faces)
+        {
+            var wanted = GlyphAtlas.Drawable(face, codepoints(face));
+            prefetch.pages[face] = Task.Run(() =>
+                RasterisedGlyphs.Rasterise(File.ReadAllBytes(face.FilePath), GlyphAtlas.SignedDistanceBaseSize, wanted, signedDistance: true));
+        }
+        return prefetch;
+    }
+
+    /// <summary>
+    /// The prepared page of <paramref name="face"/>, waited for, when it was rasterised the way the atlas
+    /// wants it; null otherwise (the atlas then rasterises on its own). Each page is handed out once.
+    /// </summary>
+    public RasterisedGlyphs? Take(FontFace face, bool signedDistance)
+    {
+        if (!pages.Remove(face, out var task))
+            return null;
+        var page = Finish(task);
+        if (page != null && page.SignedDistance != signedDistance)
+        {
+            page.Free();
+            return null;
+        }
+        return page;
+    }
+
+    public void Dispose()
+    {
+        foreach (var task in pages.Values)
+            Finish(task)?.Free();
+        pages.Clear();
+    }
+
+    private static RasterisedGlyphs? Finish(Task<RasterisedGlyphs?> task)
+    {
+        try
+        {
+            return task.GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Glyphs could not be prepared ahead: {e.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using Wordloom.Core;
+using Wordloom.Engine.Core;
+using Wordloom.Scenes;
+using Wordloom.Screens;
+using Wordloom.Tests.Screens;
+
+namespace Wordloom.Tests.Reliability;
+
+/// <summary>Faults the random play found, kept as plain cases.</summary>
+public sealed class MonkeyFindingsTests : IDisposable
+{
+    private readonly HomeFixture game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_closing_dialog_takes_no_more_presses()
+    {
+        // Spin pressed while the wheel was fading out started a spin whose routine died with the
+        // dialog: the spin was spent, nothing was paid, and the wheel stayed stuck on every later visit.
+        game.Load(GameScenes.Home);
+        Prefs.SpinNum = 2;
+        var wheel = HomeManager.Instance!.spinPanel!;
+        game.Click(SceneManager.ActiveScene!.Find("Canvas/WheelButton")!);
+        game.Host.StepSeconds(1f, HomeFixture.Frame);
+        var spinButton = FindNamed(wheel.Node, "SpinButton")!;
+        var close = FindNamed(wheel.Node, "CloseButton")!;
+
+        game.Host.Click(close);
+        game.Host.Click(spinButton);
+        game.Host.StepSeconds(1f, HomeFixture.Frame);
+
+        Assert.False(wheel.Node.ActiveSelf);
+        Assert.Equal(2, Prefs.SpinNum);
+        Assert.False(wheel.spin);
+
+        game.Click(SceneManager.ActiveScene!.Find("Canvas/WheelButton")!);
+        game.Host.StepSeconds(1f, HomeFixture.Frame);
+        game.Host.Click(spinButton);
+        Assert.True(wheel.spin);
+        Assert.Equal(1, Prefs.SpinNum);
+    }
+
+    private static Node? FindNamed(Node root, string name) =>
+        root.Name == name ? root : root.Children.Select(c => FindNamed(c, name)).FirstOrDefault(n => n != null);
+}
