@@ -21,7 +21,7 @@ public class TextBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Fonts.Load(FindContentRoot());
+        Fonts.Load(BenchContent.FindRoot());
         arabic = NewLayout(Fonts.Arabic, rightToLeft: true);
         english = NewLayout(Fonts.Main, rightToLeft: false);
         shaped = new char[ArabicText.Length];
@@ -48,16 +48,4 @@ public class TextBenchmarks
         FontSize = 40, MinFontSize = 16, BoxWidth = 560, BoxHeight = 120, Wrap = true, AutoSize = true,
         Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle, RightToLeft = rightToLeft,
     };
-
-    private static string FindContentRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            string candidate = Path.Combine(dir.FullName, "content");
-            if (File.Exists(Path.Combine(candidate, Fonts.MainFontPath)))
-                return candidate;
-        }
-
-        return Wordloom.Engine.Content.Resources.ContentRoot;
-    }
 }

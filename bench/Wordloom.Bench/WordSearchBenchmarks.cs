@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Wordloom.Core;
+using Wordloom.Engine.Content;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Hosts;
 using Wordloom.Launch;
@@ -29,6 +30,7 @@ public class WordSearchBenchmarks
     [GlobalSetup]
     public void Setup()
     {
+        Resources.ContentRoot = BenchContent.FindRoot();
         host = new HeadlessHost();
         Prefs.Language = "english";
         GameScenes.RegisterAll();

@@ -29,6 +29,12 @@ public sealed class KillTestReport
     /// <summary>Kills in the first moments of a new profile that left an empty file (kept aside, nothing lost).</summary>
     public int EmptyFilesKeptAside { get; set; }
 
+    /// <summary>
+    /// Repairs the game's start-up check made to a profile a kill left (by message): a kill between the
+    /// win dialog's writes leaves its counters half advanced, which the next start completes.
+    /// </summary>
+    public Dictionary<string, int> Repairs { get; } = new(StringComparer.Ordinal);
+
     /// <summary>What went wrong, one line per failure.</summary>
     public List<string> Failures { get; } = [];
 
@@ -44,5 +50,6 @@ public sealed class KillTestReport
         + $"{CompletedRuns} runs finished their script before a kill and passed the same check.\n"
         + $"{AcknowledgedWrites} acknowledged writes, {KeysChecked} key checks, {KillsDuringStartUp} kills during start-up, "
         + $"{WritesInFlight} kills with a write in flight ({WritesInFlightHeld} of them already in the profile), "
-        + $"{EmptyFilesKeptAside} empty new profiles kept aside; {Failures.Count} failures; {Elapsed.TotalSeconds:0.0} s.";
+        + $"{EmptyFilesKeptAside} empty new profiles kept aside; {Repairs.Values.Sum()} start-up repairs; {Failures.Count} failures; {Elapsed.TotalSeconds:0.0} s."
+        + string.Concat(Repairs.Select(r => $"\n  repaired {r.Value} x: {r.Key}"));
 }

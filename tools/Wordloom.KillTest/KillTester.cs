@@ -30,6 +30,7 @@ public static class KillTester
         var random = new Random(options.Seed);
         var clock = Stopwatch.StartNew();
         var runs = 0;
+        var gameLog = new GameLogReader(Path.Combine(work, "state", "Wordloom", "wordloom.log"));
         // A run that cannot be killed because it always ends first would loop for ever otherwise.
         var maxRuns = (options.Kills * 4) + 10;
         while (report.Kills < options.Kills && runs++ < maxRuns)
@@ -49,6 +50,8 @@ public static class KillTester
             var lines = game.CompleteLines();
             foreach (var line in lines)
                 journal.Read(line);
+            foreach (var repair in gameLog.NewLines().Where(l => l.Contains("Profile repair:", StringComparison.Ordinal)))
+                report.Repairs[repair] = report.Repairs.GetValueOrDefault(repair) + 1;
             if (!killed && !journal.Done)
             {
                 report.Failures.Add($"run {runs}: the game ended by itself with code {game.ExitCode} before DONE: {LastLines(game.Errors)}");

@@ -16,4 +16,7 @@ internal sealed class FrameContext(RunSettings settings, bool inWindow)
 
     /// <summary>The index among the measured frames of the frame about to run; −1 when it is not measured.</summary>
     public int MeasuredFrame { get; set; } = -1;
+
+    /// <summary>True while a looping scenario repeats its activity (warm-up and measured frames).</summary>
+    public bool Looping { get; set; }
 }

@@ -38,17 +38,17 @@ internal static class HeadlessReport
         if (opens.Count == 0)
             return;
         text.AppendLine();
-        text.AppendLine($"### Opening a level through the fader ({measure}; work = load frame beyond an ordinary frame + first frame)");
+        text.AppendLine($"### Opening a level through the fader: work beyond an ordinary frame ({measure}, ms)");
         text.AppendLine();
-        text.AppendLine("| Scene | Openings | First (ms) | Warm median (ms) | Warm max (ms) | Load frame extra, warm median (ms) | First frame, warm median (ms) | Second frame, warm median (ms) |");
+        text.AppendLine("| Scene | Openings | First opening | Warm median | Warm max | Load frame, warm median | First update, warm median | First draw beyond ordinary, warm median |");
         text.AppendLine("|---|---:|---:|---:|---:|---:|---:|---:|");
         foreach (var o in opens)
         {
             var load = FrameStats.Of(o.LoadExtra.Skip(1));
-            var first = FrameStats.Of(o.FirstFrame.Skip(1));
-            var second = FrameStats.Of(o.SecondFrame.Skip(1));
+            var first = FrameStats.Of(o.FirstUpdate.Skip(1));
+            var draw = FrameStats.Of(o.FirstDrawExtra.Skip(1));
             text.AppendLine($"| {o.Scene} ({o.Scenario}) | {o.Work.Length} | {Milli(o.Cold)} | {Milli(o.Warm.Median)} | {Milli(o.Warm.Max)} | "
-                + $"{Milli(load.Median)} | {Milli(first.Median)} | {Milli(second.Median)} |");
+                + $"{Milli(load.Median)} | {Milli(first.Median)} | {Milli(draw.Median)} |");
         }
     }
 }

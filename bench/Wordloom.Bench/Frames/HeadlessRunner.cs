@@ -22,11 +22,12 @@ internal static class HeadlessRunner
             foreach (var _ in scenario.Play(context))
             {
                 var allocated = GC.GetAllocatedBytesForCurrentThread();
+                var cpu = ThreadClock.Seconds();
                 var started = Stopwatch.GetTimestamp();
                 host.Step(HeadlessHost.DefaultFrame);
                 var ended = Stopwatch.GetTimestamp();
-                context.Last = new FrameSample(
-                    (ended - started) / (double)Stopwatch.Frequency, 0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+                context.Last = new FrameSample((ended - started) / (double)Stopwatch.Frequency, 0,
+                    GC.GetAllocatedBytesForCurrentThread() - allocated, ThreadClock.Seconds() - cpu);
             }
         }
         using var self = Process.GetCurrentProcess();

@@ -7,6 +7,9 @@ internal sealed record LoopResult(string Scenario, string Activity, FrameSample[
 
     public FrameStats Total => FrameStats.Of(Samples.Select(s => s.TotalSeconds));
 
+    /// <summary>Main-thread CPU time per frame (NaN statistics where it was not measured).</summary>
+    public FrameStats Cpu => FrameStats.Of(Samples.Select(s => s.CpuSeconds));
+
     public double MeanAllocatedBytes => Samples.Average(s => (double)s.AllocatedBytes);
 
     public long MaxAllocatedBytes => Samples.Max(s => s.AllocatedBytes);

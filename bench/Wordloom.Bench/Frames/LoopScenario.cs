@@ -23,6 +23,7 @@ internal abstract class LoopScenario : FrameScenario
 
         var settings = context.Settings;
         var step = 0;
+        context.Looping = true;
         var warmUpStart = Stopwatch.GetTimestamp();
         for (var i = 0; i < settings.MaxWarmUpFrames; i++)
         {
@@ -46,6 +47,7 @@ internal abstract class LoopScenario : FrameScenario
             samples[i] = context.Last;
         }
         context.MeasuredFrame = -1;
+        context.Looping = false;
         // A script that silently missed its target would measure an idle screen instead.
         if (Missed() is { } missed)
             throw new InvalidOperationException($"Scenario {Name}: {missed}.");

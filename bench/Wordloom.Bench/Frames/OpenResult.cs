@@ -1,15 +1,16 @@
 namespace Wordloom.Bench.Frames;
 
 /// <summary>
-/// Repeated openings of one level from the level screen through the fader. For each opening:
-/// the extra time of the frame in which the fader's load ran (beyond an ordinary frame of the level
-/// screen) and the new scene's first and second frames, in seconds. The first opening of the run is
-/// kept apart: it pays for loading and compiling code the first time.
+/// Repeated openings of one level from the level screen through the fader, in seconds per opening: the
+/// extra update time of the frame in which the fader's load ran (beyond an ordinary frame of the level
+/// screen), the new scene's first update, and how much longer that first frame took to draw than an
+/// ordinary frame (zero without a window). The first opening of the run is kept apart: it pays for
+/// loading and compiling code for the first time.
 /// </summary>
-internal sealed record OpenResult(string Scenario, int Scene, double[] LoadExtra, double[] FirstFrame, double[] SecondFrame)
+internal sealed record OpenResult(string Scenario, int Scene, double[] LoadExtra, double[] FirstUpdate, double[] FirstDrawExtra)
 {
-    /// <summary>The work of one opening beyond the fader: the load frame's extra time plus the first frame.</summary>
-    public double[] Work => [.. LoadExtra.Zip(FirstFrame, (load, first) => load + first)];
+    /// <summary>The work of one opening beyond the fader: all three parts.</summary>
+    public double[] Work => [.. LoadExtra.Select((load, i) => load + FirstUpdate[i] + FirstDrawExtra[i])];
 
     public double Cold => Work[0];
 

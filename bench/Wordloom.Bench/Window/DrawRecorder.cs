@@ -6,14 +6,14 @@ using Wordloom.Engine.Text;
 namespace Wordloom.Bench.Window;
 
 /// <summary>
-/// A renderer that keeps what the scene draws instead of drawing it, so a bare Raylib loop can later draw
-/// the very same shapes and glyphs. It records a frame the way the window host draws one: the canvas
-/// colour, then the scene clipped to the canvas.
+/// A renderer that keeps what the scene draws instead of drawing it, so a bare Raylib loop can draw the
+/// very same shapes and glyphs. It records a frame the way the window host draws one: the canvas colour,
+/// then the scene clipped to the canvas. One frame's buffers are reused for the next.
 /// </summary>
 internal sealed class DrawRecorder : IRenderer
 {
     private readonly Dictionary<FontFace, int> fontIndex = new(ReferenceEqualityComparer.Instance);
-    private RecordedFrame frame = new();
+    private readonly RecordedFrame frame = new();
 
     /// <summary>The fonts met so far, by the index the commands use, with the code points drawn in each.</summary>
     public List<(FontFace Face, HashSet<int> Codepoints)> Fonts { get; } = [];
@@ -21,7 +21,7 @@ internal sealed class DrawRecorder : IRenderer
     /// <summary>Records the current state of the scene as one frame.</summary>
     public RecordedFrame Record(Color canvasColor)
     {
-        frame = new RecordedFrame();
+        frame.Clear();
         Vector2[] canvas = [new(0, 0), new(Camera.ScreenWidth, 0), new(Camera.ScreenWidth, Camera.ScreenHeight), new(0, Camera.ScreenHeight)];
         FillConvex(canvas, canvasColor);
         PushClip(new RectF(0, 0, Camera.ScreenWidth, Camera.ScreenHeight));

@@ -16,9 +16,37 @@ internal sealed class RecordedFrame
 
     public List<ShapedGlyph> Glyphs { get; } = [];
 
+    public void Clear()
+    {
+        Commands.Clear();
+        Points.Clear();
+        Colors.Clear();
+        Glyphs.Clear();
+    }
+
     /// <summary>Filled and stroked shapes.</summary>
-    public int Shapes => Commands.Count(c => c.Op is DrawOp.Fill or DrawOp.Gradient or DrawOp.Polyline);
+    public int Shapes
+    {
+        get
+        {
+            var n = 0;
+            foreach (var c in Commands)
+                if (c.Op is DrawOp.Fill or DrawOp.Gradient or DrawOp.Polyline)
+                    n++;
+            return n;
+        }
+    }
 
     /// <summary>Glyphs with ink (spaces are not drawn).</summary>
-    public int InkedGlyphs => Glyphs.Count(g => g.Codepoint > 0x20);
+    public int InkedGlyphs
+    {
+        get
+        {
+            var n = 0;
+            foreach (var g in Glyphs)
+                if (g.Codepoint > 0x20)
+                    n++;
+            return n;
+        }
+    }
 }

@@ -1,13 +1,12 @@
 using Wordloom.Bench.Frames;
 using Wordloom.Bench.Frames.Scenarios;
-using Wordloom.Bench.RaylibBaseline;
 using Wordloom.Engine.Hosts;
 
 namespace Wordloom.Bench.Window;
 
 /// <summary>
 /// <c>window</c>: the scripted scenes in the real window (under a private Xvfb when no display is set),
-/// then, in the same run, the bare Raylib loop drawing what they drew; prints the comparison.
+/// each game frame followed by the bare Raylib loop drawing the same frame; prints the comparison.
 /// </summary>
 internal static class WindowCommand
 {
@@ -24,21 +23,16 @@ internal static class WindowCommand
             Console.Error.WriteLine($"window: no display: {problem}");
             return RaylibHost.NoDisplayExitCode;
         }
+        // The window's frames take milliseconds, not microseconds: the frame-count warm-up is plenty.
+        settings = settings with { WarmUpSeconds = 0 };
         List<FrameScenario> scenarios = [new MemoryTour(), .. ScenarioList.Create(settings)];
-        var recorder = new DrawRecorder();
-        var recorded = new Dictionary<string, List<RecordedFrame>>();
+        var measure = new WindowMeasure();
         Console.WriteLine($"Window frames on {(display.IsVirtual ? "Xvfb " : "")}{display.Name}: {scenarios.Count} scenarios");
-        var code = WindowRunner.Run(scenarios, settings, recorder, recorded, Console.Out);
+        var code = WindowRunner.Run(scenarios, settings, measure, Console.Out);
         if (code != 0)
             return code;
 
-        Console.WriteLine("  bare Raylib loop ...");
-        var recordings = scenarios.OfType<LoopScenario>()
-            .Select(s => (s.Name, recorded.GetValueOrDefault(s.Name) ?? []))
-            .ToList();
-        var baseline = BaselineLoop.Run(recordings, recorder.Fonts, settings, new RaylibHostOptions().LetterboxColor);
-
-        var report = WindowReport.Write(scenarios, recorded, baseline, settings, display.IsVirtual ? "Xvfb" : display.Name);
+        var report = WindowReport.Write(scenarios, measure, settings, display.IsVirtual ? "Xvfb (Mesa software rendering)" : "display " + display.Name);
         Console.WriteLine();
         Console.WriteLine(report);
         if (output != null)

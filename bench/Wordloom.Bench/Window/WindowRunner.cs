@@ -1,4 +1,5 @@
 using Wordloom.Bench.Frames;
+using Wordloom.Bench.RaylibBaseline;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Platform;
@@ -7,9 +8,10 @@ using Wordloom.Engine.Storage;
 namespace Wordloom.Bench.Window;
 
 /// <summary>
-/// Plays the scenarios in the real window host: the script runs between frames from the host's
-/// frame-timing call, so input, clicks and scene loads reach the game as they do on the headless host.
-/// Every tenth measured frame is also recorded as drawn, for the bare Raylib loop to draw again.
+/// Plays the scenarios in the real window host. The script runs between frames from the host's
+/// frame-timing call, so input, clicks and scene loads reach the game as on the headless host. While a
+/// scenario loops, every game frame is followed, in the same window, by the bare Raylib loop drawing that
+/// very frame again: the two are timed side by side under the same conditions, frame after frame.
 /// </summary>
 internal static class WindowRunner
 {
@@ -18,21 +20,18 @@ internal static class WindowRunner
 
     public const int Height = 1280;
 
-    /// <summary>One measured frame in this many is recorded.</summary>
-    public const int RecordEvery = 10;
-
-    /// <summary>The host's canvas colour (what it fills before the scene).</summary>
-    public static readonly Color CanvasColor = new RaylibHostOptions().CanvasColor;
-
     /// <summary>Runs the scenarios; the host's exit code (0 after a normal end).</summary>
-    public static int Run(IReadOnlyList<FrameScenario> scenarios, RunSettings settings, DrawRecorder recorder,
-        Dictionary<string, List<RecordedFrame>> recorded, TextWriter progress)
+    public static int Run(IReadOnlyList<FrameScenario> scenarios, RunSettings settings, WindowMeasure measure, TextWriter progress)
     {
         using var profile = TempProfile.Create();
         var context = new FrameContext(settings, inWindow: true);
+        var defaults = new RaylibHostOptions();
+        var recorder = new DrawRecorder();
+        var painter = new BaselinePainter(recorder.Fonts);
         IEnumerator<object?>? script = null;
         var index = -1;
         long allocatedAfterScript = 0;
+        var cpuAfterScript = 0.0;
 
         void Advance()
         {
@@ -44,11 +43,14 @@ internal static class WindowRunner
                 if (++index >= scenarios.Count)
                 {
                     script = null;
+                    painter.Dispose();
                     Application.Quit();
                     return;
                 }
-                progress.WriteLine($"  {scenarios[index].Name} ...");
-                recorded[scenarios[index].Name] = [];
+                var name = scenarios[index].Name;
+                progress.WriteLine($"  {name} ...");
+                measure.Baseline[name] = new FrameSample[settings.MeasuredFrames];
+                measure.Content[name] = default;
                 script = scenarios[index].Play(context).GetEnumerator();
             }
         }
@@ -57,12 +59,26 @@ internal static class WindowRunner
         {
             if (script == null)
                 return;
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
-            context.Last = new FrameSample(update, draw, allocated - allocatedAfterScript);
-            if (context.MeasuredFrame >= 0 && context.MeasuredFrame % RecordEvery == 0)
-                recorded[scenarios[index].Name].Add(recorder.Record(CanvasColor));
+            context.Last = new FrameSample(update, draw, GC.GetAllocatedBytesForCurrentThread() - allocatedAfterScript,
+                ThreadClock.Seconds() - cpuAfterScript);
+            if (context.Looping)
+                DrawBaseline();
             Advance();
             allocatedAfterScript = GC.GetAllocatedBytesForCurrentThread();
+            cpuAfterScript = ThreadClock.Seconds();
+        }
+
+        // The frame just presented, drawn again by the bare loop.
+        void DrawBaseline()
+        {
+            var frame = recorder.Record(defaults.CanvasColor);
+            var sample = painter.DrawTimed(frame, defaults.LetterboxColor);
+            if (context.MeasuredFrame < 0)
+                return;
+            var name = scenarios[index].Name;
+            measure.Baseline[name][context.MeasuredFrame] = sample;
+            var (shapes, glyphs, frames) = measure.Content[name];
+            measure.Content[name] = (shapes + frame.Shapes, glyphs + frame.InkedGlyphs, frames + 1);
         }
 
         var options = new RaylibHostOptions
@@ -70,6 +86,8 @@ internal static class WindowRunner
             Title = "Wordloom frames",
             Width = Width,
             Height = Height,
+            // Unpaced: a paced loop may spin-wait for the next frame, which would count as CPU time.
+            TargetFps = 0,
             // The mixer runs on its own thread and has its own benchmark; no sound device is needed here.
             Audio = false,
             FrameTimed = OnFrame,
@@ -80,6 +98,7 @@ internal static class WindowRunner
             GameSession.Begin();
             Advance();
             allocatedAfterScript = GC.GetAllocatedBytesForCurrentThread();
+            cpuAfterScript = ThreadClock.Seconds();
         });
     }
 }

@@ -3,6 +3,9 @@ namespace Wordloom.Core;
 /// <summary>Catalogue asset of one group ("GroupData/Group_" + number); the same for every language.</summary>
 public sealed class GameData
 {
+    /// <summary>Levels in every group.</summary>
+    public const int LevelsPerGroup = 10;
+
     public GroupsData groupsDatas = new();
 
     /// <summary>
@@ -23,6 +26,11 @@ public sealed class GameData
             if (!Enum.IsDefined(level.levelType))
                 return $"levelsDatas entry {i} has the unknown levelType {(int)level.levelType}";
         }
+        // The level screen has a button for each of a group's ten positions, and Continue finds the
+        // furthest level by its position: a catalogue of another length leaves buttons without a
+        // level, or levels without a button.
+        if (groupsDatas.levelsDatas.Length != LevelsPerGroup)
+            return $"levelsDatas holds {groupsDatas.levelsDatas.Length} levels; a group has {LevelsPerGroup}";
         return null;
     }
 }

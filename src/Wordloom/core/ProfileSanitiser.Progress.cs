@@ -17,6 +17,12 @@ public static partial class ProfileSanitiser
         var ll0 = r.ReadInt(llKey, 1, "the furthest level");
         var (ug, ul, ll) = (ug0, ul0, ll0);
 
+        // The win dialog advances the three counters one write at a time. Past a group's tenth level a
+        // stop between those writes (a kill, a power cut) leaves the position at 11, or already back at
+        // 1 in the old group, with the overall number still at that tenth level: the advance is finished.
+        if (ug >= 1 && ug <= groups && (ul == LevelsPerGroup + 1 || ul == 1) && ll == Overall(ug, LevelsPerGroup))
+            (ug, ul, ll) = (ug + 1, 1, ll + 1);
+
         // Finishing the last level of the last group leaves the counters one group past the catalogue.
         var pairOk = (ug >= 1 && ug <= groups && ul >= 1 && ul <= LevelsPerGroup) || (ug == groups + 1 && ul == 1);
         var lastOk = ll >= 1 && ll <= (LevelsPerGroup * groups) + 1;
@@ -75,9 +81,11 @@ public static partial class ProfileSanitiser
         if (!((cg >= 1 && cg <= groups) || cg == ug))
             cg = Math.Clamp(ug, 1, groups);
 
-        // A mode level beyond the catalogue becomes the one the current group and position name.
+        // A mode level beyond the catalogue becomes the one the current group and position name. Next
+        // after the last word search level counts the Word Link level one past the catalogue on its way
+        // to the level screen, which sets a real one before any level opens; that one is left alone.
         var named = Math.Clamp((pairs * (cg - 1)) + ((cl + 1) / 2), 1, modeLevels);
-        if (wl < 1 || wl > modeLevels)
+        if (wl < 1 || wl > modeLevels + 1)
             wl = named;
         if (ws < 1 || ws > modeLevels)
             ws = named;
@@ -87,7 +95,7 @@ public static partial class ProfileSanitiser
         if (cg != cg0)
             r.Fix(cgKey, cg, "the group being played", $"held {cg0}, which does not hold the level being played");
         if (wl != wl0)
-            r.Fix(wlKey, wl, "the Word Link level being played", $"held {wl0}, outside 1 to {modeLevels}");
+            r.Fix(wlKey, wl, "the Word Link level being played", $"held {wl0}, outside 1 to {modeLevels + 1}");
         if (ws != ws0)
             r.Fix(wsKey, ws, "the Word Search level being played", $"held {ws0}, outside 1 to {modeLevels}");
     }

@@ -9,7 +9,8 @@ namespace Wordloom.Launch;
 /// A run without a window: the game plays a script on the headless host. Every profile write is
 /// printed ("WRITE key value" or "DELETE key") once the store has committed it, so a tool that kills the
 /// process can tell which writes were acknowledged; "WRITING key value" or "DELETING key" comes just
-/// before the store is asked, so the one write that may be in flight at a kill is known too.
+/// before the store is asked, so the one write that may be in flight at a kill is known too. A playing
+/// step that cannot be done ends the script with "STOPPED line" (the log says why); "DONE frames" ends it.
 /// </summary>
 public static class HeadlessRun
 {
@@ -37,7 +38,9 @@ public static class HeadlessRun
         using var host = new HeadlessHost(observed);
         GameStartup.Start(options);
         host.Step();
-        ScriptRunner.Run(host, steps);
+        var stopped = ScriptRunner.Run(host, steps);
+        if (stopped != 0)
+            output.WriteLine($"STOPPED {stopped}");
         HeadlessHost.Quit();
         output.WriteLine($"DONE {Time.FrameCount}");
         return 0;

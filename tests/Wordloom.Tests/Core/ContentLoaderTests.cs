@@ -10,7 +10,10 @@ public sealed class ContentLoaderTests : IDisposable
 
     private const string Catalogue = """
         { "groupsDatas": { "groupNum": 10, "levelsDatas": [
-            { "levelType": 0, "levelNum": 6 }, { "levelType": "WordSearch", "levelNum": 6 } ] } }
+            { "levelType": 0, "levelNum": 6 }, { "levelType": "WordSearch", "levelNum": 6 },
+            { "levelType": 0, "levelNum": 7 }, { "levelType": 1, "levelNum": 7 }, { "levelType": 0, "levelNum": 8 },
+            { "levelType": 1, "levelNum": 8 }, { "levelType": 0, "levelNum": 9 }, { "levelType": 1, "levelNum": 9 },
+            { "levelType": 0, "levelNum": 10 }, { "levelType": 1, "levelNum": 10 } ] } }
         """;
 
     private readonly MemoryKeyValueStore store = new();
@@ -65,7 +68,7 @@ public sealed class ContentLoaderTests : IDisposable
         Assert.Equal(10, group.groupNum);
         Assert.Equal(
             [(LevelType.WordLink, 6), (LevelType.WordSearch, 6)],
-            group.levelsDatas.Select(l => (l.levelType, l.levelNum)));
+            group.levelsDatas.Take(2).Select(l => (l.levelType, l.levelNum)));
     }
 
     public static TheoryData<string, string, string> BrokenAssets() => new()

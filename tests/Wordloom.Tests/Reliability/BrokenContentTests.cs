@@ -57,27 +57,33 @@ public sealed class BrokenContentTests : IDisposable
         Assert.True(unusable >= 5, $"only {unusable} of {MutationsPerKind} mutations made the asset unusable");
     }
 
-    public static TheoryData<string, Func<string, string?>, string> WordSearchBreaks() => new()
+    private const string Board = "WSData/english/Level_1";
+    private const string Catalogue = "GroupData/Group_1";
+
+    public static TheoryData<string, string, int, Func<string, string?>, string> Breaks() => new()
     {
-        { "missing", _ => null, "it is missing" },
-        { "invalid JSON", j => j[..(j.Length / 3)], "it could not be read" },
-        { "a field of the wrong type", j => Edit(j, n => n["Cols"] = "five"), "it could not be read" },
-        { "a word that is not on its grid", j => Edit(j, n => n["boardWords"]!.AsArray().Add(new JsonObject { ["word"] = "zebra" })), "\"zebra\" is not on its grid" },
-        { "a word listed twice", j => Edit(j, n => n["boardWords"]!.AsArray().Add(n["boardWords"]![0]!.DeepClone())), "\"eye\" is listed twice" },
-        { "more cells claimed than there are", j => Edit(j, n => n["Rows"] = 40), "Board row 0 has 5 cells but Rows is 40" },
+        { "a missing board", Board, GameScenes.WordSearch, _ => null, "it is missing" },
+        { "a board that is not JSON", Board, GameScenes.WordSearch, j => j[..(j.Length / 3)], "it could not be read" },
+        { "a board field of the wrong type", Board, GameScenes.WordSearch, j => Edit(j, n => n["Cols"] = "five"), "it could not be read" },
+        { "a word that is not on its grid", Board, GameScenes.WordSearch, j => Edit(j, n => n["boardWords"]!.AsArray().Add(new JsonObject { ["word"] = "zebra" })), "\"zebra\" is not on its grid" },
+        { "a word listed twice", Board, GameScenes.WordSearch, j => Edit(j, n => n["boardWords"]!.AsArray().Add(n["boardWords"]![0]!.DeepClone())), "\"eye\" is listed twice" },
+        { "more cells claimed than there are", Board, GameScenes.WordSearch, j => Edit(j, n => n["Rows"] = 40), "Board row 0 has 5 cells but Rows is 40" },
+        { "a missing catalogue", Catalogue, GameScenes.Levels, _ => null, "it is missing" },
+        { "a catalogue with fewer levels than buttons", Catalogue, GameScenes.Levels, j => Edit(j, n => n["groupsDatas"]!["levelsDatas"]!.AsArray().RemoveAt(9)), "levelsDatas holds 9 levels; a group has 10" },
+        { "a catalogue level of an unknown mode", Catalogue, GameScenes.Levels, j => Edit(j, n => n["groupsDatas"]!["levelsDatas"]![3]!["levelType"] = 7), "levelsDatas entry 3 has the unknown levelType 7" },
+        { "a catalogue field of the wrong type", Catalogue, GameScenes.Levels, j => Edit(j, n => n["groupsDatas"]!["groupNum"] = "ten"), "it could not be read" },
     };
 
     [Theory]
-    [MemberData(nameof(WordSearchBreaks))]
-    public void A_board_that_cannot_be_played_is_named_with_what_is_wrong(string name, Func<string, string?> breakIt, string told)
+    [MemberData(nameof(Breaks))]
+    public void What_is_wrong_with_an_asset_is_named_on_screen(string name, string asset, int scene, Func<string, string?> breakIt, string told)
     {
-        const string asset = "WSData/english/Level_1";
         if (breakIt(content.Read(asset)) is { } text)
             content.Write(asset, text);
         else
             content.Delete(asset);
 
-        Assert.True(OpenScene(GameScenes.WordSearch, asset, name), name);
+        Assert.True(OpenScene(scene, asset, name), name);
         Assert.Contains($"{asset} could not be loaded: {told}", NoticeText, StringComparison.Ordinal);
     }
 

@@ -1,4 +1,7 @@
 using Wordloom.Core;
+using Wordloom.Engine.Hosts;
+using Wordloom.Engine.Storage;
+using Wordloom.WordSearch;
 using Wordloom.Engine.Core;
 using Wordloom.Scenes;
 using Wordloom.Screens;
@@ -39,6 +42,29 @@ public sealed class MonkeyFindingsTests : IDisposable
         game.Host.Click(spinButton);
         Assert.True(wheel.spin);
         Assert.Equal(1, Prefs.SpinNum);
+    }
+
+    [Fact]
+    public void The_magnet_on_a_finished_board_neither_charges_nor_brings_the_save_back()
+    {
+        // A replay (the furthest level is further on), so the win dialog pays nothing.
+        Prefs.UnlockedLevel = 5;
+        Prefs.LastLevel = 5;
+        Prefs.CurrentLevelWS = 1;
+        Prefs.CurrentLevel = 2;
+        Prefs.Coins = 500;
+        game.Load(GameScenes.WordSearch);
+        var manager = WSGameManager.instance!;
+        foreach (var word in manager.ActiveBoard!.words)
+            game.Host.Drag([.. manager.wordsData[word].letters.Select(l => HeadlessHost.ScreenPointOf(l.Node))]);
+
+        // The second before the win dialog: the magnet is still on screen.
+        game.Host.Click(manager.magnetObj!);
+        game.Host.StepSeconds(2f, HomeFixture.Frame);
+
+        Assert.True(WinDialog.Instance!.Node.ActiveSelf);
+        Assert.False(PersistentStore.Current.HasKey(PrefsKeys.WSGameMagnetUse(1)));
+        Assert.Equal(500, Prefs.Coins);
     }
 
     private static Node? FindNamed(Node root, string name) =>

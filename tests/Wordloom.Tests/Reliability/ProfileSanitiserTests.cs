@@ -23,8 +23,8 @@ public sealed class ProfileSanitiserTests
     [Fact]
     public void A_sound_profile_is_left_exactly_as_it_is()
     {
-        // The extremes the game itself reaches: the last level of the catalogue finished, the extra
-        // words never claimed, the switches off, a replay of an earlier group.
+        // The extremes the game itself reaches: the last level of the catalogue finished, Next after
+        // the last word search level, the switches off, a replay of an earlier group.
         store.SetString("Language", "Arabic");
         Prefs.Coins = 0;
         Prefs.Music = 0;
@@ -35,8 +35,8 @@ public sealed class ProfileSanitiserTests
         Prefs.LastLevel = 101;
         Prefs.CurrentGroup = 4;
         Prefs.CurrentLevel = 10;
-        Prefs.CurrentLevelWL = 20;
-        Prefs.CurrentLevelWS = 20;
+        Prefs.CurrentLevelWL = 51;
+        Prefs.CurrentLevelWS = 50;
         Prefs.SetGroupProgress(10, 9);
         Prefs.SetExtraWords(3, ["TEN", "NET"]);
         var before = Snapshot();
@@ -74,6 +74,21 @@ public sealed class ProfileSanitiserTests
             "overall level disagreeing with the group and position",
             s => { s.SetString("Language", "english"); s.SetInt("englishunlocked_group", 2); s.SetInt("unlocked_Levelenglish", 4); s.SetInt("LastLevel_english", 90); },
             s => (s.GetInt("englishunlocked_group"), s.GetInt("unlocked_Levelenglish"), s.GetInt("LastLevel_english")) == (2, 4, 14)
+        },
+        {
+            "stopped in the win dialog after a tenth level, position at 11",
+            s => { s.SetString("Language", "english"); s.SetInt("englishunlocked_group", 3); s.SetInt("unlocked_Levelenglish", 11); s.SetInt("LastLevel_english", 30); },
+            s => (s.GetInt("englishunlocked_group"), s.GetInt("unlocked_Levelenglish"), s.GetInt("LastLevel_english")) == (4, 1, 31)
+        },
+        {
+            "stopped in the win dialog after a tenth level, position back at 1",
+            s => { s.SetString("Language", "english"); s.SetInt("englishunlocked_group", 3); s.SetInt("unlocked_Levelenglish", 1); s.SetInt("LastLevel_english", 30); },
+            s => (s.GetInt("englishunlocked_group"), s.GetInt("unlocked_Levelenglish"), s.GetInt("LastLevel_english")) == (4, 1, 31)
+        },
+        {
+            "stopped in the win dialog before the overall number",
+            s => { s.SetString("Language", "english"); s.SetInt("englishunlocked_group", 3); s.SetInt("unlocked_Levelenglish", 6); s.SetInt("LastLevel_english", 25); },
+            s => (s.GetInt("englishunlocked_group"), s.GetInt("unlocked_Levelenglish"), s.GetInt("LastLevel_english")) == (3, 6, 26)
         },
         {
             "every furthest counter broken",

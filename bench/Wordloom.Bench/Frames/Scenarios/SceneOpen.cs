@@ -20,8 +20,8 @@ internal sealed class SceneOpen(string name, int scene, int cardPosition) : Fram
     public override IEnumerable<object?> Play(FrameContext context)
     {
         var loadExtra = new List<double>();
-        var first = new List<double>();
-        var second = new List<double>();
+        var firstUpdate = new List<double>();
+        var firstDrawExtra = new List<double>();
         Prefs.UnlockedGroup = Group;
         Prefs.UnlockedLevel = 10;
         Prefs.CurrentGroup = Group;
@@ -29,13 +29,14 @@ internal sealed class SceneOpen(string name, int scene, int cardPosition) : Fram
         {
             foreach (var frame in Script.Open(GameScenes.Levels))
                 yield return frame;
-            var idle = new double[IdleFrames];
+            var idle = new FrameSample[IdleFrames];
             for (var k = 0; k < idle.Length; k++)
             {
                 yield return null;
-                idle[k] = Cost(context);
+                idle[k] = context.Last;
             }
-            var ordinary = FrameStats.Of(idle).Median;
+            var ordinaryUpdate = FrameStats.Of(idle.Select(f => f.UpdateSeconds)).Median;
+            var ordinaryDraw = FrameStats.Of(idle.Select(f => f.DrawSeconds)).Median;
 
             var loads = SceneManager.LoadCount;
             foreach (var frame in Script.Click(Script.Find("Level" + cardPosition)))
@@ -44,17 +45,13 @@ internal sealed class SceneOpen(string name, int scene, int cardPosition) : Fram
                 yield return null;
             if (SceneManager.LoadCount == loads || SceneManager.ActiveScene?.Index != scene)
                 throw new InvalidOperationException($"Level card {cardPosition} did not open scene {scene}.");
-            loadExtra.Add(Math.Max(0, Cost(context) - ordinary));
+            loadExtra.Add(Math.Max(0, context.Last.UpdateSeconds - ordinaryUpdate));
             yield return null;
-            first.Add(Cost(context));
-            yield return null;
-            second.Add(Cost(context));
+            firstUpdate.Add(context.Last.UpdateSeconds);
+            firstDrawExtra.Add(Math.Max(0, context.Last.DrawSeconds - ordinaryDraw));
             foreach (var frame in Script.Wait(Script.SettleSeconds))
                 yield return frame;
         }
-        Result = new OpenResult(Name, scene, [.. loadExtra], [.. first], [.. second]);
+        Result = new OpenResult(Name, scene, [.. loadExtra], [.. firstUpdate], [.. firstDrawExtra]);
     }
-
-    // Update alone on the headless host; update and draw in the window.
-    private static double Cost(FrameContext context) => context.Last.TotalSeconds;
 }

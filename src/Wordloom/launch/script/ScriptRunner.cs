@@ -8,14 +8,22 @@ namespace Wordloom.Launch.Script;
 /// <summary>Plays a script on the headless host, frame by frame at 60 frames a second of game time.</summary>
 public static class ScriptRunner
 {
-    /// <summary>Runs every step in order.</summary>
-    public static void Run(HeadlessHost host, IReadOnlyList<ScriptStep> steps)
+    /// <summary>
+    /// Runs every step in order. A step that plays the game (continue, solve, next) and cannot be done
+    /// stops the script: the line it stopped at is returned, 0 when every step ran.
+    /// </summary>
+    public static int Run(HeadlessHost host, IReadOnlyList<ScriptStep> steps)
     {
         foreach (var step in steps)
-            Run(host, step);
+        {
+            var stopped = Run(host, step);
+            if (stopped != 0)
+                return stopped;
+        }
+        return 0;
     }
 
-    private static void Run(HeadlessHost host, ScriptStep step)
+    private static int Run(HeadlessHost host, ScriptStep step)
     {
         switch (step)
         {
@@ -40,20 +48,22 @@ public static class ScriptRunner
                 SceneManager.LoadScene(scene.Scene);
                 host.Step();
                 break;
-            case SolveStep:
-                LevelSolver.Solve(host);
-                break;
             case ContinueStep:
-                LevelSolver.Continue(host);
-                break;
+                return LevelSolver.Continue(host) ? 0 : step.Line;
+            case SolveStep:
+                return LevelSolver.Solve(host) ? 0 : step.Line;
             case NextStep:
-                LevelSolver.Next(host);
-                break;
+                return LevelSolver.Next(host) ? 0 : step.Line;
             case RepeatStep repeat:
                 for (var i = 0; i < repeat.Times; i++)
-                    Run(host, repeat.Body);
+                {
+                    var stopped = Run(host, repeat.Body);
+                    if (stopped != 0)
+                        return stopped;
+                }
                 break;
         }
+        return 0;
     }
 
     // Scripts count from the top-left like a screenshot; the screen counts y upwards.

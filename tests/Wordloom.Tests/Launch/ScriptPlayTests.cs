@@ -1,0 +1,71 @@
+using Wordloom.Core;
+using Wordloom.Engine.Core;
+using Wordloom.Engine.Platform;
+using Wordloom.Engine.Storage;
+using Wordloom.Launch;
+using Wordloom.Launch.Script;
+using Wordloom.Scenes;
+using Wordloom.Screens;
+
+namespace Wordloom.Tests.Launch;
+
+/// <summary>The playing steps of a headless script, run in-process on the shipped content.</summary>
+public sealed class ScriptPlayTests : IDisposable
+{
+    private readonly StringWriter output = new();
+    private readonly StringWriter errors = new();
+    private readonly string script = Path.GetTempFileName();
+
+    public void Dispose() => File.Delete(script);
+
+    private string[] Play(string steps, MemoryKeyValueStore store, params string[] args)
+    {
+        File.WriteAllText(script, steps);
+        Assert.True(CommandLine.TryParse(["--headless", "--script", script, .. args], out var options, out var error), error);
+        Log.Reset();
+        Assert.Equal(0, HeadlessRun.Run(options, store, output, errors));
+        return output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    [Fact]
+    public void The_playing_steps_are_read()
+    {
+        Assert.True(ScriptParser.TryParse("continue\nrepeat 2\n  solve\n  next\nend", out var steps, out var error), error);
+        Assert.IsType<ContinueStep>(steps[0]);
+        Assert.Equal([typeof(SolveStep), typeof(NextStep)], ((RepeatStep)steps[1]).Body.Select(s => s.GetType()));
+        Assert.False(ScriptParser.TryParse("solve 3", out _, out _));
+    }
+
+    [Fact]
+    public void Continue_solve_and_next_play_the_chain_from_a_new_profile_through_both_modes()
+    {
+        var store = new MemoryKeyValueStore();
+
+        var lines = Play("continue\nrepeat 4\n  solve\n  next\nend\n", store, "--language", "english", "--ads", "none");
+
+        Assert.Equal("DONE", lines[^1].Split(' ')[0]);
+        Assert.DoesNotContain(lines, l => l.StartsWith("STOPPED", StringComparison.Ordinal));
+        PersistentStore.Current = store;
+        Assert.Equal(5, Prefs.LastLevel);
+        Assert.Equal((3, 2), (Prefs.CurrentLevelWL, Prefs.CurrentLevelWS));
+        // Every acknowledged write was announced on the line before it.
+        for (var i = 0; i < lines.Length; i++)
+        {
+            if (lines[i].StartsWith("WRITE ", StringComparison.Ordinal))
+                Assert.Equal("WRITING " + lines[i]["WRITE ".Length..], lines[i - 1]);
+            if (lines[i].StartsWith("DELETE ", StringComparison.Ordinal))
+                Assert.Equal("DELETING " + lines[i]["DELETE ".Length..], lines[i - 1]);
+        }
+    }
+
+    [Fact]
+    public void A_step_that_cannot_be_played_stops_the_script_at_its_line()
+    {
+        var store = new MemoryKeyValueStore();
+
+        var lines = Play("wait 0.5\nsolve\nwait 100\n", store, "--language", "english");
+
+        Assert.Equal("STOPPED 2", lines[^2]);
+        Assert.Contains(Log.Recent, e => e.Message == "[Script] solve: no level is open.");
+    }
+}
