@@ -118,7 +118,8 @@ public sealed partial class HomeManager : Component
 
     protected override void Start()
     {
-        if (Prefs.LastLevel > 1 && lastLevelBtn != null)
+        // After the very last shipped level there is no furthest level left to continue into.
+        if (Prefs.LastLevel > 1 && lastLevelBtn != null && Prefs.UnlockedGroup <= ProfileSanitiser.CountGroups())
         {
             lastLevelBtn.SetActive(true);
             ScreenCaption.Fill(lastLevelBtn, ScreenCaption.Numbered(LanguageElementType.Level_text, Prefs.LastLevel));

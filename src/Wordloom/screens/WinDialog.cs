@@ -161,6 +161,8 @@ public sealed partial class WinDialog : Dialog
         MusicManager.Instance?.PlaySound(1);
         Prefs.CurrentLevel++;
         CarryIntoNextGroup();
+        if (scene == 2)
+            KeepCurrentGroupInCatalogue();
         Close();
         Utils.OnLevelComplete(scene);
     }
@@ -182,8 +184,20 @@ public sealed partial class WinDialog : Dialog
         if (isWinGiftEffect)
             return;
         MusicManager.Instance?.PlaySound(1);
+        KeepCurrentGroupInCatalogue();
         Close();
         Utils.OnLevelComplete(2);
+    }
+
+    // Past the last shipped group the level screen would have no catalogue to show: it shows the
+    // last group instead, at its last position.
+    private static void KeepCurrentGroupInCatalogue()
+    {
+        var groups = ProfileSanitiser.CountGroups();
+        if (groups < 1 || Prefs.CurrentGroup <= groups)
+            return;
+        Prefs.CurrentGroup = groups;
+        Prefs.CurrentLevel = 10;
     }
 
     /// <summary>Rate: opens the store page; works during the gift effect and leaves the dialog open.</summary>

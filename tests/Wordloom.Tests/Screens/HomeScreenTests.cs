@@ -91,9 +91,9 @@ public sealed class HomeScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(101, 11)] // past the last shipped group: no catalogue
-    [InlineData(35, 2)]   // a furthest level outside its group's list
-    public void Continue_without_a_playable_furthest_level_stays_on_the_home_screen(int lastLevel, int unlockedGroup)
+    [InlineData(101, 11, false)] // past the last shipped group: every level is done, nothing to continue
+    [InlineData(35, 2, true)]     // a furthest level outside its group's list
+    public void Continue_without_a_playable_furthest_level_stays_on_the_home_screen(int lastLevel, int unlockedGroup, bool shown)
     {
         game.Host.Store.SetString(PrefsKeys.Language, "english");
         Prefs.LastLevel = lastLevel;
@@ -101,8 +101,14 @@ public sealed class HomeScreenTests : IDisposable
         Prefs.CurrentLevel = 3;
         game.Load(GameScenes.Home);
         var loads = SceneManager.LoadCount;
+        var button = HomeFixture.Find("LastLevelButton");
+        Assert.Equal(shown, button.ActiveSelf);
 
-        game.Click(HomeFixture.Find("LastLevelButton"));
+        // A hidden button cannot be clicked; its action must stay harmless all the same.
+        if (shown)
+            game.Click(button);
+        else
+            HomeManager.Instance!.OnPlayLastLevel();
         game.Host.StepSeconds(1f, HomeFixture.Frame);
 
         Assert.Equal(loads, SceneManager.LoadCount);

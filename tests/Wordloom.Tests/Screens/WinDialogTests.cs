@@ -104,6 +104,25 @@ public sealed class WinDialogTests : IDisposable
         Assert.Equal(7, Prefs.CurrentLevelWS);
     }
 
+    [Fact]
+    public void AfterTheLastShippedLevelTheLevelScreenShowsTheLastGroup()
+    {
+        level.CopyShippedGroups(2);
+        var groups = ProfileSanitiser.CountGroups();
+        Assert.Equal(2, groups);
+        Prefs.CurrentGroup = Prefs.UnlockedGroup = groups;
+        Prefs.CurrentLevel = Prefs.UnlockedLevel = 10;
+        Prefs.LastLevel = 10 * groups;
+        ShowWin();
+        level.Step(3f);
+        Assert.Equal(groups + 1, Prefs.UnlockedGroup);
+
+        Win.OnMenuClick();
+
+        Assert.Equal((groups, 10), (Prefs.CurrentGroup, Prefs.CurrentLevel));
+        Assert.Equal(10, Prefs.GetGroupProgress(groups));
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 3)]

@@ -65,6 +65,13 @@ internal sealed class WordLinkLevel : IDisposable
     public void WriteLevel(int level, string word, string answers, string validWords = "", string? language = null) =>
         content.Write($"Data/{language ?? Prefs.Language}/Level_{level}", JsonSerializer.Serialize(new { word, answers, validWords }));
 
+    /// <summary>Copies the first <paramref name="count"/> shipped group catalogues into the test's content.</summary>
+    public void CopyShippedGroups(int count)
+    {
+        for (var g = 1; g <= count; g++)
+            content.Write($"GroupData/Group_{g}", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "GroupData", $"Group_{g}.json")));
+    }
+
     /// <summary>Opens Word Link level <paramref name="level"/> and waits until the fader has uncovered it.</summary>
     public void Open(int level = 1)
     {
