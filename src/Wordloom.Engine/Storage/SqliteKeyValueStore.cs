@@ -208,5 +208,15 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
     /// writes U+FFFD in its place; the memory copy does the same, or a read would change after a restart.
     /// </summary>
     private static string AsStored(string text) =>
-        text.AsSpan().IndexOfAnyInRange('\uD800', '\uDFFF') < 0 ? text : utf8.GetString(utf8.GetBytes(text));
+        HasSurrogate(text) ? utf8.GetString(utf8.GetBytes(text)) : text;
+
+    // Every read passes through here, several times a frame: a plain loop, because the span search for a
+    // range allocates on each call in this runtime.
+    private static bool HasSurrogate(string text)
+    {
+        foreach (var c in text)
+            if (char.IsSurrogate(c))
+                return true;
+        return false;
+    }
 }

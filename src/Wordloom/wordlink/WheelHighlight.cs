@@ -41,13 +41,15 @@ public sealed class WheelHighlight : Component
         var covered = Manager.Instance is { IsPaused: true };
         if (drawer.lineRenderer != null)
             drawer.lineRenderer.Enabled = !covered;
-        IReadOnlyCollection<int> selection = covered ? [] : drawer.currentIndexes;
+        var selection = drawer.currentIndexes;
         var dragging = drawer.isDragging && !covered;
-        if (refreshed && lit.SetEquals(selection) && raised == dragging)
+        if (refreshed && Unchanged(selection, covered) && raised == dragging)
             return;
         refreshed = true;
         lit.Clear();
-        lit.UnionWith(selection);
+        if (!covered)
+            foreach (var slot in selection)
+                lit.Add(slot);
         raised = dragging;
 
         for (var s = 0; s < pan.indexes.Count; s++)
@@ -62,5 +64,19 @@ public sealed class WheelHighlight : Component
             foreach (var drawable in letter.GetComponentsInChildren<Drawable>())
                 drawable.SortingLayer = raised ? litLayer : "";
         }
+    }
+
+    // Runs every frame of a swipe: compared by hand, as a set comparison through the collection
+    // interface would allocate an enumerator each time.
+    private bool Unchanged(List<int> selection, bool covered)
+    {
+        if (covered)
+            return lit.Count == 0;
+        if (selection.Count != lit.Count)
+            return false;
+        foreach (var slot in selection)
+            if (!lit.Contains(slot))
+                return false;
+        return true;
     }
 }

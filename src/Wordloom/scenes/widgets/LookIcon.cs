@@ -39,9 +39,18 @@ public sealed class LookIcon : Component
             return;
         shown = true;
         shownLook = look;
-        var icon = icons.FirstOrDefault(p => ReferenceEquals(p.Look, look)).Icon;
+        var icon = IconFor(look);
         badge.Enabled = icon != null;
         if (icon != null)
             badge.Sprite = icon;
+    }
+
+    // A plain loop: a lambda capturing the look would allocate on every frame, even when nothing changed.
+    private Sprite? IconFor(Sprite? look)
+    {
+        foreach (var (mapped, icon) in icons)
+            if (ReferenceEquals(mapped, look))
+                return icon;
+        return null;
     }
 }
