@@ -1,12 +1,13 @@
 using BenchmarkDotNet.Running;
 using Wordloom.Bench.Frames;
+using Wordloom.Bench.Report;
 using Wordloom.Bench.Startup;
 using Wordloom.Bench.Window;
 
 namespace Wordloom.Bench;
 
 /// <summary>
-/// <c>frames</c>, <c>window</c> and <c>startup</c> run the frame harness, the window comparison and the
+/// <c>all</c> runs every measurement below into one report; <c>frames</c>, <c>window</c> and <c>startup</c> run the frame harness, the window comparison and the
 /// start-up timing; anything else goes to BenchmarkDotNet (all suites with <c>--filter *</c>).
 /// </summary>
 public static class Program
@@ -15,6 +16,8 @@ public static class Program
     {
         switch (args.FirstOrDefault())
         {
+            case "all":
+                return AllCommand.Run(args[1..]);
             case "frames":
                 return FramesCommand.Run(args[1..]);
             case "window":

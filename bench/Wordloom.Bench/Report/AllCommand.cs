@@ -1,0 +1,82 @@
+using System.Globalization;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Exporters;
+using BenchmarkDotNet.Running;
+using Wordloom.Bench.Frames;
+using Wordloom.Bench.Startup;
+using Wordloom.Bench.Window;
+using Wordloom.Engine.Hosts;
+
+namespace Wordloom.Bench.Report;
+
+/// <summary>
+/// <c>all</c>: every measurement in one run, written to one Markdown file: the BenchmarkDotNet suites,
+/// the headless frame harness, the window against the bare Raylib loop, and start-up. The window and
+/// start-up parts need a display (a private Xvfb is started when none is set) and are skipped with a
+/// line in the report when none can be had.
+/// </summary>
+internal static class AllCommand
+{
+    private const string DefaultOutput = "bench-results.md";
+
+    public static int Run(string[] args)
+    {
+        var output = Path.GetFullPath(OutputOf(args) ?? DefaultOutput);
+        var passed = Without(args, "--out");
+        File.WriteAllText(output, $"# Wordloom benchmarks, {DateTime.Now.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)}\n\n"
+            + $"{Environment.ProcessorCount} logical processors, {System.Runtime.InteropServices.RuntimeInformation.OSDescription}, "
+            + $".NET {Environment.Version}.\n\n");
+
+        var failures = 0;
+        failures += Part("Frame harness", () => FramesCommand.Run([.. passed, "--out", output]), output);
+        failures += Part("Window", () => WindowCommand.Run([.. passed, "--out", output]), output);
+        failures += Part("Start-up", () => StartupCommand.Run(["--out", output]), output);
+        failures += Part("Suites", () => RunSuites(output), output);
+        Console.WriteLine($"All figures written to {output}.");
+        return failures == 0 ? 0 : 1;
+    }
+
+    private static int Part(string name, Func<int> run, string output)
+    {
+        Console.WriteLine($"== {name}");
+        var code = run();
+        if (code == RaylibHost.NoDisplayExitCode)
+        {
+            File.AppendAllText(output, $"### {name}\n\nSkipped: no display server could be started.\n\n");
+            return 0;
+        }
+        if (code != 0)
+            File.AppendAllText(output, $"### {name}\n\nFailed with exit code {code}; see the console output.\n\n");
+        return code == 0 ? 0 : 1;
+    }
+
+    // Every suite, with GitHub-flavoured tables appended to the report.
+    private static int RunSuites(string output)
+    {
+        var config = DefaultConfig.Instance.AddExporter(MarkdownExporter.GitHub);
+        var summaries = BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).RunAll(config);
+        var failed = 0;
+        File.AppendAllText(output, "### BenchmarkDotNet suites\n\n");
+        foreach (var summary in summaries)
+        {
+            if (summary.HasCriticalValidationErrors || summary.Reports.Any(r => !r.Success))
+                failed++;
+            var file = Directory.GetFiles(summary.ResultsDirectoryPath, $"{summary.Title}-report-github.md").FirstOrDefault();
+            if (file != null)
+                File.AppendAllText(output, File.ReadAllText(file) + "\n");
+        }
+        return failed;
+    }
+
+    private static string? OutputOf(string[] args)
+    {
+        var at = Array.IndexOf(args, "--out");
+        return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+    }
+
+    private static string[] Without(string[] args, string option)
+    {
+        var at = Array.IndexOf(args, option);
+        return at < 0 || at + 1 >= args.Length ? args : [.. args[..at], .. args[(at + 2)..]];
+    }
+}
