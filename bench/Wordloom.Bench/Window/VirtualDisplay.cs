@@ -78,6 +78,10 @@ internal sealed class VirtualDisplay : IDisposable
         {
         }
         server.Dispose();
+        // The server is gone: a later part of the same run must start its own, not find a dead DISPLAY.
+        Environment.SetEnvironmentVariable("DISPLAY", null);
+        if (!OperatingSystem.IsWindows())
+            _ = unsetenv(Utf8("DISPLAY"));
     }
 
     private static string? FindOnPath(string name) =>
@@ -89,4 +93,7 @@ internal sealed class VirtualDisplay : IDisposable
 
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int setenv(byte[] name, byte[] value, int overwrite);
+
+    [DllImport("libc", EntryPoint = "unsetenv")]
+    private static extern int unsetenv(byte[] name);
 }

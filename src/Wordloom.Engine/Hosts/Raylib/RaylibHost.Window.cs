@@ -17,10 +17,12 @@ public static partial class RaylibHost
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
             return null;
         var display = Environment.GetEnvironmentVariable("DISPLAY");
-        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
-        return string.IsNullOrEmpty(display) && string.IsNullOrEmpty(wayland)
+        if (!string.IsNullOrEmpty(display))
+            return X11Display.Problem(display);
+        // The window library speaks X11 only: a Wayland session is reached through XWayland's DISPLAY.
+        return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
             ? "neither DISPLAY nor WAYLAND_DISPLAY is set"
-            : null;
+            : "DISPLAY is not set (on Wayland the game runs through XWayland)";
     }
 
     private static bool OpenWindow()
