@@ -27,24 +27,56 @@ public static class Program
             Console.WriteLine($"Wordloom {Version}");
             return 0;
         }
+        StartupWarmup.Begin();
         using var logFile = StartFileLog();
         var profilePath = options.ProfilePath != null ? Path.GetFullPath(options.ProfilePath) : SqliteKeyValueStore.DefaultPath();
         if (options.ResetProfile && !ProfileReset.Run(profilePath, options.AssumeYes, Console.In, Console.Out))
             return 1;
-        using var profile = ProfileSession.Start(profilePath);
+        // The lock is taken here, so a second copy is refused before any window opens; the store itself
+        // opens on a worker while the window does.
+        var opening = ProfileSession.StartOpening(profilePath);
+        try
+        {
+            if (options.Headless)
+                return TakeProfile(opening.Result) ? HeadlessRun.Run(options, opening.Result.Store!, Console.Out, Console.Error) : 1;
+            if (opening.IsCompleted && !opening.Result.Succeeded)
+            {
+                TakeProfile(opening.Result);
+                return 1;
+            }
+            var window = new RaylibHostOptions();
+            var size = WindowSizeMemory.Load(window.MinWidth, window.MinHeight) ?? (window.Width, window.Height);
+            window = new RaylibHostOptions { Title = "Wordloom", Width = size.Width, Height = size.Height, Resized = WindowSizeMemory.Save };
+            var refused = false;
+            var exit = RaylibHost.Run(window, () =>
+            {
+                if (!TakeProfile(opening.Result))
+                {
+                    refused = true;
+                    Application.Quit();
+                    return;
+                }
+                GameStartup.Start(options);
+            });
+            return refused ? 1 : exit;
+        }
+        finally
+        {
+            opening.Result.Dispose();
+        }
+    }
+
+    // False, with the reason on the console, when the profile could not be had; otherwise its notice is queued.
+    private static bool TakeProfile(ProfileSession profile)
+    {
         if (!profile.Succeeded)
         {
             Console.Error.WriteLine($"Wordloom: {profile.Message}");
-            return 1;
+            return false;
         }
         if (ProfileNotices.ForOpen(profile.Status, profile.DamagedCopyPath) is { } notice)
             StartupNotices.Add(notice);
-        if (options.Headless)
-            return HeadlessRun.Run(options, profile.Store!, Console.Out, Console.Error);
-        var window = new RaylibHostOptions();
-        var size = WindowSizeMemory.Load(window.MinWidth, window.MinHeight) ?? (window.Width, window.Height);
-        window = new RaylibHostOptions { Title = "Wordloom", Width = size.Width, Height = size.Height, Resized = WindowSizeMemory.Save };
-        return RaylibHost.Run(window, () => GameStartup.Start(options));
+        return true;
     }
 
     private static string Version =>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using BenchmarkDotNet.Configs;
-using BenchmarkDotNet.Exporters;
 using BenchmarkDotNet.Running;
 using Wordloom.Bench.Frames;
 using Wordloom.Bench.Startup;
@@ -53,17 +52,20 @@ internal static class AllCommand
     // Every suite, with GitHub-flavoured tables appended to the report.
     private static int RunSuites(string output)
     {
-        var config = DefaultConfig.Instance.AddExporter(MarkdownExporter.GitHub);
-        var summaries = BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).RunAll(config);
+        // The default configuration already exports GitHub-flavoured tables, one file per suite type.
+        var summaries = BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).RunAll(DefaultConfig.Instance);
         var failed = 0;
         File.AppendAllText(output, "### BenchmarkDotNet suites\n\n");
         foreach (var summary in summaries)
         {
             if (summary.HasCriticalValidationErrors || summary.Reports.Any(r => !r.Success))
                 failed++;
-            var file = Directory.GetFiles(summary.ResultsDirectoryPath, $"{summary.Title}-report-github.md").FirstOrDefault();
-            if (file != null)
-                File.AppendAllText(output, File.ReadAllText(file) + "\n");
+            foreach (var suite in summary.BenchmarksCases.Select(c => c.Descriptor.Type.FullName).Distinct())
+            {
+                var file = Path.Combine(summary.ResultsDirectoryPath, $"{suite}-report-github.md");
+                if (File.Exists(file))
+                    File.AppendAllText(output, File.ReadAllText(file) + "\n");
+            }
         }
         return failed;
     }

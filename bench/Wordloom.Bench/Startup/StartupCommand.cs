@@ -24,8 +24,8 @@ internal static class StartupCommand
             Console.Error.WriteLine($"startup: {error}\n{CommandOptions.Usage}");
             return 2;
         }
-        var game = chosen != null ? Named(chosen) : FindGame();
-        if (game == null)
+        var beside = chosen != null ? Named(chosen) : FindGame();
+        if (beside == null)
         {
             Console.Error.WriteLine(chosen != null
                 ? $"startup: no game at {chosen}."
@@ -42,17 +42,30 @@ internal static class StartupCommand
         Directory.CreateDirectory(home);
         try
         {
-            Console.WriteLine($"Start-up of {game.Value.Display}, {runs + 1} launches");
-            var launches = new List<Launch>();
-            for (var i = 0; i <= runs; i++)
+            // Players run the published build; the one beside the benchmarks is what `dotnet run` starts.
+            var games = new List<Game>();
+            if (chosen == null && ShippedBuild.Publish(Path.Combine(home, "published")) is { } shipped)
+                games.Add(shipped);
+            games.Add(beside.Value);
+
+            var measured = new List<(Game Game, List<Launch> Launches)>();
+            foreach (var game in games)
             {
-                var launch = LaunchOnce(game.Value, home);
-                if (launch == null)
-                    return 1;
-                Console.WriteLine($"  launch {i + 1}: {Milli(launch.Value.Seconds)} ms (game's own count from process start: {launch.Value.Reported} ms)");
-                launches.Add(launch.Value);
+                // Each build meets a new profile on its first launch.
+                var player = Path.Combine(home, "player-" + measured.Count);
+                Console.WriteLine($"Start-up of {game.Display}, {runs + 1} launches");
+                var launches = new List<Launch>();
+                for (var i = 0; i <= runs; i++)
+                {
+                    var launch = LaunchOnce(game, player);
+                    if (launch == null)
+                        return 1;
+                    Console.WriteLine($"  launch {i + 1}: {Milli(launch.Value.Seconds)} ms (game's own count from process start: {launch.Value.Reported} ms)");
+                    launches.Add(launch.Value);
+                }
+                measured.Add((game, launches));
             }
-            var report = Write(launches, display.IsVirtual ? "Xvfb" : display.Name);
+            var report = Write(measured, display.IsVirtual ? "Xvfb" : display.Name);
             Console.WriteLine();
             Console.WriteLine(report);
             if (output != null)
@@ -65,7 +78,6 @@ internal static class StartupCommand
         }
     }
 
-    private readonly record struct Game(string FileName, string[] Arguments, string Display);
 
     private readonly record struct Launch(double Seconds, string Reported);
 
@@ -74,7 +86,7 @@ internal static class StartupCommand
         var folder = AppContext.BaseDirectory;
         var host = Path.Combine(folder, OperatingSystem.IsWindows() ? "Wordloom.exe" : "Wordloom");
         if (File.Exists(host))
-            return new Game(host, [], "Wordloom (app host)");
+            return new Game(host, [], "the build beside the benchmarks (app host, compiled as it runs)");
         var assembly = Path.Combine(folder, "Wordloom.dll");
         return File.Exists(assembly) ? new Game("dotnet", [assembly], "dotnet Wordloom.dll") : null;
     }
@@ -146,16 +158,20 @@ internal static class StartupCommand
         return new Launch(seconds, reported);
     }
 
-    private static string Write(List<Launch> launches, string display)
+    private static string Write(List<(Game Game, List<Launch> Launches)> measured, string display)
     {
-        var warm = launches.Skip(1).Select(l => l.Seconds).ToList();
-        var stats = FrameStats.Of(warm);
         var text = new StringBuilder();
         text.AppendLine($"### Start-up: process start to the first presented frame of the home screen (display {display})");
         text.AppendLine();
-        text.AppendLine("| Launches | First launch, new profile (ms) | Warm median (ms) | Warm min (ms) | Warm max (ms) |");
-        text.AppendLine("|---:|---:|---:|---:|---:|");
-        text.AppendLine($"| {launches.Count} | {Milli(launches[0].Seconds)} | {Milli(stats.Median)} | {Milli(warm.Count > 0 ? warm.Min() : 0)} | {Milli(stats.Max)} |");
+        text.AppendLine("| Build | Launches | First launch, new profile (ms) | Warm median (ms) | Warm min (ms) | Warm max (ms) |");
+        text.AppendLine("|---|---:|---:|---:|---:|---:|");
+        foreach (var (game, launches) in measured)
+        {
+            var warm = launches.Skip(1).Select(l => l.Seconds).ToList();
+            var stats = FrameStats.Of(warm);
+            text.AppendLine($"| {game.Display} | {launches.Count} | {Milli(launches[0].Seconds)} | {Milli(stats.Median)} | "
+                + $"{Milli(warm.Count > 0 ? warm.Min() : 0)} | {Milli(stats.Max)} |");
+        }
         text.AppendLine();
         text.AppendLine("Times are measured by the launcher, from just before it starts the process to the arrival of the game's "
             + "first-frame line; the game's own count from the system's process start time is coarser (10 ms steps) and is listed per launch above.");

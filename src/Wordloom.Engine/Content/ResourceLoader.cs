@@ -47,6 +47,22 @@ internal static class ResourceLoader
         }
     }
 
+    /// <summary>Deserialises the asset without keeping it; silent, because the real load reports problems.</summary>
+    public static void Prepare<T>(string root, string path) where T : class
+    {
+        var file = Locate(root, path, report: false);
+        if (file is null)
+            return;
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+            _ = JsonSerializer.Deserialize<T>(stream, JsonOptions);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
     /// <summary>True when the path is allowed and an asset file stands behind it; never logs for a missing one.</summary>
     public static bool Exists(string root, string path)
     {
@@ -55,23 +71,25 @@ internal static class ResourceLoader
     }
 
     /// <summary>
-    /// The full file path of a resource path, or null (with an error line) when the path is not
-    /// allowed or would lead outside <paramref name="root"/>.
+    /// The full file path of a resource path, or null (with an error line, unless
+    /// <paramref name="report"/> is false) when the path is not allowed or would lead outside
+    /// <paramref name="root"/>.
     /// </summary>
-    internal static string? Locate(string root, string path)
+    internal static string? Locate(string root, string path, bool report = true)
     {
-        if (!ResourcePath.IsAllowed(path))
+        string? Refuse(string message)
         {
-            Log.Error($"Content error: {LogText.Printable(path)}: not an allowed resource path "
-                + "(segments of letters, digits, '_' and '-' separated by '/')");
+            if (report)
+                Log.Error(message);
             return null;
         }
 
+        if (!ResourcePath.IsAllowed(path))
+            return Refuse($"Content error: {LogText.Printable(path)}: not an allowed resource path "
+                + "(segments of letters, digits, '_' and '-' separated by '/')");
+
         if (string.IsNullOrEmpty(root))
-        {
-            Log.Error($"Content error: {path}: no content root is set");
-            return null;
-        }
+            return Refuse($"Content error: {path}: no content root is set");
 
         // The character rules already keep the path inside; this second check guards against anything
         // they missed (and against a root that is itself a relative path).
@@ -79,10 +97,7 @@ internal static class ResourceLoader
         var file = Path.GetFullPath(Path.Combine(fullRoot, path + ".json"));
         var comparison = OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
         if (!file.StartsWith(fullRoot + Path.DirectorySeparatorChar, comparison))
-        {
-            Log.Error($"Content error: {path}: the resource path leads outside the content root");
-            return null;
-        }
+            return Refuse($"Content error: {path}: the resource path leads outside the content root");
 
         return file;
     }

@@ -22,4 +22,11 @@ public static class Resources
     /// and logged like a refused <see cref="Load{T}"/>.
     /// </summary>
     public static bool Exists(string path) => ResourceLoader.Exists(ContentRoot, path);
+
+    /// <summary>
+    /// Reads the asset once as <typeparamref name="T"/> and throws the result away, logging nothing,
+    /// so that the first real <see cref="Load{T}"/> of that type finds the JSON reader built and
+    /// compiled. Safe on a worker thread; any failure is left for the real load to report.
+    /// </summary>
+    public static void Prepare<T>(string path) where T : class => ResourceLoader.Prepare<T>(ContentRoot, path);
 }

@@ -42,16 +42,32 @@ public sealed class ProfileSession : IDisposable
     public static ProfileSession Start() => Start(SqliteKeyValueStore.DefaultPath());
 
     /// <summary>Takes the lock beside <paramref name="profilePath"/>, opens the profile and installs it.</summary>
-    public static ProfileSession Start(string profilePath)
-    {
-        var held = SingleInstanceLock.TryAcquire(SingleInstanceLock.PathFor(profilePath), out var refusal);
-        if (held is null)
-        {
-            var status = refusal == SingleInstanceLock.AlreadyRunningMessage ? StoreOpenStatus.Busy : StoreOpenStatus.Failed;
-            Log.Error(refusal);
-            return new ProfileSession(status, refusal, null, null, null);
-        }
+    public static ProfileSession Start(string profilePath) =>
+        Claim(profilePath, out var held) ?? OpenStore(profilePath, held!);
 
+    /// <summary>
+    /// The same in two halves: the lock is taken on the calling thread, so a second copy of the game is
+    /// refused at once (the task is then already finished), and the store is opened on a worker, so the
+    /// caller can open its window meanwhile. The session is installed when the task finishes.
+    /// </summary>
+    public static Task<ProfileSession> StartOpening(string profilePath) =>
+        Claim(profilePath, out var held) is { } refused
+            ? Task.FromResult(refused)
+            : Task.Run(() => OpenStore(profilePath, held!));
+
+    // Null with the lock held, or the refused session.
+    private static ProfileSession? Claim(string profilePath, out SingleInstanceLock? held)
+    {
+        held = SingleInstanceLock.TryAcquire(SingleInstanceLock.PathFor(profilePath), out var refusal);
+        if (held is not null)
+            return null;
+        var status = refusal == SingleInstanceLock.AlreadyRunningMessage ? StoreOpenStatus.Busy : StoreOpenStatus.Failed;
+        Log.Error(refusal);
+        return new ProfileSession(status, refusal, null, null, null);
+    }
+
+    private static ProfileSession OpenStore(string profilePath, SingleInstanceLock held)
+    {
         var opened = SqliteKeyValueStore.Open(profilePath);
         if (!opened.Succeeded)
         {

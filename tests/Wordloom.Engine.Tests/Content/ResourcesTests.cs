@@ -65,4 +65,17 @@ public sealed class ResourcesTests : IDisposable
         Assert.Null(ResourceLoader.Load<Asset>(root, "broken"));
         Assert.Contains(Log.Recent, e => e.Message.StartsWith("Content error: broken:", StringComparison.Ordinal));
     }
+
+    // Preparing reads ahead on a worker and must stay silent: the real load reports what is wrong, once.
+    [Theory]
+    [InlineData("good")]
+    [InlineData("broken")]
+    [InlineData("Data/missing")]
+    [InlineData("../secret")]
+    public void Preparing_an_asset_logs_nothing_and_leaves_the_real_load_unchanged(string path)
+    {
+        ResourceLoader.Prepare<Asset>(root, path);
+        Assert.Empty(Log.Recent);
+        Assert.Equal(path == "good" ? "cat" : null, ResourceLoader.Load<Asset>(root, path)?.word);
+    }
 }

@@ -49,6 +49,21 @@ public sealed class ProfileSessionTests : IDisposable
     }
 
     [Fact]
+    public async Task OpeningOnAWorkerRefusesASecondCopyAtOnceAndInstallsTheProfileWhenDone()
+    {
+        using var first = await ProfileSession.StartOpening(path);
+        Assert.Equal(StoreOpenStatus.Created, first.Status);
+        Assert.Same(first.Store, PersistentStore.Current);
+
+        // The lock is taken on the calling thread: the refusal needs no worker and leaves the profile alone.
+        var second = ProfileSession.StartOpening(path);
+        Assert.True(second.IsCompleted);
+        using var refused = await second;
+        Assert.Equal(StoreOpenStatus.Busy, refused.Status);
+        Assert.Same(first.Store, PersistentStore.Current);
+    }
+
+    [Fact]
     public void DamagedProfileIsReportedThroughTheSession()
     {
         File.WriteAllText(path, "not a profile");

@@ -10,35 +10,14 @@ namespace Wordloom.Engine.Hosts;
 /// </summary>
 internal sealed class GlyphPrefetch : IDisposable
 {
-    private readonly Dictionary<FontFace, Task<RasterisedGlyphs?>> pages = new(ReferenceEqualityComparer.Instance);
+    // The font files are read on the worker too: the window opens meanwhile.
+    private readonly Task<Dictionary<FontFace, Task<RasterisedGlyphs?>>> pages;
 
-    private GlyphPrefetch()
-    {
-    }
+    private GlyphPrefetch(Task<Dictionary<FontFace, Task<RasterisedGlyphs?>>> pages) => this.pages = pages;
 
     /// <summary>Starts rasterising the wanted code points of the game's fonts as signed-distance glyphs.</summary>
-    public static GlyphPrefetch Start(Func<FontFace, IEnumerable<int>> codepoints)
-    {
-        var prefetch = new GlyphPrefetch();
-        IReadOnlyList<FontFace> faces;
-        try
-        {
-            faces = Fonts.Faces;
-        }
-        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
-        {
-            // The first label drawn reports the missing font; there is nothing to prepare.
-            Log.Warning($"Glyphs not prepared ahead: {e.Message}");
-            return prefetch;
-        }
-        foreach (var face in faces)
-        {
-            var wanted = GlyphAtlas.Drawable(face, codepoints(face));
-            prefetch.pages[face] = Task.Run(() =>
-                RasterisedGlyphs.Rasterise(File.ReadAllBytes(face.FilePath), GlyphAtlas.SignedDistanceBaseSize, wanted, signedDistance: true));
-        }
-        return prefetch;
-    }
+    public static GlyphPrefetch Start(Func<FontFace, IEnumerable<int>> codepoints) =>
+        new(Task.Run(() => StartPages(codepoints)));
 
     /// <summary>
     /// The prepared page of <paramref name="face"/>, waited for, when it was rasterised the way the atlas
@@ -46,7 +25,7 @@ internal sealed class GlyphPrefetch : IDisposable
     /// </summary>
     public RasterisedGlyphs? Take(FontFace face, bool signedDistance)
     {
-        if (!pages.Remove(face, out var task))
+        if (!pages.GetAwaiter().GetResult().Remove(face, out var task))
             return null;
         var page = Finish(task);
         if (page != null && page.SignedDistance != signedDistance)
@@ -59,9 +38,33 @@ internal sealed class GlyphPrefetch : IDisposable
 
     public void Dispose()
     {
-        foreach (var task in pages.Values)
+        var left = pages.GetAwaiter().GetResult();
+        foreach (var task in left.Values)
             Finish(task)?.Free();
-        pages.Clear();
+        left.Clear();
+    }
+
+    private static Dictionary<FontFace, Task<RasterisedGlyphs?>> StartPages(Func<FontFace, IEnumerable<int>> codepoints)
+    {
+        var started = new Dictionary<FontFace, Task<RasterisedGlyphs?>>(ReferenceEqualityComparer.Instance);
+        IReadOnlyList<FontFace> faces;
+        try
+        {
+            faces = Fonts.Faces;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            // The first label drawn reports the missing font; there is nothing to prepare.
+            Log.Warning($"Glyphs not prepared ahead: {e.Message}");
+            return started;
+        }
+        foreach (var face in faces)
+        {
+            var wanted = GlyphAtlas.Drawable(face, codepoints(face));
+            started[face] = Task.Run(() =>
+                RasterisedGlyphs.Rasterise(File.ReadAllBytes(face.FilePath), GlyphAtlas.SignedDistanceBaseSize, wanted, signedDistance: true));
+        }
+        return started;
     }
 
     private static RasterisedGlyphs? Finish(Task<RasterisedGlyphs?> task)

@@ -38,7 +38,11 @@ public static partial class RaylibHost
             var drawn = Stopwatch.GetTimestamp();
 
             if (frameCount == 0)
+            {
                 StartupProbe.FirstFramePresented();
+                // Drawing the icon takes a render-texture round trip: it waits until the player sees the game.
+                SetIcon(renderer!);
+            }
             frameCount++;
             settings.FrameTimed?.Invoke(
                 (updated - begun) / (double)Stopwatch.Frequency, (drawn - updated) / (double)Stopwatch.Frequency);

@@ -58,7 +58,6 @@ public static partial class RaylibHost
             renderer = new RaylibRenderer(prefetch);
             if (settings.Codepoints != null)
                 renderer.Codepoints = settings.Codepoints;
-            SetIcon(renderer);
             OpenAudio();
             startGame();
             RunLoop();

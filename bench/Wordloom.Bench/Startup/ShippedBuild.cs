@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Wordloom.Bench.Startup;
+
+/// <summary>
+/// The build players get: the game published self-contained for this machine, as the README's shipping
+/// command makes it (precompiled to native code). Published from the source tree the benchmarks were
+/// built from.
+/// </summary>
+internal static class ShippedBuild
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
+
+    /// <summary>Publishes into <paramref name="folder"/>; null, with the reason printed, when that cannot be done.</summary>
+    public static Game? Publish(string folder)
+    {
+        var project = FindProject();
+        if (project == null)
+        {
+            Console.Error.WriteLine($"startup: no source tree above {AppContext.BaseDirectory}; measuring the build beside the benchmarks only.");
+            return null;
+        }
+        var runtime = RuntimeIdentifier();
+        Console.WriteLine($"Publishing the game for {runtime} ...");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in new[] { "publish", project, "-c", "Release", "-r", runtime, "--self-contained", "-o", folder, "--nologo" })
+            start.ArgumentList.Add(argument);
+        using var process = Process.Start(start);
+        if (process == null)
+            return null;
+        var said = process.StandardOutput.ReadToEndAsync();
+        var complained = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            Console.Error.WriteLine("startup: publishing took too long; measuring the build beside the benchmarks only.");
+            return null;
+        }
+        var program = Path.Combine(folder, OperatingSystem.IsWindows() ? "Wordloom.exe" : "Wordloom");
+        if (process.ExitCode != 0 || !File.Exists(program))
+        {
+            Console.Error.WriteLine($"startup: publishing failed (exit code {process.ExitCode}); measuring the build beside the benchmarks only.\n"
+                + said.Result + complained.Result);
+            return null;
+        }
+        return new Game(program, [], "published (self-contained, precompiled)");
+    }
+
+    private static string? FindProject()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+        {
+            var project = Path.Combine(folder.FullName, "src", "Wordloom", "Wordloom.csproj");
+            if (File.Exists(Path.Combine(folder.FullName, "Wordloom.slnx")) && File.Exists(project))
+                return project;
+        }
+        return null;
+    }
+
+    private static string RuntimeIdentifier()
+    {
+        var system = OperatingSystem.IsWindows() ? "win" : OperatingSystem.IsMacOS() ? "osx" : "linux";
+        var architecture = RuntimeInformation.ProcessArchitecture switch
+        {
+            Architecture.Arm64 => "arm64",
+            Architecture.X86 => "x86",
+            _ => "x64",
+        };
+        return $"{system}-{architecture}";
+    }
+}
