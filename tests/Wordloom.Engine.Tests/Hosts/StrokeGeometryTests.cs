@@ -22,6 +22,7 @@ public sealed class StrokeGeometryTests
         { "zigzag", [new(0, 0), new(10, 8), new(20, 0), new(30, 8), new(40, 0)], false, false },
         { "closed square", [new(0, 0), new(30, 0), new(30, 30), new(0, 30)], true, false },
         { "closed circle", Circle(48, 20), true, false },
+        { "gentle open arc", Circle(48, 20)[..12], false, false },
         { "closed with end on start", [new(0, 0), new(30, 0), new(15, 25), new(0, 0)], true, false },
         { "single point", [new(5, 5)], false, false },
         { "hairpin", [new(0, 0), new(30, 0), new(0, 1)], false, true },
@@ -78,6 +79,22 @@ public sealed class StrokeGeometryTests
         StrokeGeometry.Build([new(0, 0), new(10, 0)], Width, false, 1f, small);
         StrokeGeometry.Build([new(0, 0), new(10, 0)], Width, false, 8f, large);
         Assert.True(large.Count > small.Count);
+    }
+
+    // An outline of a rounded shape turns a little at every point: those joints are mitred, so a smooth
+    // ring costs two triangles a point, while a sharp corner still gets its round wedge.
+    [Fact]
+    public void Gentle_turns_are_mitred_and_sharp_ones_rounded()
+    {
+        var ring = new List<Vector2>();
+        StrokeGeometry.Build(Circle(48, 20), Width, closed: true, pixelsPerUnit: 1f, ring);
+        Assert.Equal(48 * 2 * 3, ring.Count);
+
+        var corner = new List<Vector2>();
+        StrokeGeometry.Build([new(0, 0), new(30, 0), new(30, 30)], Width, closed: false, pixelsPerUnit: 1f, corner);
+        var caps = new List<Vector2>();
+        StrokeGeometry.Build([new(0, 0), new(30, 0)], Width, closed: false, pixelsPerUnit: 1f, caps);
+        Assert.True(corner.Count > caps.Count + (2 * 3), "the right angle gets a wedge besides its second segment");
     }
 
     private static Vector2[] Circle(int n, float radius) =>

@@ -14,7 +14,7 @@ public sealed partial class RaylibRenderer
         LeaveTextMode();
         var (r, g, b, a) = color.ToBytes();
         BeginTriangles();
-        Rlgl.Color4ub(r, g, b, a);
+        VertexCalls.Color4ub(r, g, b, a);
         var first = Map(points[0]);
         var previous = Map(points[1]);
         for (var i = 2; i < points.Length; i++)
@@ -56,7 +56,7 @@ public sealed partial class RaylibRenderer
             return;
         var (r, g, b, a) = color.ToBytes();
         BeginTriangles();
-        Rlgl.Color4ub(r, g, b, a);
+        VertexCalls.Color4ub(r, g, b, a);
         foreach (var p in triangles)
             Vertex(Map(p));
         Rlgl.End();
@@ -69,12 +69,12 @@ public sealed partial class RaylibRenderer
         Rlgl.Begin((int)DrawMode.Triangles);
     }
 
-    private static void Vertex(Vector2 window) => Rlgl.Vertex2f(window.X, window.Y);
+    private static void Vertex(Vector2 window) => VertexCalls.Vertex2f(window.X, window.Y);
 
     private void ColoredVertex(Vector2 canvas, Color color)
     {
         var (r, g, b, a) = color.ToBytes();
-        Rlgl.Color4ub(r, g, b, a);
+        VertexCalls.Color4ub(r, g, b, a);
         Vertex(Map(canvas));
     }
 }

@@ -65,7 +65,7 @@ public sealed partial class RaylibRenderer
                 bound = page;
                 Rlgl.SetTexture(page.Texture.Id);
                 Rlgl.Begin((int)DrawMode.Quads);
-                Rlgl.Color4ub(r, g, b, a);
+                VertexCalls.Color4ub(r, g, b, a);
             }
 
             var rect = page.Rects[index];
@@ -96,8 +96,8 @@ public sealed partial class RaylibRenderer
     {
         var turned = origin + new Vector2((x * cos) - (y * sin), (x * sin) + (y * cos));
         var window = Map(turned);
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(window.X, window.Y);
+        VertexCalls.TexCoord2f(u, v);
+        VertexCalls.Vertex2f(window.X, window.Y);
     }
 
     private GlyphAtlas AtlasFor(FontFace font)

@@ -17,6 +17,11 @@ internal static class StrokeGeometry
 
     private const int MaxArcSegments = 64;
 
+    // The farthest, in pixels, a mitred corner may stand out beyond the round one it replaces. Outlines
+    // of rounded shapes turn a little at every point; mitring those turns instead of adding a wedge
+    // keeps a stroke to two triangles a point.
+    private const float MitreTolerancePixels = 0.05f;
+
     [ThreadStatic]
     private static List<Vector2>? scratch;
 
@@ -45,7 +50,9 @@ internal static class StrokeGeometry
         if (path.Count == 0)
             return;
 
-        var arcStep = ArcStep(radius * Math.Max(pixelsPerUnit, 1e-3f));
+        var radiusPixels = radius * Math.Max(pixelsPerUnit, 1e-3f);
+        var arcStep = ArcStep(radiusPixels);
+        var mitreTurn = MitreTurn(radiusPixels);
         if (path.Count == 1)
         {
             Fan(triangles, path[0], new Vector2(radius, 0), MathF.Tau, arcStep);
@@ -77,7 +84,7 @@ internal static class StrokeGeometry
         for (var j = firstJoint; j <= lastJoint; j++)
         {
             var incoming = (j - 1 + segmentCount) % segmentCount;
-            Join(ref segments[incoming], ref segments[j], radius, arcStep, triangles);
+            Join(ref segments[incoming], ref segments[j], radius, arcStep, mitreTurn, triangles);
         }
 
         if (!closed)
@@ -95,7 +102,7 @@ internal static class StrokeGeometry
         }
     }
 
-    private static void Join(ref Segment a, ref Segment b, float radius, float arcStep, List<Vector2> triangles)
+    private static void Join(ref Segment a, ref Segment b, float radius, float arcStep, float mitreTurn, List<Vector2> triangles)
     {
         var p = a.B;
         var cross = (a.Direction.X * b.Direction.Y) - (a.Direction.Y * b.Direction.X);
@@ -116,6 +123,22 @@ internal static class StrokeGeometry
         {
             var side = MathF.Sign(cross);
             var inner = p + (side * a.Normal) - (a.Direction * inset);
+            if (MathF.Abs(turn) <= mitreTurn)
+            {
+                // So slight a turn that the mitre point is as good as the arc: both sides are shared.
+                var mitre = p - (side * (a.Normal + b.Normal) / (1 + dot));
+                if (side > 0)
+                {
+                    a.EndLeft = b.StartLeft = inner;
+                    a.EndRight = b.StartRight = mitre;
+                }
+                else
+                {
+                    a.EndRight = b.StartRight = inner;
+                    a.EndLeft = b.StartLeft = mitre;
+                }
+                return;
+            }
             var outerA = p - (side * a.Normal);
             var outerB = p - (side * b.Normal);
             if (side > 0)
@@ -162,6 +185,10 @@ internal static class StrokeGeometry
             return MathF.PI / 2;
         return Math.Clamp(2 * MathF.Acos(1 - (ArcTolerancePixels / radiusPixels)), MathF.Tau / MaxArcSegments, MathF.PI / 2);
     }
+
+    /// <summary>The largest turn whose mitre stands out no more than the tolerance beyond the round join.</summary>
+    internal static float MitreTurn(float radiusPixels) =>
+        radiusPixels <= MitreTolerancePixels ? MathF.PI / 2 : 2 * MathF.Acos(1 / (1 + (MitreTolerancePixels / radiusPixels)));
 
     private static void AddTriangle(List<Vector2> triangles, Vector2 a, Vector2 b, Vector2 c)
     {
