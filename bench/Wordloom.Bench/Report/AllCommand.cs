@@ -1,9 +1,7 @@
+using System.Diagnostics;
 using System.Globalization;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Running;
-using Wordloom.Bench.Frames;
-using Wordloom.Bench.Startup;
-using Wordloom.Bench.Window;
 using Wordloom.Engine.Hosts;
 
 namespace Wordloom.Bench.Report;
@@ -26,10 +24,12 @@ internal static class AllCommand
             + $"{Environment.ProcessorCount} logical processors, {System.Runtime.InteropServices.RuntimeInformation.OSDescription}, "
             + $".NET {Environment.Version}.\n\n");
 
+        // Each part runs in a process of its own: the game's state (profile, scenes kept across loads,
+        // caches) must not carry from one part into the next.
         var failures = 0;
-        failures += Part("Frame harness", () => FramesCommand.Run([.. passed, "--out", output]), output);
-        failures += Part("Window", () => WindowCommand.Run([.. passed, "--out", output]), output);
-        failures += Part("Start-up", () => StartupCommand.Run(["--out", output]), output);
+        failures += Part("Frame harness", () => RunAlone(["frames", .. passed, "--out", output]), output);
+        failures += Part("Window", () => RunAlone(["window", .. passed, "--out", output]), output);
+        failures += Part("Start-up", () => RunAlone(["startup", "--out", output]), output);
         failures += Part("Suites", () => RunSuites(output), output);
         Console.WriteLine($"All figures written to {output}.");
         return failures == 0 ? 0 : 1;
@@ -47,6 +47,22 @@ internal static class AllCommand
         if (code != 0)
             File.AppendAllText(output, $"### {name}\n\nFailed with exit code {code}; see the console output.\n\n");
         return code == 0 ? 0 : 1;
+    }
+
+    // This benchmark program again, with its output shown as it comes.
+    private static int RunAlone(string[] arguments)
+    {
+        var program = Environment.ProcessPath ?? "dotnet";
+        var start = new ProcessStartInfo(program) { UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(program) == "dotnet")
+            start.ArgumentList.Add(typeof(Program).Assembly.Location);
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        using var process = Process.Start(start);
+        if (process == null)
+            return 1;
+        process.WaitForExit();
+        return process.ExitCode;
     }
 
     // Every suite, with GitHub-flavoured tables appended to the report.
