@@ -26,9 +26,14 @@ internal static class ResourceLoader
     /// absent (no log line: the caller decides whether that is an error), when the path is not allowed,
     /// or when the file is not valid JSON for a T (both logged as "Content error: ...").
     /// </summary>
-    public static T? Load<T>(string root, string path) where T : class
+    public static T? Load<T>(string root, string path) where T : class => Read<T>(root, path, report: true);
+
+    /// <summary>Deserialises the asset without keeping it; silent, because the real load reports problems.</summary>
+    public static void Prepare<T>(string root, string path) where T : class => _ = Read<T>(root, path, report: false);
+
+    private static T? Read<T>(string root, string path, bool report) where T : class
     {
-        var file = Locate(root, path);
+        var file = Locate(root, path, report);
         if (file is null || !File.Exists(file))
             return null;
 
@@ -36,30 +41,15 @@ internal static class ResourceLoader
         {
             using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
             var value = JsonSerializer.Deserialize<T>(stream, JsonOptions);
-            if (value is null)
+            if (value is null && report)
                 Log.Error($"Content error: {path}: the asset holds null instead of a {typeof(T).Name}");
             return value;
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Content error: {path}: {e.Message}");
+            if (report)
+                Log.Error($"Content error: {path}: {e.Message}");
             return null;
-        }
-    }
-
-    /// <summary>Deserialises the asset without keeping it; silent, because the real load reports problems.</summary>
-    public static void Prepare<T>(string root, string path) where T : class
-    {
-        var file = Locate(root, path, report: false);
-        if (file is null)
-            return;
-        try
-        {
-            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
-            _ = JsonSerializer.Deserialize<T>(stream, JsonOptions);
-        }
-        catch (Exception e) when (e is JsonException or NotSupportedException or IOException or UnauthorizedAccessException)
-        {
         }
     }
 

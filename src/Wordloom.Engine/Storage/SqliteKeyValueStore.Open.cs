@@ -35,26 +35,6 @@ public sealed partial class SqliteKeyValueStore
     }
 
     /// <summary>
-    /// Loads the SQLite library and runs one statement on a throw-away in-memory database, so that
-    /// opening the real profile later does not pay for it. Safe on a worker thread; failures are left
-    /// for the real open to report.
-    /// </summary>
-    public static void Prepare()
-    {
-        try
-        {
-            using var connection = new SqliteConnection("Data Source=:memory:;Pooling=False");
-            connection.Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = "SELECT 1";
-            _ = command.ExecuteScalar();
-        }
-        catch (Exception e) when (e is SqliteException or InvalidOperationException or DllNotFoundException or TypeInitializationException)
-        {
-        }
-    }
-
-    /// <summary>
     /// Opens the profile at <paramref name="path"/>, creating it and its folder when absent. A file
     /// that cannot be read as a profile (damaged, truncated, empty, not SQLite, another program's
     /// database) is renamed to "&lt;name&gt;.damaged-&lt;timestamp&gt;" (kept, never deleted) and a new

@@ -1,6 +1,5 @@
 using Wordloom.Core;
 using Wordloom.Engine.Content;
-using Wordloom.Engine.Storage;
 using Wordloom.Services;
 using Wordloom.WordLink;
 using Wordloom.WordSearch;
@@ -9,8 +8,8 @@ namespace Wordloom.Launch;
 
 /// <summary>
 /// Work the first screens would otherwise pay for on the main thread, done once on a worker while the
-/// main thread opens the profile and the window: loading SQLite, and building the JSON readers of the
-/// asset types (the first read of a type costs tens of milliseconds, later ones almost nothing). Nothing
+/// main thread opens the window: building the JSON readers of the asset types (the first read of a type
+/// costs tens of milliseconds, later ones almost nothing). Nothing
 /// here changes the game's state; what it reads is thrown away, and a failure is left for the real
 /// load to report.
 /// </summary>
@@ -28,7 +27,6 @@ public static class StartupWarmup
 
     private static void Run()
     {
-        SqliteKeyValueStore.Prepare();
         // The home screen reads the interface texts; the first level screens read the rest.
         Resources.Prepare<LanguageData>(ResourcePaths.Language(FirstLanguage));
         Resources.Prepare<GameData>(ResourcePaths.Group(1));
