@@ -11,6 +11,12 @@ public static class ResourcePaths
 
     public static string WSLevel(string tag, int level) => "WSData/" + tag + "/Level_" + PrefsKeys.Num(level);
 
+    /// <summary>Puzzle <paramref name="number"/> of the daily pool, a Word Link level asset of its own.</summary>
+    public static string DailyLevel(string tag, int number) => "Daily/" + tag + "/Level_" + PrefsKeys.Num(number);
+
+    /// <summary>The word meanings of a language.</summary>
+    public static string Meanings(string tag) => "Meanings/" + tag;
+
     /// <summary>
     /// True for a language tag that may become part of a path: a plain identifier, that is an ASCII
     /// letter followed by ASCII letters, digits or '_'. Separators, dots, spaces and the empty tag

@@ -101,7 +101,7 @@ public sealed partial class WLControll : Component
     /// <inheritdoc />
     protected override void Update()
     {
-        if (Input.BackPressed && !IsOpen(pauseDialog) && !IsOpen(winDialog) && !IsOpen(extraWord))
+        if (Input.BackPressed && !IsOpen(pauseDialog) && !IsOpen(winDialog) && !IsOpen(extraWord) && !MeaningCard.IsOpen)
         {
             // Handled here: the dialog just opened must not read the same press as its own close.
             Input.ConsumeKey(Key.Escape);

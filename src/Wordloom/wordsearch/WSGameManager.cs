@@ -97,7 +97,7 @@ public sealed partial class WSGameManager : Component
     /// <inheritdoc />
     protected override void Update()
     {
-        if (Input.BackPressed && !IsOpen(pauseDialog) && !IsOpen(winDialog))
+        if (Input.BackPressed && !IsOpen(pauseDialog) && !IsOpen(winDialog) && !MeaningCard.IsOpen)
         {
             pauseDialog?.Show();
             PlaySound(1);

@@ -23,6 +23,19 @@ internal static class InterfaceTexts
         [LanguageElementType.Claim_btn] = "Claim",
         [LanguageElementType.Pause_title] = "Paused",
         [LanguageElementType.ExtraWord_txt] = "Find extra words to fill the bar and claim rubies",
+        [LanguageElementType.Daily_title] = "Daily puzzle",
+        [LanguageElementType.Daily_play] = "Play today",
+        [LanguageElementType.Daily_done] = "Solved today",
+        [LanguageElementType.Daily_streak] = "Streak",
+        [LanguageElementType.Daily_best] = "Best streak",
+        [LanguageElementType.Stats_title] = "Statistics",
+        [LanguageElementType.Stats_wordlink] = "Word Link levels",
+        [LanguageElementType.Stats_wordsearch] = "Word Search levels",
+        [LanguageElementType.Stats_words] = "Words found",
+        [LanguageElementType.Stats_extra] = "Extra words",
+        [LanguageElementType.Stats_hints] = "Hints used",
+        [LanguageElementType.Stats_time] = "Time played",
+        [LanguageElementType.Meaning_none] = "No meaning found",
     };
 
     public static readonly IReadOnlyDictionary<LanguageElementType, string> Arabic = new Dictionary<LanguageElementType, string>
@@ -41,6 +54,19 @@ internal static class InterfaceTexts
         [LanguageElementType.Claim_btn] = "استلام",
         [LanguageElementType.Pause_title] = "إيقاف مؤقت",
         [LanguageElementType.ExtraWord_txt] = "اعثر على كلمات إضافية لملء الشريط واحصل على الياقوت",
+        [LanguageElementType.Daily_title] = "لغز اليوم",
+        [LanguageElementType.Daily_play] = "العب لغز اليوم",
+        [LanguageElementType.Daily_done] = "تم حل لغز اليوم",
+        [LanguageElementType.Daily_streak] = "أيام متتالية",
+        [LanguageElementType.Daily_best] = "أطول سلسلة",
+        [LanguageElementType.Stats_title] = "الإحصاءات",
+        [LanguageElementType.Stats_wordlink] = "مستويات ربط الكلمات",
+        [LanguageElementType.Stats_wordsearch] = "مستويات البحث عن الكلمات",
+        [LanguageElementType.Stats_words] = "كلمات وجدتها",
+        [LanguageElementType.Stats_extra] = "كلمات إضافية",
+        [LanguageElementType.Stats_hints] = "تلميحات مستخدمة",
+        [LanguageElementType.Stats_time] = "وقت اللعب",
+        [LanguageElementType.Meaning_none] = "لا يوجد معنى لهذه الكلمة",
     };
 
     public static IReadOnlyDictionary<LanguageElementType, string> For(bool arabic) => arabic ? Arabic : English;

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Wordloom.Engine.Core;
+using Wordloom.Engine.Graphics;
+using Wordloom.Engine.Ui;
+using Wordloom.Services;
+
+namespace Wordloom.WordLink;
+
+/// <summary>
+/// Makes a slot's word tappable once all its letters are shown: a clear button over the whole slot,
+/// above its cells, opens the meaning card. Until then the slot takes no tap and no keyboard focus.
+/// </summary>
+public sealed class SlotLookup : Component, IShownWord
+{
+    private LineWord? line;
+    private Node? cover;
+
+    /// <summary>The button over the slot, once the slot is laid out.</summary>
+    public Node? Cover => cover;
+
+    /// <inheritdoc />
+    public string ShownWord => line?.answer ?? "";
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        line = Node.GetComponent<LineWord>();
+        if (line == null || line.cells.Count == 0)
+        {
+            Enabled = false;
+            return;
+        }
+        var first = line.cells[0].Node.LocalPosition;
+        var last = line.cells[^1].Node.LocalPosition;
+        var size = new Vector2(Math.Abs(last.X - first.X) + line.cellSize, Math.Abs(last.Y - first.Y) + line.cellSize);
+        cover = Node.AddChild("Lookup");
+        cover.SetActive(false);
+        cover.AddComponent<RectTransform>().SizeDelta = size;
+        cover.LocalPosition = new Vector3((first.X + last.X) / 2f, (first.Y + last.Y) / 2f, 0);
+        cover.AddComponent<Image>(i => i.Color = Color.Clear);
+        cover.AddComponent<Button>(b =>
+        {
+            b.HighlightedTint = Color.White;
+            b.PressedTint = Color.White;
+        });
+        cover.AddComponent<WordLookupButton>();
+    }
+
+    // Found by a swipe, hints or a saved board alike: the slot is done when its last letter shows.
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (line == null || cover == null || !line.IsShown())
+            return;
+        cover.SetActive(true);
+        Enabled = false;
+    }
+}
