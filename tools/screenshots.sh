@@ -14,9 +14,9 @@ if [ -z "${DISPLAY:-}" ]; then
   export DISPLAY=:97
   sleep 1
 fi
-names=(home groups levels wordlink wordsearch)
+names=(home groups levels wordlink wordsearch daily statistics meaning)
 for lang in english Arabic; do
-  for scene in 0 1 2 3 4; do
+  for scene in 0 1 2 3 4 5 6 7; do
     "$shots" "$scene" "$lang" "$out/${names[$scene]}-${lang,,}.png" 2>/dev/null | grep -v ALSA || true
   done
 done

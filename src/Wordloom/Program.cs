@@ -57,6 +57,8 @@ public static class Program
                     return;
                 }
                 GameStartup.Start(options);
+                // Only a player's window counts as time played; headless runs are scripts and tests.
+                PlayClock.StartCounting();
             });
             return refused ? 1 : exit;
         }

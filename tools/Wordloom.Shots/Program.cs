@@ -20,9 +20,9 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length != 3 || !int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var scene)
-            || scene is < 0 or > 4 || args[1] is not ("english" or "Arabic"))
+            || scene is < 0 or > ShotProfile.MeaningCard || args[1] is not ("english" or "Arabic"))
         {
-            Console.Error.WriteLine("Usage: Wordloom.Shots SCENE(0-4) english|Arabic OUTPUT.png");
+            Console.Error.WriteLine($"Usage: Wordloom.Shots SCENE(0-{ShotProfile.MeaningCard}) english|Arabic OUTPUT.png ({ShotProfile.MeaningCard}: a word's meaning card)");
             return 2;
         }
         var output = Path.GetFullPath(args[2]);
@@ -56,6 +56,7 @@ public static class Program
     {
         PersistentStore.Current = new MemoryKeyValueStore();
         Prefs.Language = language;
+        ShotProfile.Seed(scene);
         GameScenes.RegisterAll();
         SceneManager.LoadScene(GameScenes.Home);
         var frames = 0;
@@ -68,11 +69,13 @@ public static class Program
             {
                 SceneManager.LoadScene(scene switch
                 {
-                    GameScenes.WordLink => LevelShortcut.Apply(LevelType.WordLink, 1),
+                    GameScenes.WordLink or ShotProfile.MeaningCard => LevelShortcut.Apply(LevelType.WordLink, 1),
                     GameScenes.WordSearch => LevelShortcut.Apply(LevelType.WordSearch, 1),
                     _ => scene,
                 });
             }
+            if (frames == SettleFrames / 2 && scene == ShotProfile.MeaningCard)
+                ShotProfile.OpenMeaningCard();
             if (frames == SettleFrames)
                 RaylibHost.RequestScreenshot();
         });

@@ -101,6 +101,7 @@ public static partial class WordLinkScene
         controller.extraWord = AddExtraWordDialog(overlay);
         controller.pauseDialog = PauseDialogLook.Create(overlay);
         controller.winDialog = WinDialogLook.Create(overlay, isWLGame: true, WinRuby);
+        controller.dailyWin = DailyWinLook.Create(overlay);
         MeaningCardLook.Create(overlay);
         ScreenFaderLook.Create(overlay);
     }

@@ -11,4 +11,11 @@ internal static class MenuScreen
         if (Manager.Instance is { } manager)
             manager.IsPaused = true;
     }
+
+    /// <summary>The back button and the back key of the screens reached from home.</summary>
+    public static void BackHome()
+    {
+        Core.Utils.LoadScene(Scenes.GameScenes.Home);
+        ScreenSound.Play(ScreenSound.Tap);
+    }
 }

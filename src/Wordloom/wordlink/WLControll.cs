@@ -51,6 +51,9 @@ public sealed partial class WLControll : Component
 
     public WinDialog? winDialog;
 
+    /// <summary>The dialog a solved daily puzzle opens instead of <see cref="winDialog"/>.</summary>
+    public DailyWinDialog? dailyWin;
+
     /// <summary>The Word Link level number.</summary>
     public int level;
 
@@ -68,12 +71,14 @@ public sealed partial class WLControll : Component
     {
         if (instance == this)
             instance = null;
+        // Whatever way the level is left, the next Word Link level is a catalogue one again.
+        DailyPuzzle.Leave();
     }
 
     /// <inheritdoc />
     protected override void Start()
     {
-        level = Prefs.CurrentLevelWL;
+        level = DailyPuzzle.PlayedLevelWL;
         // Opened straight from the command line, the level finds the texts the home screen would
         // have loaded still missing; the level's messages and dialogs need them.
         if (LanguageManager.Instance is { localizedText.Count: 0 } texts)
@@ -83,14 +88,14 @@ public sealed partial class WLControll : Component
             hintCostText.Text = hintCoins.ToString(CultureInfo.InvariantCulture);
         if (pickBoxCostText != null)
             pickBoxCostText.Text = pickBoxCoins.ToString(CultureInfo.InvariantCulture);
-        gameLevel = Utils.LoadWLData(level);
+        gameLevel = DailyPuzzle.IsDailyLevel(level) ? DailyPuzzle.Load(level) : Utils.LoadWLData(level);
         // A missing or broken asset was logged by the loader; the level cannot be played.
         if (gameLevel == null)
             return;
         Pan.instance?.Load(gameLevel);
         WordRegion.instance?.Load(gameLevel);
         if (levelNumTxt != null)
-            levelNumTxt.Text = ((2 * level) - 1).ToString(CultureInfo.InvariantCulture);
+            levelNumTxt.Text = DailyPuzzle.IsDailyLevel(level) ? DailyCaption.Of(DailyPuzzle.OpenDate) : ((2 * level) - 1).ToString(CultureInfo.InvariantCulture);
         MusicManager.Instance?.PlaySound(11);
         if (Manager.Instance != null)
             Manager.Instance.IsPaused = false;
@@ -101,7 +106,7 @@ public sealed partial class WLControll : Component
     /// <inheritdoc />
     protected override void Update()
     {
-        if (Input.BackPressed && !IsOpen(pauseDialog) && !IsOpen(winDialog) && !IsOpen(extraWord) && !MeaningCard.IsOpen)
+        if (Input.BackPressed && !IsOpen(pauseDialog) && !IsOpen(winDialog) && !IsOpen(extraWord) && !IsOpen(dailyWin) && !MeaningCard.IsOpen)
         {
             // Handled here: the dialog just opened must not read the same press as its own close.
             Input.ConsumeKey(Key.Escape);
@@ -127,12 +132,19 @@ public sealed partial class WLControll : Component
     }
 
     /// <summary>The board is complete: the win dialog opens 1.0 s later.</summary>
-    public void OnComplete() =>
+    public void OnComplete()
+    {
+        if (DailyPuzzle.IsDailyLevel(level))
+        {
+            dailyWin?.Solve();
+            return;
+        }
         Timer.Schedule(this, 1.0f, () =>
         {
             winDialog?.Show();
             MusicManager.Instance?.PlaySound(12);
         });
+    }
 
     // A dialog still on screen (closing included) keeps the back key from opening the pause dialog.
     private static bool IsOpen(Dialog? dialog) => dialog != null && dialog.Node.ActiveInHierarchy;

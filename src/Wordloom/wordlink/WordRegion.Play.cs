@@ -16,6 +16,7 @@ public sealed partial class WordRegion
             {
                 textPreview?.SetAnswerColor();
                 line.ShowAnswer();
+                Statistics.CountWordFound();
                 // Completion is scheduled before the sound, so the last word's sound still plays.
                 CheckGameComplete();
                 MusicManager.Instance?.PlaySound(2);
@@ -59,6 +60,7 @@ public sealed partial class WordRegion
             {
                 line.ShowHint();
                 controller.SetCoins(controller.hintCoins);
+                Statistics.CountHintUsed();
                 CheckGameComplete();
             }
         }
@@ -78,6 +80,7 @@ public sealed partial class WordRegion
         {
             ShowPickBoxMessage();
             controller.SetCoins(controller.pickBoxCoins);
+            Statistics.CountHintUsed();
             GameState.enablePickBox = true;
         }
         MusicManager.Instance?.PlaySound(1);

@@ -47,7 +47,7 @@ public sealed partial class WordRegion : Component
     protected override void Awake()
     {
         instance = this;
-        currentLevel = Prefs.CurrentLevelWL;
+        currentLevel = DailyPuzzle.PlayedLevelWL;
     }
 
     /// <inheritdoc />

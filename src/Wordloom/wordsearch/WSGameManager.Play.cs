@@ -37,6 +37,7 @@ public sealed partial class WSGameManager
             return null;
         board.foundWords.Add(match);
         WordList.instance?.SetWordFound(match);
+        Statistics.CountWordFound();
         SaveData();
         if (board.foundWords.Count == board.words.Length)
         {
@@ -70,6 +71,7 @@ public sealed partial class WSGameManager
                 continue;
             data.letters.First(l => !l.IsHighlighted).ShowLetter();
             Prefs.Coins -= hintCoins;
+            Statistics.CountHintUsed();
             PlaySound(0);
             return;
         }

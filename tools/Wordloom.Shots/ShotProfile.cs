@@ -1,0 +1,45 @@
+using Wordloom.Core;
+using Wordloom.Engine.Platform;
+using Wordloom.Engine.Storage;
+using Wordloom.Services;
+using Wordloom.WordLink;
+
+namespace Wordloom.Shots;
+
+/// <summary>A played-in profile for the screens that show what a player has done, and the meaning card's set-up.</summary>
+public static class ShotProfile
+{
+    /// <summary>The pseudo-scene number of the meaning card over the first Word Link level.</summary>
+    public const int MeaningCard = 7;
+
+    public static void Seed(int scene)
+    {
+        var store = PersistentStore.Current;
+        if (scene is Scenes.GameScenes.Daily or Scenes.GameScenes.Statistics)
+        {
+            // A streak over the last days of this month, and a few scattered days before it.
+            var today = LocalDate.Today;
+            foreach (var back in new[] { 9, 7, 6, 3, 2, 1 })
+            {
+                if (today.Day > back)
+                    DailyRecord.Solve(today.AddDays(-back));
+            }
+            store.SetInt(PrefsKeys.LastLevelOf("english"), 37);
+            store.SetInt(PrefsKeys.LastLevelOf("Arabic"), 12);
+            store.SetInt(Statistics.WordsFoundKey, 412);
+            store.SetInt(PrefsKeys.TotalExtraAdded, 96);
+            store.SetInt(Statistics.HintsUsedKey, 23);
+            store.SetInt(Statistics.SecondsPlayedKey, (3 * 3600) + (41 * 60));
+        }
+    }
+
+    /// <summary>Finds the level's first answer and opens its meaning card.</summary>
+    public static void OpenMeaningCard()
+    {
+        if (WordRegion.instance is not { lines.Count: > 0 } board)
+            return;
+        var line = board.lines.OrderByDescending(l => l.answer.Length).First();
+        board.CheckAnswer(line.answer);
+        Wordloom.Services.MeaningCard.Instance?.ShowWord(line.answer);
+    }
+}
