@@ -69,7 +69,8 @@ public static class Program
             {
                 SceneManager.LoadScene(scene switch
                 {
-                    GameScenes.WordLink or ShotProfile.MeaningCard => LevelShortcut.Apply(LevelType.WordLink, 1),
+                    GameScenes.WordLink => LevelShortcut.Apply(LevelType.WordLink, 1),
+                    ShotProfile.MeaningCard => LevelShortcut.Apply(LevelType.WordLink, ShotProfile.MeaningLevel),
                     GameScenes.WordSearch => LevelShortcut.Apply(LevelType.WordSearch, 1),
                     _ => scene,
                 });

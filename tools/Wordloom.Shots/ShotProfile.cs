@@ -12,6 +12,9 @@ public static class ShotProfile
     /// <summary>The pseudo-scene number of the meaning card over the first Word Link level.</summary>
     public const int MeaningCard = 7;
 
+    /// <summary>The Word Link level of the meaning card's shot: one whose words have meanings in both languages.</summary>
+    public const int MeaningLevel = 8;
+
     public static void Seed(int scene)
     {
         var store = PersistentStore.Current;
@@ -33,12 +36,13 @@ public static class ShotProfile
         }
     }
 
-    /// <summary>Finds the level's first answer and opens its meaning card.</summary>
+    /// <summary>Finds the level's longest answer that has a meaning and opens its card.</summary>
     public static void OpenMeaningCard()
     {
         if (WordRegion.instance is not { lines.Count: > 0 } board)
             return;
-        var line = board.lines.OrderByDescending(l => l.answer.Length).First();
+        var byLength = board.lines.OrderByDescending(l => l.answer.Length).ToList();
+        var line = byLength.FirstOrDefault(l => Meanings.Find(l.answer) != null) ?? byLength[0];
         board.CheckAnswer(line.answer);
         Wordloom.Services.MeaningCard.Instance?.ShowWord(line.answer);
     }

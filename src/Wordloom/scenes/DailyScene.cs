@@ -35,9 +35,11 @@ public static class DailyScene
         var today = Theme.MenuFace("Today", Theme.CurrentTop, Theme.CurrentBottom, CellSize, CellSize, 20f);
         var solved = Theme.MenuFace("Solved", Theme.PassedTop, Theme.PassedBottom, CellSize, CellSize, 20f);
         var cells = new Node[Cells];
+        // Weeks read from the right in Arabic, like its text.
+        var direction = PairedLabel.IsRightToLeft ? -1f : 1f;
         for (var i = 0; i < Cells; i++)
         {
-            var at = new Vector2(((i % Columns) - ((Columns - 1) / 2f)) * CellStep, CalendarTop - ((i / Columns) * CellStep));
+            var at = new Vector2(direction * ((i % Columns) - ((Columns - 1) / 2f)) * CellStep, CalendarTop - ((i / Columns) * CellStep));
             cells[i] = AddDay(calendar, i + 1, at, day);
         }
 

@@ -85,6 +85,7 @@ public static partial class WordLinkScene
             d.claimText = claim.Text;
             d.claimTxt = claim.Text1;
         });
+        FoundExtraWordsLook.Add(look.Root, -(panelSize.Y / 2f) - 60f);
         claim.Button.onClick.AddListener(dialog.Claim);
         close.Button.onClick.AddListener(dialog.Close);
         return dialog;

@@ -61,7 +61,8 @@ public sealed class ExtraWordDialog : Dialog
     {
         if (extraProgress != null && extraProgress.current != Prefs.ExtraProgress)
             ReadProgress();
-        if (Input.BackPressed)
+        // With a word's meaning open over the dialog, the back key is the card's.
+        if (Input.BackPressed && !MeaningCard.IsOpen)
         {
             Input.ConsumeKey(Key.Escape);
             Close();

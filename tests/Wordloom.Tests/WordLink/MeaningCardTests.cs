@@ -13,7 +13,7 @@ public sealed class MeaningCardTests : IDisposable
     {
         Meanings.Forget();
         level.WriteLevel(1, "TEAMN", "TEAM|TEN", "TEA|mate");
-        level.WriteAsset("Meanings/english", """{"words":{"team":["noun","","people who work together","two animals that pull"]}}""");
+        level.WriteAsset("Meanings/english", """{"words":{"team":["noun","","people who work together","two animals that pull"],"tea":["noun","","a beverage"]}}""");
     }
 
     public void Dispose()
@@ -93,5 +93,30 @@ public sealed class MeaningCardTests : IDisposable
 
         Assert.True(Card.IsShowing());
         Assert.Equal("team", Card.Word);
+    }
+
+    [Fact]
+    public void An_extra_word_found_opens_its_card_from_the_extra_words_dialog_and_the_back_key_closes_the_card_first()
+    {
+        level.Open();
+        level.SwipeWord("TEA");
+        level.Step(1.5f);
+        Controller.OnExtraWordClick();
+        level.Step(0.4f);
+        var chip = Controller.extraWord!.Node.Find("FoundWords/Word1")!;
+        Assert.False(Controller.extraWord.Node.Find("FoundWords/Word2")!.ActiveSelf);
+
+        level.Host.Click(chip);
+        level.Step(0.4f);
+        Assert.Equal(("tea", "a beverage"), (Card.Word, Card.senseTexts[0].Text));
+
+        level.Host.PressKey(Key.Escape);
+        level.Step(0.4f);
+        Assert.False(Card.Node.ActiveSelf);
+        Assert.True(Controller.extraWord.Node.ActiveSelf);
+
+        level.Host.PressKey(Key.Escape);
+        level.Step(0.4f);
+        Assert.False(Controller.extraWord.Node.ActiveSelf);
     }
 }

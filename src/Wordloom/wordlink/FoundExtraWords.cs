@@ -1,0 +1,34 @@
+using Wordloom.Engine.Core;
+using Wordloom.Engine.Ui;
+using Wordloom.Services;
+
+namespace Wordloom.WordLink;
+
+/// <summary>
+/// The extra words found in this level, under the extra-words dialog, latest first: each a chip that
+/// opens the word's meaning card. Filled whenever the dialog comes up.
+/// </summary>
+public sealed class FoundExtraWords : Component
+{
+    /// <summary>The chips in order; those beyond the words found are hidden.</summary>
+    public Node[] chips = [];
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        var words = ExtraWord.instance?.extraWords ?? [];
+        for (var i = 0; i < chips.Length; i++)
+        {
+            var shown = i < words.Count;
+            chips[i].SetActive(shown);
+            if (!shown)
+                continue;
+            var word = words[words.Count - 1 - i];
+            if (chips[i].GetComponent<ChipWord>() is { } chip)
+                chip.word = word;
+            var plain = chips[i].Find("Text")?.GetComponent<Label>();
+            var rtl = chips[i].Find("TextRtl")?.GetComponent<RtlLabel>();
+            PairedLabel.Fill(plain, rtl, PairedLabel.IsRightToLeft ? word : word.ToUpperInvariant());
+        }
+    }
+}
