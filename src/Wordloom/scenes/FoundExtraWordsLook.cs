@@ -21,13 +21,18 @@ public static class FoundExtraWordsLook
     {
         var area = dialogRoot.AddChild("FoundWords");
         area.AddComponent<RectTransform>().Stretch();
+        return area.AddComponent<FoundExtraWords>(f => f.buildChips = parent => AddChips(parent, top));
+    }
+
+    private static Node[] AddChips(Node area, float top)
+    {
         var chips = new Node[Columns * Rows];
         for (var i = 0; i < chips.Length; i++)
         {
             var at = new Vector2(((i % Columns) - 1) * ColumnStep, top - ((i / Columns) * RowStep));
             chips[i] = AddChip(area, i, at);
         }
-        return area.AddComponent<FoundExtraWords>(f => f.chips = chips);
+        return chips;
     }
 
     private static Node AddChip(Node parent, int index, Vector2 at)

@@ -12,6 +12,18 @@ public static class MeaningCardLook
     private static readonly Vector2 PanelSize = new(620, 600);
     private const float TextWidth = 540f;
 
+    /// <summary>
+    /// Lets the card be added to <paramref name="canvas"/> the first time a word is looked up: placed
+    /// before the fader, so it stays under the cover, and above every dialog already there.
+    /// </summary>
+    public static void BuildOnFirstUse(Node canvas) => MeaningCard.BuildOnFirstUse(() =>
+    {
+        var card = Create(canvas);
+        if (canvas.Find("ScreenFader") is { } fader)
+            card.Node.SetSiblingIndex(fader.SiblingIndex);
+        return card;
+    });
+
     /// <summary>Adds the hidden card to <paramref name="canvas"/>.</summary>
     public static MeaningCard Create(Node canvas)
     {

@@ -101,8 +101,9 @@ public static partial class WordLinkScene
         controller.extraWord = AddExtraWordDialog(overlay);
         controller.pauseDialog = PauseDialogLook.Create(overlay);
         controller.winDialog = WinDialogLook.Create(overlay, isWLGame: true, WinRuby);
-        controller.dailyWin = DailyWinLook.Create(overlay);
-        MeaningCardLook.Create(overlay);
+        if (Core.DailyPuzzle.IsDailyLevel(Core.DailyPuzzle.PlayedLevelWL))
+            controller.dailyWin = DailyWinLook.Create(overlay);
+        MeaningCardLook.BuildOnFirstUse(overlay);
         ScreenFaderLook.Create(overlay);
     }
 

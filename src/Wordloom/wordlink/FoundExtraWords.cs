@@ -10,12 +10,20 @@ namespace Wordloom.WordLink;
 /// </summary>
 public sealed class FoundExtraWords : Component
 {
-    /// <summary>The chips in order; those beyond the words found are hidden.</summary>
+    /// <summary>The chips in order; those beyond the words found are hidden. Built when the dialog first opens.</summary>
     public Node[] chips = [];
+
+    /// <summary>Makes the chips under this node; the level opens without them.</summary>
+    public Func<Node, Node[]>? buildChips;
 
     /// <inheritdoc />
     protected override void OnEnable()
     {
+        if (buildChips != null)
+        {
+            chips = buildChips(Node);
+            buildChips = null;
+        }
         var words = ExtraWord.instance?.extraWords ?? [];
         for (var i = 0; i < chips.Length; i++)
         {

@@ -15,7 +15,7 @@ public sealed class SlotLookup : Component, IShownWord
     private LineWord? line;
     private Node? cover;
 
-    /// <summary>The button over the slot, once the slot is laid out.</summary>
+    /// <summary>The button over the slot, once all its letters are shown.</summary>
     public Node? Cover => cover;
 
     /// <inheritdoc />
@@ -26,33 +26,35 @@ public sealed class SlotLookup : Component, IShownWord
     {
         line = Node.GetComponent<LineWord>();
         if (line == null || line.cells.Count == 0)
-        {
             Enabled = false;
+    }
+
+    // Found by a swipe, hints or a saved board alike: the slot is done when its last letter shows. The
+    // button is made then, so a level opens without one per slot.
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (line == null || !line.IsShown())
             return;
-        }
-        var first = line.cells[0].Node.LocalPosition;
-        var last = line.cells[^1].Node.LocalPosition;
-        var size = new Vector2(Math.Abs(last.X - first.X) + line.cellSize, Math.Abs(last.Y - first.Y) + line.cellSize);
-        cover = Node.AddChild("Lookup");
-        cover.SetActive(false);
-        cover.AddComponent<RectTransform>().SizeDelta = size;
-        cover.LocalPosition = new Vector3((first.X + last.X) / 2f, (first.Y + last.Y) / 2f, 0);
-        cover.AddComponent<Image>(i => i.Color = Color.Clear);
-        cover.AddComponent<Button>(b =>
+        cover = CreateCover(line);
+        Enabled = false;
+    }
+
+    private Node CreateCover(LineWord slot)
+    {
+        var first = slot.cells[0].Node.LocalPosition;
+        var last = slot.cells[^1].Node.LocalPosition;
+        var size = new Vector2(Math.Abs(last.X - first.X) + slot.cellSize, Math.Abs(last.Y - first.Y) + slot.cellSize);
+        var node = Node.AddChild("Lookup");
+        node.AddComponent<RectTransform>().SizeDelta = size;
+        node.LocalPosition = new Vector3((first.X + last.X) / 2f, (first.Y + last.Y) / 2f, 0);
+        node.AddComponent<Image>(i => i.Color = Color.Clear);
+        node.AddComponent<Button>(b =>
         {
             b.HighlightedTint = Color.White;
             b.PressedTint = Color.White;
         });
-        cover.AddComponent<WordLookupButton>();
-    }
-
-    // Found by a swipe, hints or a saved board alike: the slot is done when its last letter shows.
-    /// <inheritdoc />
-    protected override void Update()
-    {
-        if (line == null || cover == null || !line.IsShown())
-            return;
-        cover.SetActive(true);
-        Enabled = false;
+        node.AddComponent<WordLookupButton>();
+        return node;
     }
 }

@@ -31,7 +31,7 @@ public sealed class MeaningCardTests : IDisposable
     {
         level.Open();
         level.Step(0.05f);
-        Assert.False(Lookup("TEAM").Cover!.ActiveSelf);
+        Assert.Null(Lookup("TEAM").Cover);
         Assert.False(Meanings.IsLoaded("english"));
 
         level.SwipeWord("TEAM");
@@ -45,7 +45,7 @@ public sealed class MeaningCardTests : IDisposable
         Assert.Equal("noun", Card.partOfSpeechText!.Text);
         Assert.Equal(["1. people who work together", "2. two animals that pull"], Card.senseTexts.Select(l => l.Text));
         Assert.False(Card.noneText!.Node.ActiveSelf && Card.noneText.Text.Length > 0);
-        Assert.False(Lookup("TEN").Cover!.ActiveSelf);
+        Assert.Null(Lookup("TEN").Cover);
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public sealed class MeaningCardTests : IDisposable
         Wordloom.Core.Prefs.SetWLLevelProgress(1, ["1111", "000"]);
         level.Open();
         level.Step(0.05f);
-        Assert.True(Lookup("TEAM").Cover!.ActiveSelf);
+        Assert.True(Lookup("TEAM").Cover!.ActiveInHierarchy);
 
         var navigator = Wordloom.Engine.Ui.FocusNavigator.Current!;
         navigator.Focus(Lookup("TEAM").Cover!.GetComponent<Wordloom.Engine.Ui.Button>()!);

@@ -12,8 +12,27 @@ namespace Wordloom.Services;
 /// </summary>
 public sealed class MeaningCard : Dialog
 {
-    /// <summary>The card of the loaded scene.</summary>
+    /// <summary>The card of the loaded scene, once it has been built.</summary>
     public static MeaningCard? Instance { get; private set; }
+
+    // Builds the card of the loaded scene at the first look-up, so a level opens without it.
+    private static Func<MeaningCard>? build;
+
+    /// <summary>Sets how the loaded scene builds its card when a word is first looked up.</summary>
+    public static void BuildOnFirstUse(Func<MeaningCard> builder)
+    {
+        build = builder;
+        // A card of a scene that was replaced without being torn down is not this scene's.
+        Instance = null;
+    }
+
+    /// <summary>The card of the loaded scene, built now if it is not there yet; null in a scene without one.</summary>
+    public static MeaningCard? Get()
+    {
+        if (Instance is { IsDestroyed: false } card)
+            return card;
+        return build?.Invoke();
+    }
 
     public Label? wordText;
 

@@ -16,6 +16,6 @@ public sealed class WordLookupButton : Component
     public void Open()
     {
         if (Node.GetComponentInParent<IShownWord>() is { ShownWord: { Length: > 0 } word })
-            MeaningCard.Instance?.ShowWord(word);
+            MeaningCard.Get()?.ShowWord(word);
     }
 }
