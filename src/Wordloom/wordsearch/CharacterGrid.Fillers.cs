@@ -65,7 +65,7 @@ public sealed partial class CharacterGrid
                         if (cell.Letter.Length != 1)
                             break;
                         var letter = cell.Letter[0];
-                        inBlocked = inBlocked == WordTrie.None ? WordTrie.None : blocked!.Step(inBlocked, BlockedWords.Fold(letter));
+                        inBlocked = blocked?.Step(inBlocked, BlockedWords.Fold(letter)) ?? WordTrie.None;
                         inListed = listed.Step(inListed, letter);
                         if (inBlocked == WordTrie.None && inListed == WordTrie.None)
                             break;
