@@ -17,6 +17,9 @@ public static class ResourcePaths
     /// <summary>The word meanings of a language.</summary>
     public static string Meanings(string tag) => "Meanings/" + tag;
 
+    /// <summary>The words that word-search filler letters must never spell, in language <paramref name="tag"/>.</summary>
+    public static string Blocklist(string tag) => "Blocklist/" + tag;
+
     /// <summary>
     /// True for a language tag that may become part of a path: a plain identifier, that is an ASCII
     /// letter followed by ASCII letters, digits or '_'. Separators, dots, spaces and the empty tag
