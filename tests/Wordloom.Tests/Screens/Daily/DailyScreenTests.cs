@@ -8,7 +8,7 @@ namespace Wordloom.Tests.Screens.Daily;
 
 public sealed class DailyScreenTests : IDisposable
 {
-    private readonly HomeFixture game = new();
+    private HomeFixture game = new();
 
     public DailyScreenTests() => DailyPuzzle.Reset();
 
@@ -28,18 +28,22 @@ public sealed class DailyScreenTests : IDisposable
         game.Host.StepSeconds(DailyWinDialog.Delay + 0.5f, HomeFixture.Frame);
     }
 
-    [Fact]
-    public void Todays_puzzle_from_home_pays_once_marks_the_calendar_and_leaves_the_catalogue_alone()
+    [Theory]
+    [InlineData("english", "PLAY TODAY", "SOLVED TODAY", false)]
+    [InlineData("Arabic", "العب لغز اليوم", "تم حل لغز اليوم", true)]
+    public void Todays_puzzle_from_home_pays_once_marks_the_calendar_and_leaves_the_catalogue_alone(string language, string play, string done, bool rightToLeft)
     {
+        game.Dispose();
+        game = new HomeFixture(language);
         Prefs.Coins = 100;
         Prefs.CurrentLevelWL = 3;
         game.Load(GameScenes.Home);
         Assert.Equal(GameScenes.Daily, game.ClickAndChange(HomeFixture.Find("DailyButton")));
-        Assert.Equal(("PLAY TODAY", false), HomeFixture.Caption(Play.Node));
+        Assert.Equal((play, rightToLeft), HomeFixture.Caption(Play.Node));
         Assert.True(Play.Interactable);
 
         Assert.Equal(GameScenes.WordLink, game.ClickAndChange(Play.Node));
-        var expected = Engine.Content.Resources.Load<WLData>(ResourcePaths.DailyLevel("english", DailyPuzzle.NumberFor("english", game.Clock.LocalNow)))!;
+        var expected = Engine.Content.Resources.Load<WLData>(ResourcePaths.DailyLevel(language, DailyPuzzle.NumberFor(language, game.Clock.LocalNow)))!;
         Assert.Equal(expected.word, WLControll.instance!.gameLevel!.word);
         SolveBoard();
 
@@ -51,11 +55,13 @@ public sealed class DailyScreenTests : IDisposable
         Assert.True(DailyRecord.IsSolved(game.Clock.LocalNow));
 
         Assert.Equal(GameScenes.Daily, game.ClickAndChange(HomeFixture.Find("DailyWinDialog/Panel/Continue")));
-        Assert.Equal(("SOLVED TODAY", false), HomeFixture.Caption(Play.Node));
+        Assert.Equal((done, rightToLeft), HomeFixture.Caption(Play.Node));
         Assert.False(Play.Interactable);
         Assert.True(HomeFixture.Find("Calendar/Day1/Check").ActiveSelf);
         Assert.False(HomeFixture.Find("Calendar/Day2/Check").ActiveSelf);
-        Assert.Equal("STREAK 1", HomeFixture.Find("Streak").GetComponent<Label>()!.Text);
+        var streak = HomeFixture.Find(rightToLeft ? "StreakRtl" : "Streak");
+        Assert.True(streak.ActiveSelf);
+        Assert.EndsWith(" 1", streak.GetComponent<Label>()!.Text, StringComparison.Ordinal);
     }
 
     [Fact]
