@@ -59,6 +59,7 @@ public static class Program
                 GameStartup.Start(options);
                 // Only a player's window counts as time played; headless runs are scripts and tests.
                 PlayClock.StartCounting();
+                Meanings.ReadAhead = true;
             });
             return refused ? 1 : exit;
         }

@@ -13,16 +13,21 @@ public static class MeaningCardLook
     private const float TextWidth = 540f;
 
     /// <summary>
-    /// Lets the card be added to <paramref name="canvas"/> the first time a word is looked up: placed
+    /// Starts reading the meanings ahead and lets the card be added to <paramref name="canvas"/> the first
+    /// time a word is looked up: placed
     /// before the fader, so it stays under the cover, and above every dialog already there.
     /// </summary>
-    public static void BuildOnFirstUse(Node canvas) => MeaningCard.BuildOnFirstUse(() =>
+    public static void BuildOnFirstUse(Node canvas)
     {
-        var card = Create(canvas);
-        if (canvas.Find("ScreenFader") is { } fader)
-            card.Node.SetSiblingIndex(fader.SiblingIndex);
-        return card;
-    });
+        Meanings.ReadAheadFor(Core.PrefsKeys.Tag);
+        MeaningCard.BuildOnFirstUse(() =>
+        {
+            var card = Create(canvas);
+            if (canvas.Find("ScreenFader") is { } fader)
+                card.Node.SetSiblingIndex(fader.SiblingIndex);
+            return card;
+        });
+    }
 
     /// <summary>Adds the hidden card to <paramref name="canvas"/>.</summary>
     public static MeaningCard Create(Node canvas)

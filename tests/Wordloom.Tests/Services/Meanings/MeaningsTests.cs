@@ -19,6 +19,7 @@ public sealed class MeaningsTests : IDisposable
 
     public void Dispose()
     {
+        Wordloom.Services.Meanings.ReadAhead = false;
         Wordloom.Services.Meanings.Forget();
         content.Dispose();
     }
@@ -61,6 +62,20 @@ public sealed class MeaningsTests : IDisposable
 
         Assert.True(Wordloom.Services.Meanings.IsLoaded("english"));
         Assert.Single(Log.Recent, e => e.Message.Contains("Meanings/Arabic", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Reading_ahead_happens_only_when_switched_on_and_a_look_up_waits_for_it()
+    {
+        content.Write("Meanings/english", """{"words":{"cat":["noun","","a small feline"]}}""");
+        Wordloom.Services.Meanings.ReadAheadFor("english");
+        Assert.False(Wordloom.Services.Meanings.IsLoaded("english"));
+
+        Wordloom.Services.Meanings.ReadAhead = true;
+        Wordloom.Services.Meanings.ReadAheadFor("english");
+
+        Assert.Equal("a small feline", Wordloom.Services.Meanings.Find("english", "cat")!.Senses[0]);
+        Assert.True(Wordloom.Services.Meanings.IsLoaded("english"));
     }
 
     [Fact]
