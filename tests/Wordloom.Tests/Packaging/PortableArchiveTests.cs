@@ -1,0 +1,114 @@
+using System.Formats.Tar;
+using System.IO.Compression;
+using System.Text.Json;
+using Wordloom.Package;
+using Xunit.Abstractions;
+
+namespace Wordloom.Tests.Packaging;
+
+/// <summary>The portable archives for each platform: what they hold, and (for Linux, which can run here) that the unpacked game plays.</summary>
+[Collection(PackagesCollection.Name)]
+public sealed class PortableArchiveTests(BuiltPackages packages, ITestOutputHelper output)
+{
+    // Each platform's window library, for the check that no other platform's copy came along.
+    private static readonly string[] AllRaylibs = ["libraylib.so", "raylib.dll", "libraylib.dylib"];
+
+    [Theory]
+    [InlineData("linux-x64")]
+    [InlineData("win-x64")]
+    [InlineData("osx-x64")]
+    [InlineData("osx-arm64")]
+    public void Each_archive_holds_the_self_contained_program_its_native_libraries_and_the_content_and_licences_beside_it(string runtime)
+    {
+        var platform = PlatformFiles.For(runtime);
+        var top = PortableArchive.FolderName(packages.Version, runtime) + "/";
+        var entries = Read(packages.Archive(runtime));
+
+        Assert.All(entries.Keys, name => Assert.StartsWith(top, name, StringComparison.Ordinal));
+        var files = entries.Keys.Where(n => !n.EndsWith('/')).Select(n => n[top.Length..]).ToHashSet(StringComparer.Ordinal);
+        // The program and the libraries it loads sit together, where the program looks for them.
+        Assert.Contains(platform.Program, files);
+        Assert.All(platform.NativeLibraries, library => Assert.Contains(library, files));
+        Assert.DoesNotContain(AllRaylibs.Except(platform.NativeLibraries), files.Contains);
+        if (!platform.ZipArchive)
+            Assert.True(entries[top + platform.Program]!.Value.HasFlag(UnixFileMode.UserExecute), "the program keeps its execute bit");
+
+        // The game reads content from the folder beside the program, so every shipped asset must be there.
+        var content = Directory.EnumerateFiles(Path.Combine(packages.Repo.Root, "content"), "*", SearchOption.AllDirectories)
+            .Select(f => "content/" + Path.GetRelativePath(Path.Combine(packages.Repo.Root, "content"), f).Replace('\\', '/'));
+        Assert.Equal([], content.Where(asset => !files.Contains(asset)));
+        Assert.Contains("content/LICENSES.md", files);
+        Assert.Contains(Licences.NoticesFile, files);
+        Assert.Contains(Licences.TextsFolder + "/dotnet-LICENSE.txt", files);
+        Assert.Contains(Licences.TextsFolder + "/Apache-2.0.txt", files);
+
+        // Self-contained: the runtime is inside, and the build names the version the archive does.
+        using var config = JsonDocument.Parse(ReadText(packages.Archive(runtime), top + "Wordloom.runtimeconfig.json"));
+        Assert.True(config.RootElement.GetProperty("runtimeOptions").TryGetProperty("includedFrameworks", out _), "the runtime travels with the game");
+        Assert.Contains("\"Wordloom/" + packages.Version + "\"", ReadText(packages.Archive(runtime), top + "Wordloom.deps.json"), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_unpacked_linux_game_finds_its_content_from_any_working_folder_and_plays()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var folder = Path.Combine(packages.Folder, "unpacked");
+        using (var archive = File.OpenRead(packages.Archive("linux-x64")))
+        using (var gzip = new GZipStream(archive, CompressionMode.Decompress))
+            TarFile.ExtractToDirectory(gzip, Directory.CreateDirectory(folder).FullName, overwriteFiles: true);
+        var program = Path.Combine(folder, PortableArchive.FolderName(packages.Version, "linux-x64"), "Wordloom");
+        var script = Path.Combine(folder, "play.script");
+        File.WriteAllText(script, "continue\nsolve\nnext\nsolve\n");
+        var home = Directory.CreateDirectory(Path.Combine(folder, "home")).FullName;
+
+        var (version, versionText) = PackageMachine.Run(program, ["--version"]);
+        var (exit, played) = PackageMachine.Run(program,
+            ["--headless", "--script", script, "--profile", Path.Combine(home, "profile.db"), "--language", "english", "--ads", "none"],
+            PackageMachine.IsolatedHome(home), workingFolder: "/");
+        output.WriteLine(played);
+
+        Assert.Equal((0, "Wordloom " + packages.Version), (version, versionText.Trim()));
+        Assert.Equal(0, exit);
+        Assert.Contains(played.Split('\n'), line => line.StartsWith("DONE", StringComparison.Ordinal));
+        Assert.DoesNotContain("could not be loaded", played, StringComparison.Ordinal);
+    }
+
+    // Entry names with their Unix modes (null in a zip, whose modes Windows does not use).
+    private static Dictionary<string, UnixFileMode?> Read(string archive)
+    {
+        var entries = new Dictionary<string, UnixFileMode?>(StringComparer.Ordinal);
+        if (archive.EndsWith(".zip", StringComparison.Ordinal))
+        {
+            using var zip = ZipFile.OpenRead(archive);
+            foreach (var entry in zip.Entries)
+                entries[entry.FullName] = null;
+            return entries;
+        }
+        using var file = File.OpenRead(archive);
+        using var gzip = new GZipStream(file, CompressionMode.Decompress);
+        using var tar = new TarReader(gzip);
+        while (tar.GetNextEntry() is { } entry)
+            entries[entry.Name] = entry.Mode;
+        return entries;
+    }
+
+    private static string ReadText(string archive, string name)
+    {
+        if (archive.EndsWith(".zip", StringComparison.Ordinal))
+        {
+            using var zip = ZipFile.OpenRead(archive);
+            using var reader = new StreamReader(zip.GetEntry(name)!.Open());
+            return reader.ReadToEnd();
+        }
+        using var file = File.OpenRead(archive);
+        using var gzip = new GZipStream(file, CompressionMode.Decompress);
+        using var tar = new TarReader(gzip);
+        while (tar.GetNextEntry() is { } entry)
+        {
+            if (entry.Name == name)
+                return new StreamReader(entry.DataStream!).ReadToEnd();
+        }
+        throw new FileNotFoundException(name + " is not in " + archive);
+    }
+}
