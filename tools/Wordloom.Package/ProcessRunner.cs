@@ -5,12 +5,19 @@ namespace Wordloom.Package;
 /// <summary>Runs a program to its end and keeps what it printed, for the message when it fails.</summary>
 internal static class ProcessRunner
 {
-    public static (int ExitCode, string Output) Run(string program, IEnumerable<string> arguments, string? workingFolder = null, TimeSpan? patience = null)
+    /// <summary>
+    /// Runs the program with no input; <paramref name="environment"/> sets variables (a null value unsets one).
+    /// The exit code is -1 when it was stopped for taking longer than <paramref name="patience"/>.
+    /// </summary>
+    public static (int ExitCode, string Output) Run(
+        string program, IEnumerable<string> arguments, string? workingFolder = null, TimeSpan? patience = null,
+        IReadOnlyDictionary<string, string?>? environment = null)
     {
         var start = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
+            RedirectStandardInput = true,
             UseShellExecute = false,
             WorkingDirectory = workingFolder ?? Environment.CurrentDirectory,
         };
@@ -18,13 +25,22 @@ internal static class ProcessRunner
             start.ArgumentList.Add(argument);
         start.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
         start.Environment["DOTNET_NOLOGO"] = "1";
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value == null)
+                start.Environment.Remove(name);
+            else
+                start.Environment[name] = value;
+        }
         using var process = Process.Start(start) ?? throw new PackagingException($"{program} could not be started");
+        process.StandardInput.Close();
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(patience ?? TimeSpan.FromMinutes(15)))
         {
             process.Kill(entireProcessTree: true);
-            throw new PackagingException($"{program} {string.Join(' ', arguments)} did not finish in time");
+            process.WaitForExit();
+            return (-1, output.Result + errors.Result + $"\n({program} did not finish in time and was stopped)");
         }
         return (process.ExitCode, output.Result + errors.Result);
     }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Text;
 using Wordloom.Package;
 using Wordloom.TestShared;
 
@@ -35,40 +33,8 @@ internal static class PackageMachine
 
     public static (int ExitCode, string Output) Run(string program, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, string? workingFolder = null)
     {
-        var start = new ProcessStartInfo(program)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            RedirectStandardInput = true,
-            UseShellExecute = false,
-            WorkingDirectory = workingFolder ?? Environment.CurrentDirectory,
-        };
-        foreach (var argument in arguments)
-            start.ArgumentList.Add(argument);
-        start.Environment["DEBIAN_FRONTEND"] = "noninteractive";
-        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
-        {
-            if (value == null)
-                start.Environment.Remove(name);
-            else
-                start.Environment[name] = value;
-        }
-        using var process = Process.Start(start) ?? throw new InvalidOperationException(program + " could not be started");
-        process.StandardInput.Close();
-        var text = new StringBuilder();
-        process.OutputDataReceived += (_, e) => { lock (text) text.AppendLine(e.Data); };
-        process.ErrorDataReceived += (_, e) => { lock (text) text.AppendLine(e.Data); };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
-        {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-            return (-1, text + $"\n({program} did not finish within 3 minutes)");
-        }
-        process.WaitForExit();
-        lock (text)
-            return (process.ExitCode, text.ToString());
+        var variables = new Dictionary<string, string?>(environment ?? new Dictionary<string, string?>()) { ["DEBIAN_FRONTEND"] = "noninteractive" };
+        return ProcessRunner.Run(program, arguments, workingFolder, TimeSpan.FromMinutes(3), variables);
     }
 
     /// <summary>An environment whose user folders are all under <paramref name="home"/>: the XDG variables are unset, so the defaults apply.</summary>
