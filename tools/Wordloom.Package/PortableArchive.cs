@@ -5,8 +5,9 @@ namespace Wordloom.Package;
 
 /// <summary>
 /// A portable archive of one platform's build: one folder, Wordloom-VERSION-PLATFORM, holding the program,
-/// its runtime and native libraries, content/ and the licences. A zip for Windows; a gzipped tar elsewhere,
-/// which keeps the program's execute bit.
+/// its runtime and native libraries, content/ beside the program, and the licences (on macOS the build is
+/// inside Wordloom.app, the licences beside it). A zip for Windows; a gzipped tar elsewhere, which keeps
+/// the program's execute bit.
 /// </summary>
 internal static class PortableArchive
 {
@@ -18,38 +19,60 @@ internal static class PortableArchive
     /// <summary>Packs the build in <paramref name="published"/>; returns the archive's path.</summary>
     public static string Build(string published, string version, string runtime, string outFolder, bool fast)
     {
+        var platform = PlatformFiles.For(runtime);
         Directory.CreateDirectory(outFolder);
         var archive = Path.Combine(outFolder, FileName(version, runtime));
-        var top = FolderName(version, runtime);
+        var top = FolderName(version, runtime) + "/";
         var level = fast ? CompressionLevel.Fastest : CompressionLevel.SmallestSize;
-        var files = Directory.EnumerateFiles(published, "*", SearchOption.AllDirectories)
-            .Select(f => (Full: f, Relative: Path.GetRelativePath(published, f).Replace('\\', '/')))
-            .OrderBy(f => f.Relative, StringComparer.Ordinal)
-            .ToList();
+        var entries = Entries(published, version, platform).OrderBy(e => e.Name, StringComparer.Ordinal).ToList();
+
         using var output = File.Create(archive);
-        if (PlatformFiles.For(runtime).ZipArchive)
+        if (platform.ZipArchive)
         {
             using var zip = new ZipArchive(output, ZipArchiveMode.Create);
-            foreach (var (full, relative) in files)
-                zip.CreateEntryFromFile(full, top + "/" + relative, level);
+            foreach (var entry in entries)
+            {
+                using var data = entry.Open();
+                using var stream = zip.CreateEntry(top + entry.Name, level).Open();
+                data.CopyTo(stream);
+            }
             return archive;
         }
         using var gzip = new GZipStream(output, level);
         using var tar = new TarWriter(gzip, TarEntryFormat.Pax);
         var folders = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var (full, relative) in files)
+        foreach (var entry in entries)
         {
-            AddFolders(tar, folders, top + "/" + relative);
-            var entry = new PaxTarEntry(TarEntryType.RegularFile, top + "/" + relative)
+            AddFolders(tar, folders, top + entry.Name);
+            using var data = entry.Open();
+            tar.WriteEntry(new PaxTarEntry(TarEntryType.RegularFile, top + entry.Name)
             {
-                Mode = FileModes.IsProgram(relative) ? FileModes.Executable : FileModes.Plain,
-                ModificationTime = File.GetLastWriteTimeUtc(full),
-            };
-            using var data = File.OpenRead(full);
-            entry.DataStream = data;
-            tar.WriteEntry(entry);
+                Mode = entry.Executable ? FileModes.Executable : FileModes.Plain,
+                ModificationTime = entry.Modified,
+                DataStream = data,
+            });
         }
         return archive;
+    }
+
+    private sealed record Entry(string Name, Func<Stream> Open, bool Executable, DateTimeOffset Modified);
+
+    // The build in the platform's program folder; on macOS also the bundle's own files and the licences beside the bundle.
+    private static IEnumerable<Entry> Entries(string published, string version, PlatformFiles platform)
+    {
+        foreach (var full in Directory.EnumerateFiles(published, "*", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(published, full).Replace('\\', '/');
+            var modified = File.GetLastWriteTimeUtc(full);
+            yield return new Entry(platform.ProgramFolder + relative, () => File.OpenRead(full), FileModes.IsProgram(relative), modified);
+            if (platform.ProgramFolder.Length > 0 && (relative == Licences.NoticesFile || relative.StartsWith(Licences.TextsFolder + "/", StringComparison.Ordinal)))
+                yield return new Entry(relative, () => File.OpenRead(full), false, modified);
+        }
+        if (platform.ProgramFolder == MacAppBundle.ProgramFolder)
+        {
+            foreach (var (path, data) in MacAppBundle.Files(version))
+                yield return new Entry(path, () => new MemoryStream(data), false, DateTimeOffset.UtcNow);
+        }
     }
 
     // Folders get entries of their own, so the archive unpacks with readable folders whatever the umask.

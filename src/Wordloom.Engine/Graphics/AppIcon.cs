@@ -9,7 +9,8 @@ public static class AppIcon
     /// <summary>The icon as a <paramref name="size"/> × <paramref name="size"/> PNG with a transparent background.</summary>
     public static byte[] Png(int size)
     {
-        var canvas = new PixelCanvas(size, size, size / WindowIconArt.Size);
+        // Fewer samples for the largest sizes keep the memory of a 1024 px icon near that of a 512 px one.
+        var canvas = new PixelCanvas(size, size, size / WindowIconArt.Size, samples: size > 512 ? 2 : 4);
         WindowIconArt.Draw(canvas);
         return PngFile.Encode(size, size, canvas.ToRgba());
     }

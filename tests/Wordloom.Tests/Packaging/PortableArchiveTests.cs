@@ -1,6 +1,9 @@
+using System.Buffers.Binary;
 using System.Formats.Tar;
 using System.IO.Compression;
+using System.Text;
 using System.Text.Json;
+using System.Xml.Linq;
 using Wordloom.Package;
 using Xunit.Abstractions;
 
@@ -26,26 +29,44 @@ public sealed class PortableArchiveTests(BuiltPackages packages, ITestOutputHelp
 
         Assert.All(entries.Keys, name => Assert.StartsWith(top, name, StringComparison.Ordinal));
         var files = entries.Keys.Where(n => !n.EndsWith('/')).Select(n => n[top.Length..]).ToHashSet(StringComparer.Ordinal);
+        var beside = platform.ProgramFolder;
         // The program and the libraries it loads sit together, where the program looks for them.
-        Assert.Contains(platform.Program, files);
-        Assert.All(platform.NativeLibraries, library => Assert.Contains(library, files));
-        Assert.DoesNotContain(AllRaylibs.Except(platform.NativeLibraries), files.Contains);
+        Assert.Contains(beside + platform.Program, files);
+        Assert.All(platform.NativeLibraries, library => Assert.Contains(beside + library, files));
+        Assert.DoesNotContain(AllRaylibs.Except(platform.NativeLibraries).Select(library => beside + library), files.Contains);
         if (!platform.ZipArchive)
-            Assert.True(entries[top + platform.Program]!.Value.HasFlag(UnixFileMode.UserExecute), "the program keeps its execute bit");
+            Assert.True(entries[top + beside + platform.Program]!.Value.HasFlag(UnixFileMode.UserExecute), "the program keeps its execute bit");
 
         // The game reads content from the folder beside the program, so every shipped asset must be there.
         var content = Directory.EnumerateFiles(Path.Combine(packages.Repo.Root, "content"), "*", SearchOption.AllDirectories)
-            .Select(f => "content/" + Path.GetRelativePath(Path.Combine(packages.Repo.Root, "content"), f).Replace('\\', '/'));
+            .Select(f => beside + "content/" + Path.GetRelativePath(Path.Combine(packages.Repo.Root, "content"), f).Replace('\\', '/'));
         Assert.Equal([], content.Where(asset => !files.Contains(asset)));
-        Assert.Contains("content/LICENSES.md", files);
+        // The licences are where a player opening the archive sees them.
         Assert.Contains(Licences.NoticesFile, files);
         Assert.Contains(Licences.TextsFolder + "/dotnet-LICENSE.txt", files);
         Assert.Contains(Licences.TextsFolder + "/Apache-2.0.txt", files);
 
         // Self-contained: the runtime is inside, and the build names the version the archive does.
-        using var config = JsonDocument.Parse(ReadText(packages.Archive(runtime), top + "Wordloom.runtimeconfig.json"));
+        using var config = JsonDocument.Parse(ReadText(packages.Archive(runtime), top + beside + "Wordloom.runtimeconfig.json"));
         Assert.True(config.RootElement.GetProperty("runtimeOptions").TryGetProperty("includedFrameworks", out _), "the runtime travels with the game");
-        Assert.Contains("\"Wordloom/" + packages.Version + "\"", ReadText(packages.Archive(runtime), top + "Wordloom.deps.json"), StringComparison.Ordinal);
+        Assert.Contains("\"Wordloom/" + packages.Version + "\"", ReadText(packages.Archive(runtime), top + beside + "Wordloom.deps.json"), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("osx-x64")]
+    [InlineData("osx-arm64")]
+    public void On_macos_the_game_is_an_application_bundle_that_starts_its_program_and_shows_the_icon(string runtime)
+    {
+        var top = PortableArchive.FolderName(packages.Version, runtime) + "/";
+        var plist = XDocument.Parse(ReadText(packages.Archive(runtime), top + MacAppBundle.InfoPlistPath));
+        var keys = plist.Descendants("key").ToDictionary(k => k.Value, k => ((XElement)k.NextNode!).Value);
+
+        Assert.Equal(PlatformFiles.For(runtime).Program, keys["CFBundleExecutable"]);
+        Assert.Equal(packages.Version, keys["CFBundleShortVersionString"]);
+        Assert.Equal("APPL", keys["CFBundlePackageType"]);
+        var icon = ReadBytes(packages.Archive(runtime), top + MacAppBundle.AppFolder + "Contents/Resources/" + keys["CFBundleIconFile"] + ".icns");
+        Assert.Equal("icns", Encoding.ASCII.GetString(icon, 0, 4));
+        Assert.Equal(icon.Length, BinaryPrimitives.ReadInt32BigEndian(icon.AsSpan(4)));
     }
 
     [Fact]
@@ -93,21 +114,27 @@ public sealed class PortableArchiveTests(BuiltPackages packages, ITestOutputHelp
         return entries;
     }
 
-    private static string ReadText(string archive, string name)
+    private static string ReadText(string archive, string name) => Encoding.UTF8.GetString(ReadBytes(archive, name));
+
+    private static byte[] ReadBytes(string archive, string name)
     {
+        using var data = new MemoryStream();
         if (archive.EndsWith(".zip", StringComparison.Ordinal))
         {
             using var zip = ZipFile.OpenRead(archive);
-            using var reader = new StreamReader(zip.GetEntry(name)!.Open());
-            return reader.ReadToEnd();
+            using var entry = (zip.GetEntry(name) ?? throw new FileNotFoundException(name + " is not in " + archive)).Open();
+            entry.CopyTo(data);
+            return data.ToArray();
         }
         using var file = File.OpenRead(archive);
         using var gzip = new GZipStream(file, CompressionMode.Decompress);
         using var tar = new TarReader(gzip);
         while (tar.GetNextEntry() is { } entry)
         {
-            if (entry.Name == name)
-                return new StreamReader(entry.DataStream!).ReadToEnd();
+            if (entry.Name != name)
+                continue;
+            entry.DataStream!.CopyTo(data);
+            return data.ToArray();
         }
         throw new FileNotFoundException(name + " is not in " + archive);
     }

@@ -6,34 +6,37 @@ namespace Wordloom.Engine.Graphics.Raster;
 
 /// <summary>
 /// A renderer that paints the game's shapes into memory without a window or a GPU, so pictures drawn by
-/// the game's own code (its icon) can be written as files by tools. Shapes are sampled
-/// <see cref="Samples"/> × <see cref="Samples"/> times per pixel for smooth edges. Text is not supported.
+/// the game's own code (its icon) can be written as files by tools. Shapes are sampled several times
+/// along each side of a pixel for smooth edges. Text is not supported.
 /// </summary>
 public sealed class PixelCanvas : IRenderer
 {
-    /// <summary>Samples along each side of a pixel.</summary>
-    public const int Samples = 4;
-
+    private readonly int samplesPerSide;
     private readonly int sampleWidth;
     private readonly int sampleHeight;
     private readonly float scale;
 
     // Premultiplied RGBA per sample.
-    private readonly Vector4[] samples;
+    private readonly Vector4[] buffer;
     private readonly Stack<RectF> clips = new();
     private readonly List<Vector2> triangles = [];
 
-    /// <summary>A transparent canvas of <paramref name="width"/> × <paramref name="height"/> pixels; drawing units are multiplied by <paramref name="unitsToPixels"/>.</summary>
-    public PixelCanvas(int width, int height, float unitsToPixels)
+    /// <summary>
+    /// A transparent canvas of <paramref name="width"/> × <paramref name="height"/> pixels; drawing units are
+    /// multiplied by <paramref name="unitsToPixels"/>, and each pixel is sampled <paramref name="samples"/> times along each side.
+    /// </summary>
+    public PixelCanvas(int width, int height, float unitsToPixels, int samples = 4)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(samples);
+        samplesPerSide = samples;
         Width = width;
         Height = height;
-        sampleWidth = width * Samples;
-        sampleHeight = height * Samples;
-        scale = unitsToPixels * Samples;
-        samples = new Vector4[sampleWidth * sampleHeight];
+        sampleWidth = width * samples;
+        sampleHeight = height * samples;
+        scale = unitsToPixels * samples;
+        buffer = new Vector4[sampleWidth * sampleHeight];
     }
 
     public int Width { get; }
@@ -58,7 +61,7 @@ public sealed class PixelCanvas : IRenderer
     public void DrawPolyline(ReadOnlySpan<Vector2> points, float width, Color color, bool closed)
     {
         triangles.Clear();
-        StrokeGeometry.Build(points, width, closed, scale / Samples, triangles);
+        StrokeGeometry.Build(points, width, closed, scale / samplesPerSide, triangles);
         for (var i = 0; i + 2 < triangles.Count; i += 3)
             FillTriangle(triangles[i], triangles[i + 1], triangles[i + 2], color, color, color);
     }
@@ -77,17 +80,17 @@ public sealed class PixelCanvas : IRenderer
     public byte[] ToRgba()
     {
         var pixels = new byte[Width * Height * 4];
-        const float perPixel = 1f / (Samples * Samples);
+        var perPixel = 1f / (samplesPerSide * samplesPerSide);
         for (var y = 0; y < Height; y++)
         {
             for (var x = 0; x < Width; x++)
             {
                 var sum = Vector4.Zero;
-                for (var sy = 0; sy < Samples; sy++)
+                for (var sy = 0; sy < samplesPerSide; sy++)
                 {
-                    var row = ((y * Samples) + sy) * sampleWidth;
-                    for (var sx = 0; sx < Samples; sx++)
-                        sum += samples[row + (x * Samples) + sx];
+                    var row = ((y * samplesPerSide) + sy) * sampleWidth;
+                    for (var sx = 0; sx < samplesPerSide; sx++)
+                        sum += buffer[row + (x * samplesPerSide) + sx];
                 }
                 var c = sum * perPixel;
                 var o = ((y * Width) + x) * 4;
@@ -134,7 +137,7 @@ public sealed class PixelCanvas : IRenderer
                 if (wa < 0 || wb < 0 || wc < 0 || (wa == 0 && !Owns(b, c, area)) || (wb == 0 && !Owns(c, a, area)) || (wc == 0 && !Owns(a, b, area)))
                     continue;
                 var color = Premultiplied(ca) * wa + Premultiplied(cb) * wb + Premultiplied(cc) * wc;
-                ref var sample = ref samples[(y * sampleWidth) + x];
+                ref var sample = ref buffer[(y * sampleWidth) + x];
                 sample = color + (sample * (1f - color.W));
             }
         }
