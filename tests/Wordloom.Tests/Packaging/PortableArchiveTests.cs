@@ -70,6 +70,18 @@ public sealed class PortableArchiveTests(BuiltPackages packages, ITestOutputHelp
     }
 
     [Fact]
+    public void The_windows_program_is_a_windowed_one_so_no_console_opens_beside_the_game()
+    {
+        var top = PortableArchive.FolderName(packages.Version, "win-x64") + "/";
+        var program = ReadBytes(packages.Archive("win-x64"), top + "Wordloom.exe");
+        var header = BinaryPrimitives.ReadInt32LittleEndian(program.AsSpan(0x3C));
+        const int windowsGui = 2;
+
+        Assert.Equal("PE\0\0", Encoding.ASCII.GetString(program, header, 4));
+        Assert.Equal(windowsGui, BinaryPrimitives.ReadUInt16LittleEndian(program.AsSpan(header + 24 + 68)));
+    }
+
+    [Fact]
     public void The_unpacked_linux_game_finds_its_content_from_any_working_folder_and_plays()
     {
         if (!OperatingSystem.IsLinux())
