@@ -63,7 +63,9 @@ internal static class DebianPackage
 
         Directory.CreateDirectory(outFolder);
         var deb = Path.Combine(outFolder, FileName(inputs.Version));
-        ProcessRunner.Check("dpkg-deb", ["--root-owner-group", fast ? "-Znone" : "-Zxz", "--build", root, deb]);
+        var partial = deb + ".part";
+        ProcessRunner.Check("dpkg-deb", ["--root-owner-group", fast ? "-Znone" : "-Zxz", "--build", root, partial]);
+        File.Move(partial, deb, overwrite: true);
         Directory.Delete(root, recursive: true);
         return deb;
     }

@@ -26,18 +26,32 @@ internal static class PortableArchive
         var level = fast ? CompressionLevel.Fastest : CompressionLevel.SmallestSize;
         var entries = Entries(published, version, platform).OrderBy(e => e.Name, StringComparer.Ordinal).ToList();
 
-        using var output = File.Create(archive);
-        if (platform.ZipArchive)
+        // Written under another name and renamed when complete, so a stopped run never leaves a truncated archive under the real name.
+        var partial = archive + ".part";
+        using (var output = File.Create(partial))
         {
-            using var zip = new ZipArchive(output, ZipArchiveMode.Create);
-            foreach (var entry in entries)
-            {
-                using var data = entry.Open();
-                using var stream = zip.CreateEntry(top + entry.Name, level).Open();
-                data.CopyTo(stream);
-            }
-            return archive;
+            if (platform.ZipArchive)
+                WriteZip(output, top, entries, level);
+            else
+                WriteTar(output, top, entries, level);
         }
+        File.Move(partial, archive, overwrite: true);
+        return archive;
+    }
+
+    private static void WriteZip(Stream output, string top, List<Entry> entries, CompressionLevel level)
+    {
+        using var zip = new ZipArchive(output, ZipArchiveMode.Create);
+        foreach (var entry in entries)
+        {
+            using var data = entry.Open();
+            using var stream = zip.CreateEntry(top + entry.Name, level).Open();
+            data.CopyTo(stream);
+        }
+    }
+
+    private static void WriteTar(Stream output, string top, List<Entry> entries, CompressionLevel level)
+    {
         using var gzip = new GZipStream(output, level);
         using var tar = new TarWriter(gzip, TarEntryFormat.Pax);
         var folders = new HashSet<string>(StringComparer.Ordinal);
@@ -52,7 +66,6 @@ internal static class PortableArchive
                 DataStream = data,
             });
         }
-        return archive;
     }
 
     private sealed record Entry(string Name, Func<Stream> Open, bool Executable, DateTimeOffset Modified);
