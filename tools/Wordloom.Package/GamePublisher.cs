@@ -11,10 +11,14 @@ internal static class GamePublisher
     public static string ReadVersion(RepoLayout repo)
     {
         var version = ProcessRunner.Check("dotnet", ["msbuild", repo.GameProject, "-getProperty:Version", "-nologo"]).Trim();
-        if (version.Length == 0 || version.Any(c => !(char.IsAsciiLetterOrDigit(c) || c is '.' or '-')))
+        if (!IsPlainVersion(version))
             throw new PackagingException($"The game project's Version \"{version}\" is not a plain version number");
         return version;
     }
+
+    /// <summary>Digits and letters in dotted parts with an optional pre-release after a dash ("1.2.0", "1.2.0-beta1"): safe in file names and for every package format.</summary>
+    public static bool IsPlainVersion(string version) =>
+        version.Length > 0 && char.IsAsciiDigit(version[0]) && version.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-');
 
     /// <summary>Publishes for <paramref name="runtime"/> into <paramref name="folder"/> and returns the folder.</summary>
     public static string Publish(RepoLayout repo, string runtime, string version, string folder, string workFolder)

@@ -65,7 +65,7 @@ internal static class Packager
             if (exit == 0 && DateOnly.TryParseExact(output.Trim(), "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
                 return date;
         }
-        catch (System.ComponentModel.Win32Exception)
+        catch (PackagingException)
         {
         }
         return DateOnly.FromDateTime(DateTime.UtcNow);

@@ -62,7 +62,14 @@ internal sealed record PackagingOptions
                     runtimes.Add(rid);
                     break;
                 case "--out" when Value() is { } folder: options = options with { OutFolder = Path.GetFullPath(folder) }; break;
-                case "--version" when Value() is { } version: options = options with { Version = version }; break;
+                case "--version" when Value() is { } version:
+                    if (!GamePublisher.IsPlainVersion(version))
+                    {
+                        error = $"\"{version}\" is not a version such as 1.2.0 or 1.2.0-beta1";
+                        return null;
+                    }
+                    options = options with { Version = version };
+                    break;
                 case "--screenshots-url" when Value() is { } url: options = options with { ScreenshotsUrl = url.EndsWith('/') ? url : url + "/" }; break;
                 default:
                     error = $"unknown or incomplete argument \"{args[i]}\"";

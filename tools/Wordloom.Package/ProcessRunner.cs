@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 
 namespace Wordloom.Package;
@@ -32,7 +33,16 @@ internal static class ProcessRunner
             else
                 start.Environment[name] = value;
         }
-        using var process = Process.Start(start) ?? throw new PackagingException($"{program} could not be started");
+        Process? started;
+        try
+        {
+            started = Process.Start(start);
+        }
+        catch (Win32Exception e)
+        {
+            throw new PackagingException($"{program} could not be started ({e.Message}); is it installed?");
+        }
+        using var process = started ?? throw new PackagingException($"{program} could not be started");
         process.StandardInput.Close();
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

@@ -26,6 +26,7 @@ public sealed class PackagingOptionsTests
     [InlineData("--out", "--out")]
     [InlineData("--version --fast", "--version")]
     [InlineData("rpm", "rpm")]
+    [InlineData("--version 1.0;rm", "1.0;rm")] // the version names files and goes into the package's control file
     public void Unknown_platforms_and_arguments_are_refused_with_their_name(string args, string named)
     {
         Assert.Null(PackagingOptions.Parse(args.Split(' '), out var error));
