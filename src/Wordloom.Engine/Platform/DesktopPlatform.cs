@@ -6,7 +6,7 @@ public enum DesktopPlatform
     /// <summary>Linux and other Unix desktops: the XDG base directories.</summary>
     Linux,
 
-    /// <summary>Windows: the roaming and local application data folders.</summary>
+    /// <summary>Windows: the local application data folder.</summary>
     Windows,
 
     /// <summary>macOS: the folders under ~/Library.</summary>

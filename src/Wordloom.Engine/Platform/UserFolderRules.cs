@@ -1,8 +1,8 @@
 namespace Wordloom.Engine.Platform;
 
 /// <summary>
-/// Where each desktop expects a game's files: the XDG base directories on Linux, the roaming and local
-/// application data folders on Windows, ~/Library on macOS. Pure rules over a <see cref="UserEnvironment"/>,
+/// Where each desktop expects a game's files: the XDG base directories on Linux, the local application
+/// data folder on Windows, ~/Library on macOS. Pure rules over a <see cref="UserEnvironment"/>,
 /// so every platform's answer can be checked on any machine.
 /// </summary>
 internal static class UserFolderRules
@@ -28,15 +28,15 @@ internal static class UserFolderRules
             Pictures: LinuxPictures(env, home));
     }
 
-    // Roaming data follows the player to another machine of the same account; the log and the window
-    // size belong to this machine.
+    // Everything in the local application data folder: a database that is written while the game runs
+    // does not belong in the roaming folder, which Windows copies around at sign-in and sign-out, and
+    // earlier builds kept the profile there already.
     private static UserFolderSet Windows(UserEnvironment env)
     {
         var home = Rooted(env, env.Variable("USERPROFILE")) ?? env.FallbackHome;
-        var roaming = Rooted(env, env.Variable("APPDATA")) ?? Join(env, home, "AppData", "Roaming");
         var local = Rooted(env, env.Variable("LOCALAPPDATA")) ?? Join(env, home, "AppData", "Local");
         return new UserFolderSet(
-            Profile: Join(env, roaming, AppFolderName),
+            Profile: Join(env, local, AppFolderName),
             Log: Join(env, local, AppFolderName, "Logs"),
             Settings: Join(env, local, AppFolderName),
             Pictures: Rooted(env, env.SystemPictures) ?? Join(env, home, "Pictures"));

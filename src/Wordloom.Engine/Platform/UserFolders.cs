@@ -9,7 +9,7 @@ internal static class UserFolders
     /// <summary>The game's folders for the user running it, read from the environment each time (tests move them).</summary>
     public static UserFolderSet Current => UserFolderRules.For(UserEnvironment.Current());
 
-    /// <summary>The profile's folder: $XDG_DATA_HOME/Wordloom, %APPDATA%\Wordloom or ~/Library/Application Support/Wordloom.</summary>
+    /// <summary>The profile's folder: $XDG_DATA_HOME/Wordloom, %LOCALAPPDATA%\Wordloom or ~/Library/Application Support/Wordloom.</summary>
     public static string ProfileFolder() => Current.Profile;
 
     /// <summary>The log folder: $XDG_STATE_HOME/Wordloom, %LOCALAPPDATA%\Wordloom\Logs or ~/Library/Logs/Wordloom.</summary>

@@ -24,7 +24,7 @@ public sealed partial class SqliteKeyValueStore
 
     /// <summary>
     /// The profile's default location: $XDG_DATA_HOME/Wordloom/profile.db or
-    /// ~/.local/share/Wordloom/profile.db on Linux, %APPDATA%\Wordloom\profile.db on Windows,
+    /// ~/.local/share/Wordloom/profile.db on Linux, %LOCALAPPDATA%\Wordloom\profile.db on Windows,
     /// ~/Library/Application Support/Wordloom/profile.db on macOS. The folder is created.
     /// </summary>
     public static string DefaultPath()

@@ -15,11 +15,11 @@ public sealed class UserFoldersTests
     [InlineData(DesktopPlatform.Linux, "HOME=",
         "/fallback/.local/share/Wordloom", "/fallback/.local/state/Wordloom", "/fallback/.local/state/Wordloom", "/fallback/Pictures")]
     [InlineData(DesktopPlatform.Windows, @"USERPROFILE=C:\Users\Ana;APPDATA=C:\Users\Ana\AppData\Roaming;LOCALAPPDATA=D:\Local\",
-        @"C:\Users\Ana\AppData\Roaming\Wordloom", @"D:\Local\Wordloom\Logs", @"D:\Local\Wordloom", @"C:\Users\Ana\Pictures")]
-    [InlineData(DesktopPlatform.Windows, @"USERPROFILE=C:\Users\Ana;APPDATA=Roaming;LOCALAPPDATA=/tmp/local;XDG_DATA_HOME=/srv/data",
-        @"C:\Users\Ana\AppData\Roaming\Wordloom", @"C:\Users\Ana\AppData\Local\Wordloom\Logs", @"C:\Users\Ana\AppData\Local\Wordloom", @"C:\Users\Ana\Pictures")]
-    [InlineData(DesktopPlatform.Windows, @"APPDATA=\\server\profiles\ana",
-        @"\\server\profiles\ana\Wordloom", @"C:\fallback\AppData\Local\Wordloom\Logs", @"C:\fallback\AppData\Local\Wordloom", @"C:\fallback\Pictures")]
+        @"D:\Local\Wordloom", @"D:\Local\Wordloom\Logs", @"D:\Local\Wordloom", @"C:\Users\Ana\Pictures")]
+    [InlineData(DesktopPlatform.Windows, @"USERPROFILE=C:\Users\Ana;LOCALAPPDATA=/tmp/local;XDG_DATA_HOME=/srv/data",
+        @"C:\Users\Ana\AppData\Local\Wordloom", @"C:\Users\Ana\AppData\Local\Wordloom\Logs", @"C:\Users\Ana\AppData\Local\Wordloom", @"C:\Users\Ana\Pictures")]
+    [InlineData(DesktopPlatform.Windows, @"LOCALAPPDATA=\\server\profiles\ana",
+        @"\\server\profiles\ana\Wordloom", @"\\server\profiles\ana\Wordloom\Logs", @"\\server\profiles\ana\Wordloom", @"C:\fallback\Pictures")]
     [InlineData(DesktopPlatform.MacOS, "HOME=/Users/ana;XDG_DATA_HOME=/srv/data;XDG_STATE_HOME=/srv/state;XDG_PICTURES_DIR=/srv/pics",
         "/Users/ana/Library/Application Support/Wordloom", "/Users/ana/Library/Logs/Wordloom", "/Users/ana/Library/Application Support/Wordloom", "/Users/ana/Pictures")]
     public void Every_platform_puts_the_files_where_its_desktop_expects_them(
