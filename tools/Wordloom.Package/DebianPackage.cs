@@ -37,7 +37,7 @@ internal static class DebianPackage
         FileModes.CopyFolder(published, install);
 
         Write(root, "usr/bin/" + DesktopFiles.Command, DesktopFiles.Launcher(InstallFolder));
-        Write(root, $"usr/share/applications/{DesktopFiles.AppId}.desktop", DesktopFiles.DesktopEntry());
+        Write(root, $"usr/share/applications/{DesktopFiles.AppId}.desktop", DesktopFiles.DesktopEntry(inputs.Version));
         Write(root, $"usr/share/metainfo/{DesktopFiles.AppId}.metainfo.xml",
             DesktopFiles.Metainfo(inputs.Version, inputs.Released, inputs.Screenshots, inputs.ScreenshotsUrl));
         foreach (var size in DesktopFiles.IconSizes)

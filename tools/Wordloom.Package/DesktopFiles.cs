@@ -24,7 +24,11 @@ internal static class DesktopFiles
     /// <summary>The icon sizes of the hicolor theme that desktops ask for.</summary>
     public static readonly int[] IconSizes = [16, 24, 32, 48, 64, 128, 256, 512];
 
-    public static string DesktopEntry() =>
+    /// <summary>
+    /// The menu entry. The window library names the window's class after its first title ("Wordloom 0.1.0"),
+    /// so StartupWMClass carries the same words and docks group the running game under this entry.
+    /// </summary>
+    public static string DesktopEntry(string version) =>
         $"""
         [Desktop Entry]
         Type=Application
@@ -37,6 +41,7 @@ internal static class DesktopFiles
         Categories=Game;LogicGame;
         Keywords=word;puzzle;crossword;word search;letters;anagram;
         StartupNotify=true
+        StartupWMClass=Wordloom {version}
 
         """;
 

@@ -2,6 +2,7 @@ using System.Runtime.Versioning;
 using Wordloom.Core;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Storage;
+using Wordloom.Launch;
 using Wordloom.Package;
 using Wordloom.TestShared;
 using Xunit.Abstractions;
@@ -40,6 +41,8 @@ public sealed class DebianPackageTests(BuiltPackages packages, ITestOutputHelper
             Assert.True(File.Exists(profile), "the first start made the profile in ~/.local/share/Wordloom");
             Assert.True(File.Exists(Path.Combine(home, ".local", "state", "Wordloom", "wordloom.log")), "the log is in ~/.local/state/Wordloom");
             SeesFirstFrame(home, ExecLine(File.ReadAllText(DesktopEntry)));
+            // Docks match the running window to the menu entry by the class the window gets from its title.
+            Assert.Contains("\nStartupWMClass=" + GameVersion.WindowTitle + "\n", File.ReadAllText(DesktopEntry), StringComparison.Ordinal);
             SetCoins(profile, 777);
 
             Install(packages.UpgradeDeb);
