@@ -39,7 +39,10 @@ public sealed class DebianPackageTests(BuiltPackages packages, ITestOutputHelper
             // A new player: the profile and the log appear in the home folder's XDG defaults.
             SeesFirstFrame(home, DesktopFiles.Command);
             Assert.True(File.Exists(profile), "the first start made the profile in ~/.local/share/Wordloom");
-            Assert.True(File.Exists(Path.Combine(home, ".local", "state", "Wordloom", "wordloom.log")), "the log is in ~/.local/state/Wordloom");
+            var log = Path.Combine(home, ".local", "state", "Wordloom", "wordloom.log");
+            Assert.True(File.Exists(log), "the log is in ~/.local/state/Wordloom");
+            // Started from the home folder, the installed game still finds its content beside the program.
+            Assert.DoesNotContain("Content error", File.ReadAllText(log), StringComparison.Ordinal);
             SeesFirstFrame(home, ExecLine(File.ReadAllText(DesktopEntry)));
             // Docks match the running window to the menu entry by the class the window gets from its title.
             Assert.Contains("\nStartupWMClass=" + GameVersion.WindowTitle + "\n", File.ReadAllText(DesktopEntry), StringComparison.Ordinal);
