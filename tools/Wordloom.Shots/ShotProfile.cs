@@ -44,6 +44,6 @@ public static class ShotProfile
         var byLength = board.lines.OrderByDescending(l => l.answer.Length).ToList();
         var line = byLength.FirstOrDefault(l => Meanings.Find(l.answer) != null) ?? byLength[0];
         board.CheckAnswer(line.answer);
-        Wordloom.Services.MeaningCard.Instance?.ShowWord(line.answer);
+        Wordloom.Services.MeaningCard.Get()?.ShowWord(line.answer);
     }
 }

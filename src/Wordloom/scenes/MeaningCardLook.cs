@@ -38,8 +38,8 @@ public static class MeaningCardLook
         var partOfSpeech = LabelPair.AddLabel<Label>(panel, "PartOfSpeech", new Vector2(TextWidth, 50), new Vector2(0, 150), Theme.SmallFontSize, Theme.InkSoft);
         var senses = new[]
         {
-            AddSense(panel, "Sense1", new Vector2(0, 50)),
-            AddSense(panel, "Sense2", new Vector2(0, -110)),
+            AddSense(panel, "Sense1", new Vector2(0, 40)),
+            AddSense(panel, "Sense2", new Vector2(0, -125)),
         };
         var none = LabelPair.Create(panel, "None", new Vector2(TextWidth, 120), new Vector2(0, 0), Theme.BodyFontSize, Theme.InkSoft);
         var close = RoundIconButton.Create(panel, "CloseButton", IconKind.Close, new Vector2(84, 84), new Vector2(240, 230),
@@ -63,7 +63,7 @@ public static class MeaningCardLook
     {
         var label = LabelPair.AddLabel<Label>(panel, name, new Vector2(TextWidth, 150), at, Theme.BodyFontSize, Theme.Ink);
         label.Wrap = true;
-        label.Alignment = TextAnchor.MiddleLeft;
+        label.Alignment = TextAnchor.UpperLeft;
         return label;
     }
 }
