@@ -12,7 +12,7 @@ public sealed class WordNetTests : IDisposable
     {
         Directory.CreateDirectory(folder);
         // "run" is tagged more often as a verb than as a noun; "cat" only as a noun; "ran" and "mice" are inflections.
-        Part("noun", [("cat", 5, ["feline mammal; \"a cat\"", "a man"]), ("run", 2, ["a score in baseball"]), ("mouse", 3, ["small rodent"])], "mice mouse");
+        Part("noun", [("cat", 5, ["feline mammal; \"a cat\"", "a man"]), ("run", 2, ["a score in baseball"]), ("mouse", 3, ["small rodent"]), ("hi", 1, ["a state in the Pacific"])], "mice mouse");
         Part("verb", [("run", 40, ["move fast by using one's feet", "flee"])], "ran run");
         Part("adj", [], "");
         Part("adv", [], "");
@@ -35,9 +35,30 @@ public sealed class WordNetTests : IDisposable
         Assert.Equal((partOfSpeech, baseForm, senses), (sense.PartOfSpeech, sense.BaseForm, string.Join('|', sense.Senses)));
     }
 
+    [Fact]
+    public void Names_and_slurs_give_way_to_the_common_senses_and_a_name_alone_is_kept()
+    {
+        File.WriteAllText(Path.Combine(folder, "data.noun"), "");
+        var data = "00000000 05 n 01 Peter 0 000 | disciple of Jesus\n";
+        var second = data.Length;
+        data += "00000034 05 n 01 peter 0 000 | obscene terms for something\n";
+        var third = data.Length;
+        data += "00000099 05 n 01 peter 0 000 | a safe that can be opened\n";
+        var fourth = data.Length;
+        data += "00000150 05 n 01 Chad 0 000 | a landlocked republic in central Africa\n";
+        File.WriteAllText(Path.Combine(folder, "data.noun"), data);
+        File.WriteAllText(Path.Combine(folder, "index.noun"),
+            $"peter n 3 0 3 3 00000000 {second:D8} {third:D8}\nchad n 1 0 1 1 {fourth:D8}\n");
+        var wordNet = new WordNet(folder);
+
+        Assert.Equal(["a safe that can be opened"], wordNet.Look("peter", 2)!.Senses);
+        Assert.Equal(["a landlocked republic in central Africa"], wordNet.Look("chad", 2)!.Senses);
+    }
+
     [Theory]
     [InlineData("xyzzy")]
     [InlineData("s")]
+    [InlineData("his")]
     public void A_word_wordnet_does_not_know_has_no_sense(string word) => Assert.Null(new WordNet(folder).Look(word, 2));
 
     // Writes index.<part>, data.<part> and <part>.exc with the senses at their byte offsets, as WordNet lays them out.

@@ -25,6 +25,12 @@ internal static class SenseText
         return Shorten(text);
     }
 
+    // How WordNet words the senses a card must not show.
+    private static readonly string[] unfit = ["offensive term", "obscene", "disparaging term", "vulgar", "ethnic slur", "derogatory"];
+
+    /// <summary>True for a sense WordNet itself calls offensive, obscene or disparaging.</summary>
+    public static bool IsUnfit(string sense) => unfit.Any(u => sense.Contains(u, StringComparison.OrdinalIgnoreCase));
+
     /// <summary>Cuts <paramref name="text"/> to <see cref="MaxLength"/> characters at a space, with an ellipsis.</summary>
     public static string Shorten(string text)
     {

@@ -46,7 +46,11 @@ internal sealed class WordNet
             return null;
         var best = found.OrderByDescending(f => index[f.p.File][f.Lemma].Tagged).First();
         var entry = index[best.p.File][best.Lemma];
-        var glosses = entry.Offsets.Select(o => Gloss(best.p.File, o)).Where(g => g.Length > 0).Distinct().Take(senses).ToArray();
+        var all = entry.Offsets.Select(o => Gloss(best.p.File, o, best.Lemma)).Where(g => g.Text.Length > 0).ToList();
+        // A word with common senses shows those, not the names it is also spelled as (Peter the apostle,
+        // Mead the anthropologist); a name and nothing else (a country, a cheese) shows the name.
+        var common = all.Where(g => !g.IsName).ToList();
+        var glosses = (common.Count > 0 ? common : all).Select(g => g.Text).Distinct().Take(senses).ToArray();
         return glosses.Length == 0 ? null : new WordSense(best.p.Name, best.Lemma == word ? "" : best.Lemma, glosses, entry.Tagged);
     }
 
@@ -71,21 +75,45 @@ internal sealed class WordNet
         {
             if (word.Length > suffix.Length + 1 && word.EndsWith(suffix, StringComparison.Ordinal))
             {
+                // A base of one or two letters is an abbreviation ("his" is not the plural of "hi").
                 var b = word[..^suffix.Length] + ending;
-                if (index[file].ContainsKey(b))
+                if (b.Length >= 3 && index[file].ContainsKey(b))
                     yield return b;
             }
         }
     }
 
-    // A data line: "offset lex type count word lexid ... | gloss"; the gloss's first definition, without its examples.
-    private string Gloss(string file, long offset)
+    // A data line: "offset lex type count word lexid ... | gloss"; the gloss's first definition, without its
+    // examples, and whether the synset spells the lemma with a capital (a name). A slur or an obscene sense
+    // is no card's text: it gives "".
+    private (string Text, bool IsName) Gloss(string file, long offset, string lemma)
     {
         var bytes = data[file];
         var end = Array.IndexOf(bytes, (byte)'\n', (int)offset);
         var line = Encoding.UTF8.GetString(bytes, (int)offset, (end < 0 ? bytes.Length : end) - (int)offset);
         var bar = line.IndexOf(" | ", StringComparison.Ordinal);
-        return bar < 0 ? "" : SenseText.Definition(line[(bar + 3)..]);
+        if (bar < 0)
+            return ("", false);
+        var gloss = SenseText.Definition(line[(bar + 3)..]);
+        return (SenseText.IsUnfit(gloss) ? "" : gloss, IsName(line[..bar], lemma));
+    }
+
+    private static bool IsName(string head, string lemma)
+    {
+        var f = head.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (f.Length < 4 || !int.TryParse(f[3], System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture, out var count))
+            return false;
+        for (var i = 0; i < count && 4 + (2 * i) < f.Length; i++)
+        {
+            var word = f[4 + (2 * i)];
+            // Adjectives may carry a marker such as "(a)" after the word.
+            var paren = word.IndexOf('(', StringComparison.Ordinal);
+            if (paren > 0)
+                word = word[..paren];
+            if (string.Equals(word, lemma, StringComparison.OrdinalIgnoreCase))
+                return char.IsUpper(word[0]);
+        }
+        return false;
     }
 
     private static Dictionary<string, IndexEntry> ReadIndex(string file)
