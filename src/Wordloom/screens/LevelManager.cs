@@ -12,7 +12,7 @@ namespace Wordloom.Screens;
 /// The level screen: the ten levels of the current group with their looks and overall numbers.
 /// Choosing one writes what is to be played into the profile and opens its mode's scene.
 /// </summary>
-public sealed class LevelManager : Component
+public sealed class LevelManager : Component, IBackHandler
 {
     /// <summary>Look of the furthest playable level.</summary>
     public Sprite? current;
@@ -111,11 +111,12 @@ public sealed class LevelManager : Component
         MenuScreen.HideBanner();
     }
 
-    protected override void Update()
-    {
-        if (Input.BackPressed)
-            OnBackClick();
-    }
+    /// <summary>The back key: to the group screen, as the back button.</summary>
+    public void OnBack() => OnBackClick();
+
+    protected override void OnEnable() => BackKey.Open(this, BackLayer.Screen);
+
+    protected override void OnDisable() => BackKey.Close(this);
 
     protected override void OnDestroy()
     {

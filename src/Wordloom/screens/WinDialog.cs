@@ -200,6 +200,9 @@ public sealed partial class WinDialog : Dialog
         Prefs.CurrentLevel = 10;
     }
 
+    /// <summary>The back key leaves for the level selection, as Menu does (and, like it, waits for the coins).</summary>
+    public override void OnBack() => OnMenuClick();
+
     /// <summary>Rate: opens the store page; works during the gift effect and leaves the dialog open.</summary>
     public void RateClick()
     {

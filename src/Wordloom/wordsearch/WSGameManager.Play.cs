@@ -1,5 +1,6 @@
 using Wordloom.Core;
 using Wordloom.Engine.Animation;
+using Wordloom.Screens;
 using Wordloom.Services;
 using Timer = Wordloom.Services.Timer;
 
@@ -50,11 +51,7 @@ public sealed partial class WSGameManager
     public bool IsFinished => ActiveBoard != null && ActiveBoard.foundWords.Count == ActiveBoard.words.Length;
 
     /// <summary>One second after the last word, the win dialog takes over.</summary>
-    public void BoardCompleted() => Timer.Schedule(this, 1f, () =>
-    {
-        winDialog?.Show();
-        PlaySound(12);
-    });
+    public void BoardCompleted() => WinDialog.ShowAfter(this, winDialog, 1f, () => PlaySound(12));
 
     /// <summary>Reveals the earliest hidden letter of the earliest word that still has one.</summary>
     public void HintClick()

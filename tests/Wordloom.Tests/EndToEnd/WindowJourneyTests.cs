@@ -51,7 +51,7 @@ public sealed class WindowJourneyTests(ITestOutputHelper output)
                         Confirm(game, step, steps[i + 1]);
                 }
                 var exit = game.AwaitExit(StepPatience);
-                Assert.True(exit == 0, $"The game did not quit cleanly after Escape on the home screen (exit {exit?.ToString(CultureInfo.InvariantCulture) ?? "none"}). It printed:\n{game.Console}");
+                Assert.True(exit == 0, $"The game did not quit cleanly after Escape and Quit on the home screen (exit {exit?.ToString(CultureInfo.InvariantCulture) ?? "none"}). It printed:\n{game.Console}");
                 output.WriteLine($"{clock.Elapsed.TotalSeconds:0.0} s: the game has quit");
             }
 

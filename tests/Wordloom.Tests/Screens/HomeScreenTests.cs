@@ -116,29 +116,61 @@ public sealed class HomeScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData("WheelButton", "BonusSpin", false)]
-    [InlineData("LanguageButton", "LanguagePanel", false)]
-    [InlineData(null, null, true)]
-    public void The_back_key_quits_only_when_no_panel_or_dialog_is_open(string? opener, string? panel, bool quits)
+    [InlineData("WheelButton", "BonusSpin")]
+    [InlineData("LanguageButton", "LanguagePanel")]
+    [InlineData(null, null)]
+    public void The_back_key_closes_what_is_open_then_asks_before_quitting(string? opener, string? panel)
     {
         game.Host.Store.SetString(PrefsKeys.Language, "english");
         game.Load(GameScenes.Home);
+        var confirm = HomeManager.Instance!.quitDialog!;
         if (opener != null)
         {
             game.Click(HomeFixture.Find(opener));
             game.Host.StepSeconds(0.4f, HomeFixture.Frame);
             Assert.True(HomeFixture.Find(panel!).ActiveSelf);
+            game.PressBack();
+            game.Host.StepSeconds(0.4f, HomeFixture.Frame);
+            Assert.False(HomeFixture.Find(panel!).ActiveSelf);
+            Assert.False(confirm.Node.ActiveSelf);
         }
 
+        // The first press asks, a second one takes the question back; nothing quits on its own.
         game.PressBack();
-        Assert.Equal(quits, Application.QuitRequested);
-
-        if (panel == null)
-            return;
+        Assert.True(confirm.IsShowing());
         game.Host.StepSeconds(0.4f, HomeFixture.Frame);
-        Assert.False(HomeFixture.Find(panel).ActiveSelf);
         game.PressBack();
+        game.Host.StepSeconds(0.4f, HomeFixture.Frame);
+        Assert.False(confirm.Node.ActiveSelf);
+        Assert.False(Application.QuitRequested);
+
+        game.PressBack();
+        game.Host.StepSeconds(0.4f, HomeFixture.Frame);
+        game.Click(confirm.cancelBtn!);
+        game.Host.StepSeconds(0.4f, HomeFixture.Frame);
+        Assert.False(confirm.Node.ActiveSelf);
+        Assert.False(Application.QuitRequested);
+
+        game.PressBack();
+        game.Host.StepSeconds(0.4f, HomeFixture.Frame);
+        game.Click(confirm.quitBtn!);
         Assert.True(Application.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("english", "LEAVE THE GAME?", "QUIT")]
+    [InlineData("Arabic", "هل تريد مغادرة اللعبة؟", "خروج")]
+    public void The_quit_question_speaks_the_players_language(string language, string question, string quit)
+    {
+        game.Host.Store.SetString(PrefsKeys.Language, language);
+        game.Load(GameScenes.Home);
+        var confirm = HomeManager.Instance!.quitDialog!;
+        game.PressBack();
+        game.Host.StepSeconds(0.4f, HomeFixture.Frame);
+
+        var title = language == "Arabic" ? confirm.titl!.Text : confirm.title!.Text;
+        Assert.Equal(question, title);
+        Assert.Contains(confirm.quitBtn!.GetComponentsInChildren<Label>(), l => l.Node.ActiveSelf && l.Text == quit);
     }
 
     [Fact]

@@ -62,7 +62,8 @@ public static partial class RaylibHost
         frameCount = 0;
         screenshotRequested = false;
         lastMouse = null;
-        mouseHeld = false;
+        mouseButton.Forget();
+        keyTaps.Forget();
         pending.Clear();
         touches.ReleaseAll([]);
     }
