@@ -46,7 +46,10 @@ public sealed class LevelManager : Component, IBackHandler
         }
 
         var groupNum = data.groupsDatas.groupNum;
-        var u = group == Prefs.UnlockedGroup ? Prefs.UnlockedLevel : GroupManager.LevelsPerGroup;
+        // A group behind the unlocked one is finished: every level in it, the tenth too, is passed.
+        var u = group == Prefs.UnlockedGroup ? Prefs.UnlockedLevel
+            : group < Prefs.UnlockedGroup ? levels.Length + 1
+            : GroupManager.LevelsPerGroup;
         for (var i = 1; i <= levels.Length; i++)
         {
             var record = levels[i - 1];

@@ -58,7 +58,7 @@ public sealed class WheelKeyboard : Component, IBackHandler
     {
         var drawer = LineDrawer.instance;
         var pan = Pan.instance;
-        if (drawer == null || pan == null || drawer.letterPositions.Count == 0 || Input.PointerHeld || Input.PointerReleased || IsCovered(pan))
+        if (drawer == null || pan == null || drawer.letterPositions.Count == 0 || Input.PointerHeld || Input.PointerReleased || WheelCover.IsCovered(pan))
             return;
 
         foreach (var letter in TypedLetters.Letters(Input.TypedText))
@@ -90,21 +90,4 @@ public sealed class WheelKeyboard : Component, IBackHandler
         }
     }
 
-    // A dialog over the wheel (the pause flag is up while one is shown) or anything else a click on the
-    // wheel's centre would land on.
-    private static bool IsCovered(Pan pan)
-    {
-        if (Manager.Instance is { IsPaused: true })
-            return true;
-        var centre = pan.centerPoint ?? pan.Node;
-        return EventSystem.RaycastTop(Camera.Main.WorldToScreen(centre.Position)) is { } hit && !IsWithin(hit.Node, pan.Node);
-    }
-
-    private static bool IsWithin(Node node, Node ancestor)
-    {
-        for (var n = node; n != null; n = n.Parent)
-            if (n == ancestor)
-                return true;
-        return false;
-    }
 }

@@ -63,7 +63,8 @@ public sealed partial class WSGameManager
             return;
         foreach (var word in ActiveBoard.words)
         {
-            if (!wordsData.TryGetValue(word, out var data) || data.IsShown())
+            // A word read along other cells than its own is found all the same: no hint is owed for it.
+            if (ActiveBoard.foundWords.Contains(word) || !wordsData.TryGetValue(word, out var data) || data.IsShown())
                 continue;
             data.letters.First(l => !l.IsHighlighted).ShowLetter();
             Prefs.Coins -= hintCoins;
