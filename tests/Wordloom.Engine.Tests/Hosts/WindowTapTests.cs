@@ -9,27 +9,30 @@ public sealed class WindowTapTests
 {
     private static readonly Vector2 At = new(10, 20);
 
-    // One frame's report of the left button: went down, went up, is down.
-    public static TheoryData<string, (bool Pressed, bool Released, bool Down)[], string> Mouse => new()
+    // One frame's report of the left button: went down, went up, is down, and the server's count of presses and releases.
+    public static TheoryData<string, ButtonReport[], string> Mouse => new()
     {
-        { "a slow click", [(true, false, true), (false, false, true), (false, true, false)], "D . U" },
-        { "a tap inside one frame, reported as a release only", [(false, true, false)], "DU" },
-        { "a tap inside one frame, reported as a press only", [(true, false, false)], "DU" },
-        { "a double click of two taps", [(false, true, false), (false, false, false), (false, true, false)], "DU . DU" },
-        { "let go and pressed again between frames", [(true, false, true), (true, false, true), (false, true, false)], "D UD U" },
-        { "nothing", [(false, false, false)], "." },
+        { "a slow click", [new(true, false, true), new(false, false, true), new(false, true, false)], "D . U" },
+        { "a slow click whose server counts come a frame late", [new(true, false, true), new(false, false, true, 1, 0), new(false, true, false), new(false, false, false, 0, 1)], "D . U ." },
+        { "a tap inside one frame, seen only by the server", [new(false, false, false, 1, 1)], "DU" },
+        { "a double click inside one frame", [new(false, false, false, 2, 2)], "DUDU" },
+        { "a tap reported as a release only", [new(false, true, false, 1, 1)], "DU" },
+        { "a tap reported as a press only", [new(true, false, false)], "DU" },
+        { "a double click of two taps", [new(false, false, false, 1, 1), new(false, false, false), new(false, false, false, 1, 1)], "DU . DU" },
+        { "let go and pressed again between frames", [new(true, false, true), new(false, false, true, 1, 1), new(false, true, false)], "D UD U" },
+        { "a press still on its way", [new(false, false, false, 1, 0)], "." },
     };
 
     [Theory]
     [MemberData(nameof(Mouse))]
-    public void Every_click_becomes_a_press_and_a_release(string gesture, (bool Pressed, bool Released, bool Down)[] frames, string expected)
+    public void Every_click_becomes_a_press_and_a_release(string gesture, ButtonReport[] frames, string expected)
     {
         var tracker = new ButtonTapTracker(0);
         var seen = new List<string>();
-        foreach (var (pressed, released, down) in frames)
+        foreach (var report in frames)
         {
             var events = new List<InputEvent>();
-            tracker.Update(pressed, released, down, At, events);
+            tracker.Update(report, At, events);
             seen.Add(events.Count == 0 ? "." : string.Concat(events.Select(e => e.Kind == InputEventKind.PointerDown ? "D" : "U")));
         }
         Assert.True(expected == string.Join(" ", seen), gesture + ": " + string.Join(" ", seen));
@@ -41,11 +44,11 @@ public sealed class WindowTapTests
     {
         var tracker = new ButtonTapTracker(0);
         var events = new List<InputEvent>();
-        tracker.Update(true, false, true, At, events);
+        tracker.Update(new(true, false, true), At, events);
         tracker.Forget();
         events.Clear();
-        tracker.Update(false, false, true, At, events);
-        tracker.Update(false, true, false, At, events);
+        tracker.Update(new(false, false, true), At, events);
+        tracker.Update(new(false, true, false, 0, 1), At, events);
         Assert.Empty(events);
     }
 

@@ -4,10 +4,10 @@ using Wordloom.Engine.Input;
 namespace Wordloom.Engine.Hosts;
 
 /// <summary>
-/// Turns what a window reports once a frame about a mouse button (went down, went up, is down) into
-/// pointer events, so that no click is lost: a press and a release that arrive within one frame leave
-/// the button up with no press reported (only a release, or nothing at all), and still become a press
-/// followed by a release. A double click is two such clicks.
+/// Turns what a window reports once a frame about a mouse button into pointer events, so that no click is
+/// lost: a press and a release that arrive within one frame leave the button up with no press reported
+/// (only a release, or nothing at all), and still become a press followed by a release, as many times as
+/// the display server counted them. A double click is two clicks.
 /// </summary>
 internal sealed class ButtonTapTracker(int pointerId)
 {
@@ -17,8 +17,9 @@ internal sealed class ButtonTapTracker(int pointerId)
     public bool Held { get; private set; }
 
     /// <summary>Writes this frame's events for the button at <paramref name="position"/>.</summary>
-    public void Update(bool pressed, bool released, bool down, Vector2 position, List<InputEvent> events)
+    public void Update(ButtonReport report, Vector2 position, List<InputEvent> events)
     {
+        var (pressed, released, down) = (report.Pressed, report.Released, report.Down);
         var before = wasDown;
         wasDown = down;
         if (Held)
@@ -28,7 +29,7 @@ internal sealed class ButtonTapTracker(int pointerId)
                 Held = false;
                 events.Add(InputEvent.Up(pointerId, position));
             }
-            else if (pressed)
+            else if (pressed || (report.RawReleases > 0 && report.RawPresses > 0))
             {
                 // Let go and pressed again between two frames.
                 events.Add(InputEvent.Up(pointerId, position));
@@ -44,8 +45,12 @@ internal sealed class ButtonTapTracker(int pointerId)
                 events.Add(InputEvent.Up(pointerId, position));
             return;
         }
-        // A release of a button that was up at the last frame: it went down and up since.
-        if (released && !before && !down)
+        if (down || before)
+            return;
+        // A release of a button that was up at the last frame: it went down and up since. With nothing
+        // reported at all, the server's count tells how many clicks came and went.
+        var clicks = released ? 1 : Math.Min(report.RawPresses, report.RawReleases);
+        for (var i = 0; i < clicks; i++)
         {
             events.Add(InputEvent.Down(pointerId, position));
             events.Add(InputEvent.Up(pointerId, position));

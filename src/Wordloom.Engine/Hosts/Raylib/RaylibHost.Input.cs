@@ -18,6 +18,9 @@ public static partial class RaylibHost
     private static readonly Key[] queuedKeys = new Key[MaxQueuedKeys];
     private static Vector2? lastMouse;
 
+    // The X server's own record of button presses, for the clicks that begin and end between two frames.
+    private static X11RawButtons? rawButtons;
+
     // Raylib keeps up to 16 presses a frame in its queue.
     private const int MaxQueuedKeys = 16;
 
@@ -42,10 +45,18 @@ public static partial class RaylibHost
                 pending.Add(InputEvent.Move(MousePointerId, position));
             lastMouse = position;
         }
+        var (rawPresses, rawReleases) = rawButtons?.Drain() ?? (0, 0);
+        // Raw events are the whole desktop's: only those over the focused window are the game's.
+        var window = GetMousePosition();
+        if (!IsWindowFocused() || window.X < 0 || window.Y < 0 || window.X >= GetScreenWidth() || window.Y >= GetScreenHeight())
+            rawPresses = rawReleases = 0;
         mouseButton.Update(
-            IsMouseButtonPressed(MouseButton.Left),
-            IsMouseButtonReleased(MouseButton.Left),
-            IsMouseButtonDown(MouseButton.Left),
+            new ButtonReport(
+                IsMouseButtonPressed(MouseButton.Left),
+                IsMouseButtonReleased(MouseButton.Left),
+                IsMouseButtonDown(MouseButton.Left),
+                rawPresses,
+                rawReleases),
             position,
             pending);
         var wheel = GetMouseWheelMove();

@@ -59,6 +59,7 @@ public static partial class RaylibHost
             if (settings.Codepoints != null)
                 renderer.Codepoints = settings.Codepoints;
             OpenAudio();
+            rawButtons = X11RawButtons.TryStart();
             startGame();
             RunLoop();
             quitSent = true;
@@ -71,6 +72,8 @@ public static partial class RaylibHost
                 if (!quitSent)
                     Log.Warning("The window host is closing after an error.");
                 CloseAudio();
+                rawButtons?.Dispose();
+                rawButtons = null;
                 // The renderer owns the prepared glyphs once it exists.
                 if (renderer == null)
                     prefetch.Dispose();
