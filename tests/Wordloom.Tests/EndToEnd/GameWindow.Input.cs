@@ -28,8 +28,8 @@ internal sealed partial class GameWindow
         if (step.IsClick)
         {
             args.AddRange(["sleep", Settle, "mousedown", "1", "mouseup", "1", "sleep", Settle]);
-            args.AddRange(Park());
             xdo.Run([.. args]);
+            ParkUnlessGone();
             return;
         }
         args.AddRange(["sleep", Settle, "mousedown", "1", "sleep", Dwell]);
@@ -45,6 +45,18 @@ internal sealed partial class GameWindow
         args.AddRange(["mouseup", "1", "sleep", Settle]);
         args.AddRange(Park());
         xdo.Run([.. args]);
+    }
+
+    // A click may close the game (Quit): its window is gone before the pointer can rest on it.
+    private void ParkUnlessGone()
+    {
+        try
+        {
+            ParkPointer();
+        }
+        catch (InvalidOperationException) when (game.WaitForExit(TimeSpan.FromSeconds(5)))
+        {
+        }
     }
 
     /// <summary>Rests the pointer in the bar left of the canvas, where it hovers over nothing.</summary>
