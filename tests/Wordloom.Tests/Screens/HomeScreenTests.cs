@@ -135,26 +135,20 @@ public sealed class HomeScreenTests : IDisposable
             Assert.False(confirm.Node.ActiveSelf);
         }
 
-        // The first press asks, a second one takes the question back; nothing quits on its own.
-        game.PressBack();
-        Assert.True(confirm.IsShowing());
-        game.Host.StepSeconds(0.4f, HomeFixture.Frame);
-        game.PressBack();
-        game.Host.StepSeconds(0.4f, HomeFixture.Frame);
-        Assert.False(confirm.Node.ActiveSelf);
-        Assert.False(Application.QuitRequested);
-
-        game.PressBack();
-        game.Host.StepSeconds(0.4f, HomeFixture.Frame);
-        game.Click(confirm.cancelBtn!);
-        game.Host.StepSeconds(0.4f, HomeFixture.Frame);
-        Assert.False(confirm.Node.ActiveSelf);
-        Assert.False(Application.QuitRequested);
-
-        game.PressBack();
-        game.Host.StepSeconds(0.4f, HomeFixture.Frame);
-        game.Click(confirm.quitBtn!);
-        Assert.True(Application.QuitRequested);
+        // The first press asks; a second one, or Cancel, takes the question back; only Quit quits.
+        void Answer(Action answer, bool quits)
+        {
+            game.PressBack();
+            Assert.True(confirm.IsShowing());
+            game.Host.StepSeconds(0.4f, HomeFixture.Frame);
+            answer();
+            game.Host.StepSeconds(0.4f, HomeFixture.Frame);
+            Assert.Equal(quits, confirm.Node.ActiveSelf);
+            Assert.Equal(quits, Application.QuitRequested);
+        }
+        Answer(game.PressBack, quits: false);
+        Answer(() => game.Click(confirm.cancelBtn!), quits: false);
+        Answer(() => game.Click(confirm.quitBtn!), quits: true);
     }
 
     [Theory]
