@@ -20,7 +20,9 @@ public sealed class WindowTapTests
         { "a tap reported as a press only", [new(true, false, false)], "DU" },
         { "a double click of two taps", [new(false, false, false, 1, 1), new(false, false, false), new(false, false, false, 1, 1)], "DU . DU" },
         { "let go and pressed again between frames", [new(true, false, true), new(false, false, true, 1, 1), new(false, true, false)], "D UD U" },
-        { "a press still on its way", [new(false, false, false, 1, 0)], "." },
+        { "a tap whose release the server counts a frame later", [new(false, false, false, 1, 0), new(false, false, false, 0, 1)], ". DU" },
+        { "a slow click whose press the server counted a frame early", [new(false, false, false, 1, 0), new(true, false, true), new(false, true, false, 0, 1)], ". D U" },
+        { "a lone late press is forgotten after a frame", [new(false, false, false, 1, 0), new(false, false, false), new(false, false, false, 0, 1)], ". . ." },
     };
 
     [Theory]

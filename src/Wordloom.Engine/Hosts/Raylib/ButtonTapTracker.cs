@@ -13,6 +13,11 @@ internal sealed class ButtonTapTracker(int pointerId)
 {
     private bool wasDown;
 
+    // Presses the server counted in the last frame that no release has matched yet: a press can reach
+    // the server's count a frame before its release does (the count is read after the window's frame
+    // wait, the window library's state before it).
+    private int carriedPresses;
+
     /// <summary>Whether the game was told the button is down.</summary>
     public bool Held { get; private set; }
 
@@ -22,6 +27,8 @@ internal sealed class ButtonTapTracker(int pointerId)
         var (pressed, released, down) = (report.Pressed, report.Released, report.Down);
         var before = wasDown;
         wasDown = down;
+        var presses = carriedPresses + report.RawPresses;
+        carriedPresses = 0;
         if (Held)
         {
             if (!down)
@@ -49,12 +56,14 @@ internal sealed class ButtonTapTracker(int pointerId)
             return;
         // A release of a button that was up at the last frame: it went down and up since. With nothing
         // reported at all, the server's count tells how many clicks came and went.
-        var clicks = released ? 1 : Math.Min(report.RawPresses, report.RawReleases);
+        var clicks = released ? 1 : Math.Min(presses, report.RawReleases);
         for (var i = 0; i < clicks; i++)
         {
             events.Add(InputEvent.Down(pointerId, position));
             events.Add(InputEvent.Up(pointerId, position));
         }
+        if (!released)
+            carriedPresses = Math.Min(presses - clicks, report.RawPresses);
     }
 
     /// <summary>
