@@ -59,7 +59,6 @@ public static partial class RaylibHost
             if (settings.Codepoints != null)
                 renderer.Codepoints = settings.Codepoints;
             OpenAudio();
-            rawButtons = X11RawButtons.TryStart();
             startGame();
             RunLoop();
             quitSent = true;
