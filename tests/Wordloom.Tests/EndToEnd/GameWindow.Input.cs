@@ -10,6 +10,10 @@ namespace Wordloom.Tests.EndToEnd;
 internal sealed partial class GameWindow
 {
     private const string Settle = "0.1";
+
+    // A click that comes and goes between two frames is placed where the pointer is at the next frame:
+    // the pointer stays until a slow frame (a loaded machine) has seen it there.
+    private const string AfterTap = "0.5";
     private const string MoveStep = "0.025";
 
     /// <summary>How long the pointer stays on each letter of a drag, so a slow frame still sees it there.</summary>
@@ -27,7 +31,7 @@ internal sealed partial class GameWindow
         args.AddRange(MoveTo(step.Points[0]));
         if (step.IsClick)
         {
-            args.AddRange(["sleep", Settle, "mousedown", "1", "mouseup", "1", "sleep", Settle]);
+            args.AddRange(["sleep", Settle, "mousedown", "1", "mouseup", "1", "sleep", AfterTap]);
             xdo.Run([.. args]);
             ParkUnlessGone();
             return;

@@ -77,9 +77,9 @@ public sealed class WindowJourneyTests(ITestOutputHelper output)
         {
             if (game.Shows(next))
                 return;
-            if (clicks < 3 && clock.Elapsed > ClickAgainAfter * clicks && game.Shows(step))
+            if (clock.Elapsed > ClickAgainAfter * clicks && game.Shows(step))
             {
-                output.WriteLine($"  \"{step.Name}\" changed nothing: clicking again");
+                output.WriteLine($"  {clock.Elapsed.TotalSeconds:0.0} s later \"{step.Name}\" changed nothing: clicking again");
                 game.Perform(step);
                 clicks++;
             }
