@@ -61,12 +61,6 @@ public sealed class ExtraWordDialog : Dialog
     {
         if (extraProgress != null && extraProgress.current != Prefs.ExtraProgress)
             ReadProgress();
-        // With a word's meaning open over the dialog, the back key is the card's.
-        if (Input.BackPressed && !MeaningCard.IsOpen)
-        {
-            Input.ConsumeKey(Key.Escape);
-            Close();
-        }
     }
 
     /// <inheritdoc />

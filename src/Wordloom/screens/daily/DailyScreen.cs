@@ -13,7 +13,7 @@ namespace Wordloom.Screens;
 /// best streak, and a calendar of this month with the solved days marked. Built once from the profile
 /// and the clock when the screen is created.
 /// </summary>
-public sealed class DailyScreen : Component
+public sealed class DailyScreen : Component, IBackHandler
 {
     public Label? streakText;
 
@@ -66,12 +66,14 @@ public sealed class DailyScreen : Component
     /// <summary>Back to the home screen.</summary>
     public void OnBackClick() => MenuScreen.BackHome();
 
+    /// <summary>The back key on the screen itself: home.</summary>
+    public void OnBack() => OnBackClick();
+
     /// <inheritdoc />
-    protected override void Update()
-    {
-        if (Input.BackPressed)
-            OnBackClick();
-    }
+    protected override void OnEnable() => BackKey.Open(this, BackLayer.Screen);
+
+    /// <inheritdoc />
+    protected override void OnDisable() => BackKey.Close(this);
 
     private void FillCalendar(SortedSet<DateTime> solved)
     {

@@ -1,6 +1,5 @@
 using Wordloom.Core;
 using Wordloom.Engine.Core;
-using Wordloom.Engine.Input;
 using Wordloom.Engine.Ui;
 using Wordloom.Services;
 using Timer = Wordloom.Services.Timer;
@@ -77,14 +76,8 @@ public sealed class DailyWinDialog : Dialog
         ScreenSound.Play(ScreenSound.Tap);
     }
 
-    /// <inheritdoc />
-    protected override void Update()
-    {
-        if (!Input.BackPressed)
-            return;
-        Input.ConsumeKey(Key.Escape);
-        OnContinueClick();
-    }
+    /// <summary>The back key leaves for the daily screen, as Continue does.</summary>
+    public override void OnBack() => OnContinueClick();
 
     // The wait runs on the level's controller, which is shown while the dialog is still hidden.
     private static Component? Controller() => WordLink.WLControll.instance;

@@ -10,7 +10,7 @@ namespace Wordloom.Screens;
 /// The statistics screen: levels solved in each mode, words found, extra words, hints used, the best
 /// daily streak and the time played, read from the profile when the screen is created.
 /// </summary>
-public sealed class StatisticsScreen : Component
+public sealed class StatisticsScreen : Component, IBackHandler
 {
     /// <summary>The rows in the order of <see cref="Rows"/>: each a name pair and a value label.</summary>
     public StatisticsRow[] rows = [];
@@ -59,10 +59,12 @@ public sealed class StatisticsScreen : Component
     /// <summary>Back to the home screen.</summary>
     public void OnBackClick() => MenuScreen.BackHome();
 
+    /// <summary>The back key on the screen itself: home.</summary>
+    public void OnBack() => OnBackClick();
+
     /// <inheritdoc />
-    protected override void Update()
-    {
-        if (Input.BackPressed)
-            OnBackClick();
-    }
+    protected override void OnEnable() => BackKey.Open(this, BackLayer.Screen);
+
+    /// <inheritdoc />
+    protected override void OnDisable() => BackKey.Close(this);
 }

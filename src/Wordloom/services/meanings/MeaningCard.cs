@@ -1,5 +1,4 @@
 using Wordloom.Core;
-using Wordloom.Engine.Input;
 using Wordloom.Engine.Ui;
 using Wordloom.Screens;
 
@@ -8,7 +7,7 @@ namespace Wordloom.Services;
 /// <summary>
 /// The small card with a found word's meaning: the word, its part of speech and one or two senses, or
 /// a line saying the game has none. A dialog like the others, so it takes the input and the back key
-/// while it is open.
+/// while it is open, above whatever dialog it was opened from.
 /// </summary>
 public sealed class MeaningCard : Dialog
 {
@@ -52,9 +51,6 @@ public sealed class MeaningCard : Dialog
     /// <summary>The word the card shows, in its plain spelling; empty before the first one.</summary>
     public string Word { get; private set; } = "";
 
-    /// <summary>Whether a card is open (or closing) in the loaded scene: the level's own back key waits for it.</summary>
-    public static bool IsOpen => Instance is { } card && card.Node.ActiveInHierarchy;
-
     /// <inheritdoc />
     protected override void Awake()
     {
@@ -96,15 +92,6 @@ public sealed class MeaningCard : Dialog
     {
         Close();
         ScreenSound.Play(ScreenSound.Tap);
-    }
-
-    /// <inheritdoc />
-    protected override void Update()
-    {
-        if (!Input.BackPressed)
-            return;
-        Input.ConsumeKey(Key.Escape);
-        Close();
     }
 
     // "noun", or "verb · run" for a form whose senses belong to its base form.
