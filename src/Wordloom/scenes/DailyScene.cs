@@ -19,11 +19,7 @@ public static class DailyScene
     /// <summary>Creates the scene's objects.</summary>
     public static void Build(Scene scene)
     {
-        SharedServices.AddTo(scene);
-        var canvas = Canvas.Create(scene);
-        MenuBackdrop.Add(canvas, Theme.MapTop, Theme.MapBottom);
-        var header = MenuHeader.Create(canvas);
-        header.Title.Fill(ScreenCaption.Text(LanguageElementType.Daily_title));
+        var (canvas, header) = MenuPage.Begin(scene, ScreenCaption.Text(LanguageElementType.Daily_title));
 
         var streak = LabelPair.Create(canvas, "Streak", new Vector2(600, 80), new Vector2(0, 430), Theme.TitleFontSize, Theme.Ink);
         var best = LabelPair.Create(canvas, "Best", new Vector2(600, 60), new Vector2(0, 360), Theme.BodyFontSize, Theme.InkSoft);

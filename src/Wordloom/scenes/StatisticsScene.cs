@@ -17,11 +17,7 @@ public static class StatisticsScene
     /// <summary>Creates the scene's objects.</summary>
     public static void Build(Scene scene)
     {
-        SharedServices.AddTo(scene);
-        var canvas = Canvas.Create(scene);
-        MenuBackdrop.Add(canvas, Theme.MapTop, Theme.MapBottom);
-        var header = MenuHeader.Create(canvas);
-        header.Title.Fill(ScreenCaption.Text(LanguageElementType.Stats_title));
+        var (canvas, header) = MenuPage.Begin(scene, ScreenCaption.Text(LanguageElementType.Stats_title));
 
         var card = canvas.AddChild("Card");
         var cardRect = card.AddComponent<RectTransform>();
