@@ -71,7 +71,7 @@ internal static class ThemeWords
         {
             if (CuratedWords.ExcludedCountries.Contains(code) || !names.TryGetValue(code, out var own))
                 continue;
-            var count = alternatives.Max(a => english.GetValueOrDefault(a));
+            var count = alternatives.Max(a => english.GetValueOrDefault(a.ToLowerInvariant()));
             var name = own.Select(n => language.RightToLeft ? n : n.ToLowerInvariant()).FirstOrDefault(language.IsPlainWord);
             if (count >= EnglishMinCount && name != null)
                 known.Add((name, count));

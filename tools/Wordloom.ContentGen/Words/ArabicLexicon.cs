@@ -3,9 +3,12 @@ using Wordloom.ContentGen.Sources;
 namespace Wordloom.ContentGen.Words;
 
 /// <summary>
-/// Arabic words: answers from the ranked subtitle list that the Hunspell dictionary knows as stems,
-/// in plain letters, without careless spellings, conjunction-prefixed forms, names or dialect;
-/// accepted extras are every plain dictionary stem as well.
+/// Arabic words. A word is accepted only when a source of words in use attests it: the ranked
+/// subtitle list (checked against the Hunspell or FreeDict spelling) or a FreeDict headword, which
+/// also fill the answers after the ranked words. The
+/// spelling with hamza is the one kept: a hamza-less or look-alike twin of an attested spelling is
+/// never a word of its own. Answers are the ranked words without particle compounds, conjunction
+/// forms, names or dialect; forms with an attached pronoun rank behind plain words.
 /// </summary>
 internal static class ArabicLexicon
 {
@@ -14,20 +17,45 @@ internal static class ArabicLexicon
         var offensive = new ArabicOffensiveFilter(OffensiveWordLists.Arabic(cache));
         var ranked = ArabicFrequencyList.Read(cache);
         var rank = Lexicon.RankOf(ranked);
+        var headwords = Headwords(cache);
         var stems = HunspellStems.Read(cache);
+        var spelling = new ArabicSpelling(rank, headwords);
+        bool Spelled(string w) => stems.Contains(w) || headwords.Contains(w);
+
         var answers = ranked
-            .Where(w => w.Length >= 3 && Script.IsPlainArabic(w) && stems.Contains(w))
-            .Where(w => !ArabicSpelling.IsCarelessForm(w, rank))
-            .Where(w => !IsConjunctionForm(w, rank))
+            .Where(w => w.Length >= 3 && Script.IsPlainArabic(w) && Spelled(w))
+            .Where(w => !spelling.IsCarelessForm(w))
+            .Where(w => !IsConjunctionForm(w, rank) && !ArabicClitics.IsParticleCompound(w))
             .Where(w => !offensive.IsOffensive(w) && !CuratedWords.Arabic.Contains(w))
             .Select((w, i) => (Word: w, Rank: ArabicClitics.IsAttachedForm(w, rank) ? i + ArabicClitics.RankPenalty : i))
             .OrderBy(r => r.Rank)
             .Select(r => r.Word)
             .ToList();
-        var accepted = new HashSet<string>(stems.Where(w => w.Length >= 3 && Script.IsPlainArabic(w)), StringComparer.Ordinal);
+        // Dictionary words that the subtitles never use come after every ranked word, so they fill
+        // the big wheels of the late levels; forms with the article are left to the extras.
+        var listed = new HashSet<string>(ranked, StringComparer.Ordinal);
+        answers.AddRange(headwords
+            .Where(w => w.Length >= 3 && !listed.Contains(w) && !w.StartsWith("ال", StringComparison.Ordinal))
+            .Where(w => !spelling.IsCarelessForm(w) && !ArabicClitics.IsParticleCompound(w) && !ArabicClitics.IsAttachedForm(w, rank))
+            .Where(w => !offensive.IsOffensive(w) && !CuratedWords.Arabic.Contains(w))
+            .Order(StringComparer.Ordinal));
+        var accepted = new HashSet<string>(ranked.Where(Spelled), StringComparer.Ordinal);
+        accepted.UnionWith(headwords);
+        accepted.RemoveWhere(w => w.Length < 3 || !Script.IsPlainArabic(w) || spelling.IsCarelessForm(w) || offensive.IsOffensive(w));
         accepted.UnionWith(answers);
-        accepted.RemoveWhere(offensive.IsOffensive);
         return new Lexicon { Answers = answers, Rank = Lexicon.RankOf(answers), Accepted = accepted, Offensive = offensive };
+    }
+
+    /// <summary>Every single-word FreeDict headword in plain letters.</summary>
+    public static HashSet<string> Headwords(SourceCache cache) =>
+        new(FreeDictArabic.Read(cache).Select(e => e.Arabic).Where(w => w.Length >= 2 && Script.IsPlainArabic(w)), StringComparer.Ordinal);
+
+    /// <summary>Every word a source of running text or a dictionary attests, whatever its spelling.</summary>
+    public static HashSet<string> Attested(SourceCache cache)
+    {
+        var attested = Headwords(cache);
+        attested.UnionWith(ArabicFrequencyList.Read(cache));
+        return attested;
     }
 
     // "وأنا", "وهذا": the conjunction wa written onto a word that the list also has alone. Such forms
