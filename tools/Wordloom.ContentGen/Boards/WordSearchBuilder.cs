@@ -14,7 +14,12 @@ internal sealed class WordSearchBuilder
     private readonly Dictionary<string, List<string>> themeWords;
     private readonly int seed;
     private readonly List<Theme> cycle;
+    /// <summary>A theme needs this many words to fill boards that do not mostly repeat each other.</summary>
+    public const int MinThemeWords = 2 * BoardRules.MaxWords;
+
     private readonly Dictionary<string, int> uses = new(StringComparer.Ordinal);
+    private readonly List<HashSet<string>> recent = [];
+    private readonly HashSet<string> wordLists = new(StringComparer.Ordinal);
     private int next;
 
     public WordSearchBuilder(ContentLanguage language, Dictionary<string, List<string>> themeWords, int seed)
@@ -22,7 +27,7 @@ internal sealed class WordSearchBuilder
         this.language = language;
         this.themeWords = themeWords;
         this.seed = seed;
-        cycle = [.. ThemeCatalogue.All];
+        cycle = [.. ThemeCatalogue.All.Where(t => themeWords[t.Key].Count >= MinThemeWords)];
         SeededRandom.For(seed, language.Tag + "/themes").Shuffle(cycle);
     }
 
@@ -47,7 +52,7 @@ internal sealed class WordSearchBuilder
         {
             var theme = cycle[(next + tried) % cycle.Count];
             var words = PickWords(themeWords[theme.Key], size, count);
-            if (words == null)
+            if (words == null || !wordLists.Add(ListKey(words)))
                 continue;
             var codes = BoardPlacer.Place(words, size, directions, random);
             if (codes == null)
@@ -55,14 +60,22 @@ internal sealed class WordSearchBuilder
             next = (next + tried + 1) % cycle.Count;
             foreach (var word in words)
                 uses[word] = uses.GetValueOrDefault(word) + 1;
+            recent.Add([.. words]);
             return ToAsset(theme.Title(language.RightToLeft), words, codes);
         }
         throw new InvalidOperationException($"{language.Tag} word-search level {level}: no theme has {count} words that fit a {size} x {size} grid");
     }
 
-    /// <summary>The least used words first, then the most common, skipping any that clash with one already picked.</summary>
+    /// <summary>The words of a board in a form that two boards with the same list share.</summary>
+    public static string ListKey(IEnumerable<string> words) => string.Join('|', words.Order(StringComparer.Ordinal));
+
+    /// <summary>
+    /// The least used words first, then the most common, skipping any that clash with one already
+    /// picked or would make the board share more than half its words with one of the boards just before.
+    /// </summary>
     private List<string>? PickWords(List<string> ranked, int size, int count)
     {
+        var window = recent.Skip(Math.Max(0, recent.Count - Crosswords.AnswerBudget.Window)).ToList();
         var picked = new List<string>();
         var candidates = ranked
             .Select((word, rank) => (word, rank))
@@ -72,6 +85,8 @@ internal sealed class WordSearchBuilder
         foreach (var (word, _) in candidates)
         {
             if (picked.Any(p => WordOverlap.Clash(p, word)))
+                continue;
+            if (window.Any(b => b.Contains(word) && b.Count(picked.Contains) + 1 > Crosswords.AnswerBudget.MaxShared(count, b.Count)))
                 continue;
             picked.Add(word);
             if (picked.Count == count)

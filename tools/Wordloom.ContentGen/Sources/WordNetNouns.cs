@@ -10,6 +10,7 @@ internal sealed class WordNetNouns
 {
     private readonly Dictionary<long, (string[] Words, long[] Hyponyms)> synsets = [];
     private readonly Dictionary<string, long[]> senses = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> otherSenses = new(StringComparer.Ordinal);
 
     public WordNetNouns(SourceCache cache)
     {
@@ -43,7 +44,21 @@ internal sealed class WordNetNouns
             var synsetCount = int.Parse(parts[2], CultureInfo.InvariantCulture);
             senses[parts[0]] = [.. parts[^synsetCount..].Select(p => long.Parse(p, CultureInfo.InvariantCulture))];
         }
+        foreach (var pos in new[] { "verb", "adj", "adv" })
+        {
+            foreach (var line in File.ReadLines(Path.Combine(cache.WordNetFolder, "index." + pos)))
+            {
+                if (line.StartsWith(' '))
+                    continue;
+                var parts = line.Split(' ', 4);
+                otherSenses[parts[0]] = Math.Max(otherSenses.GetValueOrDefault(parts[0]), int.Parse(parts[2], CultureInfo.InvariantCulture));
+            }
+        }
     }
+
+    /// <summary>True when the word has more senses as a verb, adjective or adverb than as a noun ("quick", "steal", "royal").</summary>
+    public bool IsMainlyNoNoun(string lemma) =>
+        otherSenses.GetValueOrDefault(lemma) > (senses.TryGetValue(lemma, out var list) ? list.Length : 0);
 
     /// <summary>The synset of sense <paramref name="sense"/> (1 = the most common) of <paramref name="lemma"/>.</summary>
     public long Synset(string lemma, int sense) =>

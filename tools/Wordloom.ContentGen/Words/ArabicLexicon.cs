@@ -14,7 +14,7 @@ internal static class ArabicLexicon
 {
     public static Lexicon Build(SourceCache cache)
     {
-        var offensive = new ArabicOffensiveFilter(OffensiveWordLists.Arabic(cache));
+        var offensive = new ArabicOffensiveFilter(OffensiveWordLists.Arabic(cache).Concat(CuratedWords.ArabicOffensive));
         var ranked = ArabicFrequencyList.Read(cache);
         var rank = Lexicon.RankOf(ranked);
         var headwords = Headwords(cache);
@@ -46,9 +46,21 @@ internal static class ArabicLexicon
         return new Lexicon { Answers = answers, Rank = Lexicon.RankOf(answers), Accepted = accepted, Offensive = offensive };
     }
 
-    /// <summary>Every single-word FreeDict headword in plain letters.</summary>
-    public static HashSet<string> Headwords(SourceCache cache) =>
-        new(FreeDictArabic.Read(cache).Select(e => e.Arabic).Where(w => w.Length >= 2 && Script.IsPlainArabic(w)), StringComparer.Ordinal);
+    /// <summary>
+    /// Every single-word FreeDict headword in plain letters, and the bare form of each headword
+    /// with the article: the dictionary lists most nouns only with it ("التفاحة").
+    /// </summary>
+    public static HashSet<string> Headwords(SourceCache cache)
+    {
+        var plain = FreeDictArabic.Read(cache).Select(e => e.Arabic).Where(w => w.Length >= 2 && Script.IsPlainArabic(w)).ToList();
+        var headwords = new HashSet<string>(plain, StringComparer.Ordinal);
+        headwords.UnionWith(plain.Select(WithoutArticle));
+        return headwords;
+    }
+
+    /// <summary>The word without a leading article, when at least three letters remain.</summary>
+    public static string WithoutArticle(string word) =>
+        word.Length >= 5 && word.StartsWith("ال", StringComparison.Ordinal) ? word[2..] : word;
 
     /// <summary>Every word a source of running text or a dictionary attests, whatever its spelling.</summary>
     public static HashSet<string> Attested(SourceCache cache)

@@ -21,6 +21,14 @@ internal static class EnglishLexicon
     /// </summary>
     public const int NameAnswerMaxSize = 20;
 
+    /// <summary>The first names and places that are not also among the most common words.</summary>
+    public static HashSet<string> Names(SourceCache cache)
+    {
+        var names = ScowlLists.ProperNames(cache.ScowlFolder, AcceptedMaxSize);
+        names.ExceptWith(ScowlLists.Read(cache.ScowlFolder, ["english-words", "american-words"], NameAnswerMaxSize));
+        return names;
+    }
+
     public static Lexicon Build(SourceCache cache)
     {
         var listed = OffensiveWordLists.English(cache);
@@ -28,8 +36,7 @@ internal static class EnglishLexicon
         var offensive = new EnglishOffensiveFilter(listed);
         var counts = SubtlexCounts.Read(cache);
         var common = ScowlLists.Read(cache.ScowlFolder, ["english-words", "american-words"], AnswerMaxSize);
-        var names = ScowlLists.ProperNames(cache.ScowlFolder, AcceptedMaxSize);
-        names.ExceptWith(ScowlLists.Read(cache.ScowlFolder, ["english-words", "american-words"], NameAnswerMaxSize));
+        var names = Names(cache);
         var answers = common
             .Where(w => w.Length >= 3 && counts.GetValueOrDefault(w) >= AnswerMinCount && !names.Contains(w))
             .Where(w => !offensive.IsOffensive(w) && !CuratedWords.English.Contains(w))
