@@ -28,9 +28,9 @@ public sealed class ContentValidatorTests
                 l["validWords"] = first["validWords"]!.GetValue<string>();
             }),
             "Data/Arabic/Level_2", "same letters as level 1"),
-        new("too few answers for the level", root => Edit(root, "Data/english/Level_2000", l =>
+        new("too few answers for the level", root => Edit(root, "Data/english/Level_16", l =>
                 l["answers"] = string.Join('|', l["answers"]!.GetValue<string>().Split('|').Take(3))),
-            "Data/english/Level_2000", "3 answers; at this level"),
+            "Data/english/Level_16", "3 answers; at this level"),
         new("a position coded twice", root => EditBoard(root, "WSData/english/Level_1", (cells, _) => SetFirst(cells, " ", "a1")),
             "WSData/english/Level_1", "\"a1\" is coded twice"),
         new("a position never coded", root => EditBoard(root, "WSData/english/Level_1", (cells, _) => SetFirst(cells, "a2", " ")),

@@ -18,6 +18,7 @@ internal sealed partial class CrosswordLevelBuilder(ContentLanguage language, Le
 
     private readonly Dictionary<int, List<WheelCandidate>> wheelsBySize = [];
     private readonly HashSet<string> usedKeys = new(StringComparer.Ordinal);
+    private readonly AnagramIndex accepted = new(lexicon.Accepted);
     private AnswerBudget budget = new(1);
 
     public List<WLData> Build(int levelCount, Action<int> onLevel)
@@ -67,9 +68,8 @@ internal sealed partial class CrosswordLevelBuilder(ContentLanguage language, Le
     {
         var answers = InShippedOrder(choice.Answers);
         var answerSet = new HashSet<string>(answers, StringComparer.Ordinal);
-        var bag = new LetterBag(choice.Wheel.Key);
-        var extras = lexicon.Accepted
-            .Where(w => w.Length <= bag.Key.Length && !answerSet.Contains(w) && bag.CanSpell(w))
+        var extras = accepted.Spellable(choice.Wheel.Key)
+            .Where(w => !answerSet.Contains(w))
             .OrderBy(w => w.Length)
             .ThenBy(w => w, StringComparer.Ordinal)
             .ToList();

@@ -34,7 +34,7 @@ internal static class ContentGenerator
             var lexicon = language.RightToLeft ? ArabicLexicon.Build(cache) : EnglishLexicon.Build(cache);
             progress.Step(language.Tag + " word lists");
             WriteLanguage(root, language, lexicon);
-            AssetJson.Write(root, Blocklist.PathOf(language.Tag), new Blocklist { words = BlockedWords(cache, language, lexicon) });
+            AssetJson.Write(root, Blocklist.PathOf(language.Tag), Blocklist.Of(cache, language));
             progress.Step(ResourcePaths.Language(language.Tag));
 
             var crosswords = new CrosswordLevelBuilder(language, lexicon, options.Seed)
@@ -50,16 +50,6 @@ internal static class ContentGenerator
         }
 
         File.WriteAllText(Path.Combine(root, "LICENSES.md"), LicenseNotes.Render(cache, root));
-    }
-
-    // The same lists the lexicon filters with, in the letter form of the boards.
-    private static List<string> BlockedWords(SourceCache cache, ContentLanguage language, Lexicon lexicon)
-    {
-        var listed = language.RightToLeft
-            ? OffensiveWordLists.Arabic(cache).Concat(CuratedWords.ArabicOffensive).Select(ArabicSpelling.StripDiacritics)
-            : OffensiveWordLists.English(cache).Concat(CuratedWords.EnglishOffensive);
-        return [.. listed.Where(w => w.Length >= 3 && language.IsPlainWord(w) && lexicon.Offensive.IsOffensive(w))
-            .Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal)];
     }
 
     private static void WriteLanguage(string root, ContentLanguage language, Lexicon lexicon)

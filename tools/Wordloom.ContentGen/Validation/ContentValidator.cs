@@ -33,6 +33,7 @@ internal sealed partial class ContentValidator(string contentRoot, SourceChecks?
             foreach (var language in ContentLanguages.All)
             {
                 var letters = CheckLanguage(language);
+                CheckBlocklist(language);
                 var levels = groups * Core.Const.PUZZLE_IN_GROUP;
                 CheckWordLinkLevels(language, levels);
                 CheckWordSearchBoards(language, levels, letters);
