@@ -5,8 +5,9 @@ using Wordloom.WordSearch;
 namespace Wordloom.ContentGen.Boards;
 
 /// <summary>
-/// Builds the word-search boards of one language: themes in a fixed shuffled cycle, each board
-/// taking the theme's least used, most common words that fit its grid, hidden at random.
+/// Builds the word-search boards of one language: each board takes the theme furthest behind its
+/// share (by the size of its vocabulary) and the theme's least used, most common words that fit
+/// its grid without repeating the boards just before, hidden at random.
 /// </summary>
 internal sealed class WordSearchBuilder
 {
@@ -20,7 +21,15 @@ internal sealed class WordSearchBuilder
     private readonly Dictionary<string, int> uses = new(StringComparer.Ordinal);
     private readonly List<HashSet<string>> recent = [];
     private readonly HashSet<string> wordLists = new(StringComparer.Ordinal);
-    private int next;
+    private readonly Dictionary<string, int> boardsOf = new(StringComparer.Ordinal);
+    private readonly List<string> lastThemes = [];
+
+    /// <summary>A theme comes back no sooner than after this many boards of other themes.</summary>
+    public const int ThemeSpacing = 3;
+
+    // Themes get boards in proportion to their vocabulary, up to this many words, so a small theme
+    // is not worn out while a big one is still fresh.
+    private const int WeightCap = 120;
 
     public WordSearchBuilder(ContentLanguage language, Dictionary<string, List<string>> themeWords, int seed)
     {
@@ -48,22 +57,38 @@ internal sealed class WordSearchBuilder
         var count = BoardRules.WordCount(level);
         var directions = BoardRules.Directions(level, language.RightToLeft);
         var random = SeededRandom.For(seed, language.Tag + "/WSData/" + level);
-        for (var tried = 0; tried < cycle.Count; tried++)
+        foreach (var theme in ThemeOrder())
         {
-            var theme = cycle[(next + tried) % cycle.Count];
             var words = PickWords(themeWords[theme.Key], size, count);
-            if (words == null || !wordLists.Add(ListKey(words)))
+            if (words == null || wordLists.Contains(ListKey(words)))
                 continue;
             var codes = BoardPlacer.Place(words, size, directions, random);
             if (codes == null)
                 continue;
-            next = (next + tried + 1) % cycle.Count;
+            wordLists.Add(ListKey(words));
+            boardsOf[theme.Key] = boardsOf.GetValueOrDefault(theme.Key) + 1;
+            lastThemes.Add(theme.Key);
             foreach (var word in words)
                 uses[word] = uses.GetValueOrDefault(word) + 1;
             recent.Add([.. words]);
             return ToAsset(theme.Title(language.RightToLeft), words, codes);
         }
         throw new InvalidOperationException($"{language.Tag} word-search level {level}: no theme has {count} words that fit a {size} x {size} grid");
+    }
+
+    /// <summary>
+    /// The themes to try for the next board: those furthest behind their share of the boards first,
+    /// the ones of the last few boards last.
+    /// </summary>
+    private IEnumerable<Theme> ThemeOrder()
+    {
+        var spaced = lastThemes.Skip(Math.Max(0, lastThemes.Count - ThemeSpacing)).ToHashSet(StringComparer.Ordinal);
+        return cycle
+            .Select((theme, index) => (theme, index))
+            .OrderBy(t => spaced.Contains(t.theme.Key))
+            .ThenBy(t => (boardsOf.GetValueOrDefault(t.theme.Key) + 1) / (double)Math.Min(WeightCap, themeWords[t.theme.Key].Count))
+            .ThenBy(t => t.index)
+            .Select(t => t.theme);
     }
 
     /// <summary>The words of a board in a form that two boards with the same list share.</summary>

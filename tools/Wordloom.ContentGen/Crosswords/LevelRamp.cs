@@ -9,8 +9,8 @@ namespace Wordloom.ContentGen.Crosswords;
 internal sealed class LevelRamp(RampStage[] tutorial, RampStage[] steps)
 {
     public const int WaveLength = 20;
-    public const int BaseStepLevels = 300;
-    public const int BaseSteps = 3;
+    public const int BaseStepLevels = 420;
+    public const int BaseSteps = 4;
 
     // Positions in a wave climb one step every five levels; the last two are breathers.
     private const int StepLevels = 5;

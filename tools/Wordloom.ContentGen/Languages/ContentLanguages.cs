@@ -29,6 +29,7 @@ internal static class ContentLanguages
             new(6, 6, 8),
             new(7, 7, 9),
             new(7, 8, 11, MinLength: 4),
+            new(7, 10, 12, MinLength: 4),
         ]),
     };
 
@@ -48,10 +49,11 @@ internal static class ContentLanguages
             new(4, 3, 4),
             new(5, 3, 5),
             new(5, 4, 6),
+            new(5, 5, 6),
             new(6, 4, 6),
             new(6, 5, 7),
             new(7, 5, 8),
-            new(7, 6, 9),
+            new(6, 6, 9, MinLength: 4),
         ]),
     };
 

@@ -15,7 +15,7 @@ internal static class ArabicClitics
 
     // Function words that a one-letter particle or conjunction is written onto.
     private static readonly string[] functionWords =
-        ["ما", "من", "لا", "لم", "لن", "ذا", "هذا", "هذه", "ذلك", "تلك", "أن", "إن", "هو", "هي", "هم", "نحن", "أنا", "أنت", "قد", "كل", "أي"];
+        ["ما", "من", "لا", "لم", "لن", "لو", "هل", "بل", "كم", "عن", "في", "مع", "ذا", "هذا", "هذه", "ذلك", "تلك", "أن", "إن", "هو", "هي", "هم", "نحن", "أنا", "أنت", "قد", "كل", "أي"];
 
     // Preposition and "ma" or "man" run together with the nun assimilated ("عمّا", "ممّن").
     private static readonly string[] assimilated = ["عما", "مما", "عمن", "ممن", "فيما", "كيلا", "لئلا"];

@@ -25,17 +25,18 @@ internal static class ArabicLexicon
         var answers = ranked
             .Where(w => w.Length >= 3 && Script.IsPlainArabic(w) && Spelled(w))
             .Where(w => !spelling.IsCarelessForm(w))
-            .Where(w => !IsConjunctionForm(w, rank) && !ArabicClitics.IsParticleCompound(w))
+            .Where(w => !IsConjunctionForm(w, rank) && !ArabicClitics.IsParticleCompound(w) && !HasArticle(w))
             .Where(w => !offensive.IsOffensive(w) && !CuratedWords.Arabic.Contains(w))
             .Select((w, i) => (Word: w, Rank: ArabicClitics.IsAttachedForm(w, rank) ? i + ArabicClitics.RankPenalty : i))
             .OrderBy(r => r.Rank)
             .Select(r => r.Word)
             .ToList();
         // Dictionary words that the subtitles never use come after every ranked word, so they fill
-        // the big wheels of the late levels; forms with the article are left to the extras.
+        // the big wheels of the late levels. The spell checker must know them too, which keeps out
+        // the transliterated names among the headwords; forms with the article are left to the extras.
         var listed = new HashSet<string>(ranked, StringComparer.Ordinal);
         answers.AddRange(headwords
-            .Where(w => w.Length >= 3 && !listed.Contains(w) && !w.StartsWith("ال", StringComparison.Ordinal))
+            .Where(w => w.Length >= 3 && !listed.Contains(w) && stems.Contains(w) && !HasArticle(w))
             .Where(w => !spelling.IsCarelessForm(w) && !ArabicClitics.IsParticleCompound(w) && !ArabicClitics.IsAttachedForm(w, rank))
             .Where(w => !offensive.IsOffensive(w) && !CuratedWords.Arabic.Contains(w))
             .Order(StringComparer.Ordinal));
@@ -69,6 +70,9 @@ internal static class ArabicLexicon
         attested.UnionWith(ArabicFrequencyList.Read(cache));
         return attested;
     }
+
+    // "الشركات", "المدخل": the article makes a second, longer copy of a word; such forms are extras.
+    private static bool HasArticle(string word) => word.Length >= 4 && word.StartsWith("ال", StringComparison.Ordinal);
 
     // "وأنا", "وهذا": the conjunction wa written onto a word that the list also has alone. Such forms
     // are real but feel like two words to a player, so they are extras, not answers.
