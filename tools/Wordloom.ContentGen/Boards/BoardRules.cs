@@ -36,6 +36,20 @@ internal static class BoardRules
         return position >= WaveLength - Breathers ? LastSize - 2 : position < WaveLength / 3 ? LastSize - 1 : LastSize;
     }
 
+    /// <summary>
+    /// Boards prefer words of at least this many letters, rising over the catalogue (breathers
+    /// excepted); a theme short of such words fills up with shorter ones.
+    /// </summary>
+    public static int PreferredLength(int level)
+    {
+        if (level <= RampEnd || (level - RampEnd - 1) % WaveLength >= WaveLength - Breathers)
+            return 3;
+        return 3 + Math.Min(3, level / LongerWordsEvery);
+    }
+
+    /// <summary>Levels between two steps of the preferred word length.</summary>
+    public const int LongerWordsEvery = 500;
+
     public static int WordCount(int level)
     {
         if (level <= RampEnd)

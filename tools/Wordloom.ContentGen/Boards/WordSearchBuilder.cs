@@ -24,6 +24,9 @@ internal sealed class WordSearchBuilder
     private readonly Dictionary<string, int> boardsOf = new(StringComparer.Ordinal);
     private readonly List<string> lastThemes = [];
 
+    /// <summary>How many more uses a long word may have than a short one and still come first.</summary>
+    public const int ShortWordPenalty = 2;
+
     /// <summary>A theme comes back no sooner than after this many boards of other themes.</summary>
     public const int ThemeSpacing = 3;
 
@@ -59,7 +62,7 @@ internal sealed class WordSearchBuilder
         var random = SeededRandom.For(seed, language.Tag + "/WSData/" + level);
         foreach (var theme in ThemeOrder())
         {
-            var words = PickWords(themeWords[theme.Key], size, count);
+            var words = PickWords(themeWords[theme.Key], size, count, BoardRules.PreferredLength(level));
             if (words == null || wordLists.Contains(ListKey(words)))
                 continue;
             var codes = BoardPlacer.Place(words, size, directions, random);
@@ -95,17 +98,18 @@ internal sealed class WordSearchBuilder
     public static string ListKey(IEnumerable<string> words) => string.Join('|', words.Order(StringComparer.Ordinal));
 
     /// <summary>
-    /// The least used words first, then the most common, skipping any that clash with one already
+    /// The least used words first, a word shorter than the preferred length counting as used
+    /// <see cref="ShortWordPenalty"/> times more, then the most common, skipping any that clash with one already
     /// picked or would make the board share more than half its words with one of the boards just before.
     /// </summary>
-    private List<string>? PickWords(List<string> ranked, int size, int count)
+    private List<string>? PickWords(List<string> ranked, int size, int count, int preferredLength)
     {
         var window = recent.Skip(Math.Max(0, recent.Count - Crosswords.AnswerBudget.Window)).ToList();
         var picked = new List<string>();
         var candidates = ranked
             .Select((word, rank) => (word, rank))
             .Where(c => c.word.Length <= size)
-            .OrderBy(c => uses.GetValueOrDefault(c.word))
+            .OrderBy(c => uses.GetValueOrDefault(c.word) + (c.word.Length < preferredLength ? ShortWordPenalty : 0))
             .ThenBy(c => c.rank);
         foreach (var (word, _) in candidates)
         {
