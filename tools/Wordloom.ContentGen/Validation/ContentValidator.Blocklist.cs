@@ -1,6 +1,5 @@
 using Wordloom.ContentGen.Assets;
 using Wordloom.ContentGen.Languages;
-using Wordloom.Engine.Content;
 
 namespace Wordloom.ContentGen.Validation;
 
@@ -10,14 +9,9 @@ internal sealed partial class ContentValidator
     private void CheckBlocklist(ContentLanguage language)
     {
         var path = Blocklist.PathOf(language.Tag);
-        var asset = Resources.Load<Blocklist>(path);
-        TakeLog(path);
-        report.AssetsChecked++;
+        var asset = LoadAsset<Blocklist>(path, "missing or does not load as a { \"words\": [...] } list");
         if (asset == null)
-        {
-            report.Add(path, "missing or does not load as a { \"words\": [...] } list");
             return;
-        }
         var words = asset.words ?? [];
         if (words.Count == 0)
             report.Add(path, "holds no words; the grid's filler would go unchecked");

@@ -13,14 +13,9 @@ internal sealed partial class ContentValidator
     private string CheckLanguage(ContentLanguage language)
     {
         var path = ResourcePaths.Language(language.Tag);
-        var asset = Resources.Load<LanguageData>(path);
-        TakeLog(path);
-        report.AssetsChecked++;
+        var asset = LoadAsset<LanguageData>(path, "missing or does not load as a LanguageData asset");
         if (asset == null)
-        {
-            report.Add(path, "missing or does not load as a LanguageData asset");
             return language.FillerLetters;
-        }
         var items = asset.gameItem ?? [];
         foreach (var key in Enum.GetValues<LanguageElementType>())
         {

@@ -43,6 +43,18 @@ internal sealed partial class ContentValidator(string contentRoot, SourceChecks?
         return report;
     }
 
+    /// <summary>Loads a single asset through the engine, counting it and reporting <paramref name="missing"/> when it does not load.</summary>
+    private T? LoadAsset<T>(string path, string missing)
+        where T : class
+    {
+        var asset = Wordloom.Engine.Content.Resources.Load<T>(path);
+        TakeLog(path);
+        report.AssetsChecked++;
+        if (asset == null)
+            report.Add(path, missing);
+        return asset;
+    }
+
     /// <summary>Turns the log lines of the last load into problems of <paramref name="path"/>.</summary>
     private void TakeLog(string path)
     {
