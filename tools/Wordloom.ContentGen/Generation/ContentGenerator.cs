@@ -34,7 +34,7 @@ internal static class ContentGenerator
             var lexicon = language.RightToLeft ? ArabicLexicon.Build(cache) : EnglishLexicon.Build(cache);
             progress.Step(language.Tag + " word lists");
             WriteLanguage(root, language, lexicon);
-            AssetJson.Write(root, Blocklist.PathOf(language.Tag), Blocklist.Of(cache, language));
+            AssetJson.Write(root, ResourcePaths.Blocklist(language.Tag), BlocklistAsset.Of(cache, language));
             progress.Step(ResourcePaths.Language(language.Tag));
 
             var crosswords = new CrosswordLevelBuilder(language, lexicon, options.Seed)

@@ -1,5 +1,6 @@
-using Wordloom.ContentGen.Assets;
 using Wordloom.ContentGen.Languages;
+using Wordloom.Core;
+using Wordloom.WordSearch;
 
 namespace Wordloom.ContentGen.Validation;
 
@@ -8,14 +9,14 @@ internal sealed partial class ContentValidator
 {
     private void CheckBlocklist(ContentLanguage language)
     {
-        var path = Blocklist.PathOf(language.Tag);
+        var path = ResourcePaths.Blocklist(language.Tag);
         var asset = LoadAsset<Blocklist>(path, "missing or does not load as a { \"words\": [...] } list");
         if (asset == null)
             return;
-        var words = asset.words ?? [];
+        var words = (asset.words ?? []).Select(w => w ?? "").ToList();
         if (words.Count == 0)
             report.Add(path, "holds no words; the grid's filler would go unchecked");
-        foreach (var w in words.Where(w => w == null || w.Length < 3 || !language.IsPlainWord(w)))
+        foreach (var w in words.Where(w => w.Length < 3 || !language.IsPlainWord(w)))
             report.Add(path, $"\"{w}\" is not 3 or more plain letters of the language, so no board could spell it");
         for (var i = 1; i < words.Count; i++)
         {

@@ -29,7 +29,7 @@ internal sealed class SourceChecks
             var lexicon = language.RightToLeft ? ArabicLexicon.Build(cache) : EnglishLexicon.Build(cache);
             lexicons[language.Tag] = lexicon;
             indexes[language.Tag] = new AnagramIndex(lexicon.Accepted);
-            blocklists[language.Tag] = Blocklist.Of(cache, language).words;
+            blocklists[language.Tag] = [.. (BlocklistAsset.Of(cache, language).words ?? []).Select(w => w ?? "")];
             themes[language.Tag] = ThemeWords.Build(cache, language, lexicon);
         }
     }
