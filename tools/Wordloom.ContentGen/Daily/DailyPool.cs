@@ -10,8 +10,8 @@ internal static class DailyPool
     public const int Size = 366;
 
     /// <summary>
-    /// Mid-game wheels in three equal bands (four, five and six letters); the pool is shuffled after it
-    /// is built, so neighbouring days differ in size.
+    /// Early to mid-game wheels of four to six letters, in the catalogue's waves without its teaching
+    /// levels; the pool is shuffled after it is built, so neighbouring days differ in size.
     /// </summary>
     public static ContentLanguage For(ContentLanguage language) => new()
     {
@@ -20,9 +20,8 @@ internal static class DailyPool
         RightToLeft = language.RightToLeft,
         FillerLetters = language.FillerLetters,
         IsPlainWord = language.IsPlainWord,
-        Ramp = new LevelRamp(
-            new RampStage(1, 4, 3, 5),
-            new RampStage(123, 5, 4, 7),
-            new RampStage(245, 6, 5, 8)),
+        Ramp = new LevelRamp([], language.RightToLeft
+            ? [new(4, 3, 4), new(5, 3, 5), new(5, 4, 6), new(6, 4, 6)]
+            : [new(4, 3, 5), new(5, 4, 6), new(5, 5, 7), new(6, 5, 8)]),
     };
 }

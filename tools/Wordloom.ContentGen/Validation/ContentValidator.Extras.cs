@@ -64,7 +64,7 @@ internal sealed partial class ContentValidator
     private void CheckDailyLevel(string path, ContentLanguage language, WLData data)
     {
         var word = data.word ?? "";
-        var stages = DailyPool.For(language).Ramp.Stages;
+        var stages = DailyPool.For(language).Ramp.Steps;
         if (!language.IsPlainWord(word) || !stages.Any(s => s.Letters == word.Length))
             report.Add(path, $"word \"{word}\" must be {string.Join(", ", stages.Select(s => s.Letters))} plain letters of the language");
         var answers = Utils.BuildListFromString<string>(data.answers, '|');
