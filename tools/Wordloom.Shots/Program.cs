@@ -9,7 +9,8 @@ using Wordloom.Scenes;
 namespace Wordloom.Shots;
 
 /// <summary>
-/// Takes one screenshot of one scene in the real window: Wordloom.Shots SCENE LANGUAGE OUTPUT.png.
+/// Takes one screenshot of one scene in the real window: Wordloom.Shots SCENE LANGUAGE OUTPUT.png [WIDTHxHEIGHT]
+/// (a portrait 720 × 1280 window unless a size is given).
 /// The scene runs for two seconds of frames first, so its opening animations have settled.
 /// A fresh in-memory profile is used, so nothing of the player's is touched.
 /// </summary>
@@ -19,10 +20,12 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        if (args.Length != 3 || !int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var scene)
-            || scene is < 0 or > 4 || args[1] is not ("english" or "Arabic"))
+        var size = (Width: 720, Height: 1280);
+        if (args.Length is < 3 or > 4 || !int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var scene)
+            || scene is < 0 or > 4 || args[1] is not ("english" or "Arabic")
+            || (args.Length == 4 && !TryParseSize(args[3], out size)))
         {
-            Console.Error.WriteLine("Usage: Wordloom.Shots SCENE(0-4) english|Arabic OUTPUT.png");
+            Console.Error.WriteLine("Usage: Wordloom.Shots SCENE(0-4) english|Arabic OUTPUT.png [WIDTHxHEIGHT]");
             return 2;
         }
         var output = Path.GetFullPath(args[2]);
@@ -30,8 +33,8 @@ public static class Program
         var options = new RaylibHostOptions
         {
             Title = "Wordloom",
-            Width = 720,
-            Height = 1280,
+            Width = size.Width,
+            Height = size.Height,
             MaxFrames = SettleFrames + 2,
             Audio = false,
             ScreenshotFolder = folder,
@@ -49,6 +52,19 @@ public static class Program
         Directory.Delete(folder, recursive: true);
         Console.WriteLine(output);
         return 0;
+    }
+
+    private static bool TryParseSize(string text, out (int Width, int Height) size)
+    {
+        size = default;
+        var parts = text.Split('x');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            || width < 200 || height < 200)
+            return false;
+        size = (width, height);
+        return true;
     }
 
     // The home screen loads the interface texts, so every shot passes through it first, as a player does.

@@ -18,7 +18,11 @@ public static partial class HomeScene
         var root = canvas.AddChild("LanguagePanel");
         root.SetActive(false);
         root.AddComponent<RectTransform>().Stretch();
-        root.AddComponent<Image>(i => i.Color = Theme.Backdrop);
+        root.AddComponent<Image>(i =>
+        {
+            i.Color = Theme.Backdrop;
+            i.FillsWindow = true;
+        });
         root.AddComponent<GroupAlpha>();
 
         var card = root.AddChild("Panel");

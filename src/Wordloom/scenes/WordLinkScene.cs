@@ -121,6 +121,7 @@ public static partial class WordLinkScene
         {
             i.Sprite = new Sprite { GradientTop = Theme.LinkSkyTop, GradientBottom = Theme.LinkSkyBottom, Name = "Sky" };
             i.RaycastTarget = false;
+            i.FillsWindow = true;
         });
         // A few soft discs of light give the plain gradient some depth.
         (Vector2 Position, float Size, float Alpha)[] discs =

@@ -57,6 +57,7 @@ public static partial class WordSearchScene
         {
             i.Sprite = new Sprite { GradientTop = Theme.SkyTop, GradientBottom = Theme.SkyBottom, Name = "Sky" };
             i.RaycastTarget = false;
+            i.FillsWindow = true;
         });
     }
 }
