@@ -9,8 +9,8 @@ using Wordloom.Scenes;
 namespace Wordloom.Shots;
 
 /// <summary>
-/// Takes one screenshot of one scene in the real window: Wordloom.Shots SCENE LANGUAGE OUTPUT.png [WIDTHxHEIGHT]
-/// (a portrait 720 × 1280 window unless a size is given).
+/// Takes one screenshot of one scene in the real window: Wordloom.Shots SCENE LANGUAGE OUTPUT.png [WIDTHxHEIGHT [LEVEL]]
+/// (a portrait 720 × 1280 window and level 1 of the mode unless a size and level are given).
 /// The scene runs for two seconds of frames first, so its opening animations have settled.
 /// A fresh in-memory profile is used, so nothing of the player's is touched.
 /// </summary>
@@ -21,11 +21,13 @@ public static class Program
     public static int Main(string[] args)
     {
         var size = (Width: 720, Height: 1280);
-        if (args.Length is < 3 or > 4 || !int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var scene)
+        var level = 1;
+        if (args.Length is < 3 or > 5 || !int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var scene)
             || scene is < 0 or > 4 || args[1] is not ("english" or "Arabic")
-            || (args.Length == 4 && !TryParseSize(args[3], out size)))
+            || (args.Length >= 4 && !TryParseSize(args[3], out size))
+            || (args.Length == 5 && (!int.TryParse(args[4], NumberStyles.None, CultureInfo.InvariantCulture, out level) || level < 1)))
         {
-            Console.Error.WriteLine("Usage: Wordloom.Shots SCENE(0-4) english|Arabic OUTPUT.png [WIDTHxHEIGHT]");
+            Console.Error.WriteLine("Usage: Wordloom.Shots SCENE(0-4) english|Arabic OUTPUT.png [WIDTHxHEIGHT [LEVEL]]");
             return 2;
         }
         var output = Path.GetFullPath(args[2]);
@@ -39,7 +41,7 @@ public static class Program
             Audio = false,
             ScreenshotFolder = folder,
         };
-        var code = RaylibHost.Run(options, () => Open(scene, args[1]));
+        var code = RaylibHost.Run(options, () => Open(scene, args[1], level));
         if (code != 0)
             return code;
         if (RaylibHost.LastScreenshotPath is not { } shot || !File.Exists(shot))
@@ -68,7 +70,7 @@ public static class Program
     }
 
     // The home screen loads the interface texts, so every shot passes through it first, as a player does.
-    private static void Open(int scene, string language)
+    private static void Open(int scene, string language, int level)
     {
         PersistentStore.Current = new MemoryKeyValueStore();
         Prefs.Language = language;
@@ -84,8 +86,8 @@ public static class Program
             {
                 SceneManager.LoadScene(scene switch
                 {
-                    GameScenes.WordLink => LevelShortcut.Apply(LevelType.WordLink, 1),
-                    GameScenes.WordSearch => LevelShortcut.Apply(LevelType.WordSearch, 1),
+                    GameScenes.WordLink => LevelShortcut.Apply(LevelType.WordLink, level),
+                    GameScenes.WordSearch => LevelShortcut.Apply(LevelType.WordSearch, level),
                     _ => scene,
                 });
             }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
+using Wordloom.Services;
 using Wordloom.WordLink;
 using static Wordloom.Engine.Ui.UiNodes;
 
@@ -38,14 +39,15 @@ public static partial class WordLinkScene
     /// <summary>The layer the wheel letters move to while the finger drags, so they stay above the line.</summary>
     public const string LitLettersLayer = "WheelLettersLit";
 
-    // Screen layout, from the canvas centre (y up).
-    private const float TopBarY = 582f;
-    private const float BoardY = 200f;
-    private const float PreviewY = -158f;
-    private const float WheelY = -368f;
-    private const float SideX = 286f;
-    private const float UpperButtonY = -282f;
-    private const float LowerButtonY = -440f;
+    // Screen layout, from the canvas centre (y up); level screens always keep the banner strip free.
+    private const float TopBarY = WordLinkLayout.TopBarY;
+    private static readonly WordLinkLayout Layout = WordLinkLayout.For(BannerSize.AnchoredAdaptive(Camera.ScreenWidth).Height);
+    private static float BoardY => Layout.BoardY;
+    private static float PreviewY => Layout.PreviewY;
+    private static float WheelY => Layout.WheelY;
+    private static float SideX => Layout.SideX;
+    private static float UpperButtonY => Layout.UpperButtonY;
+    private static float LowerButtonY => Layout.LowerButtonY;
 
     /// <summary>Creates the scene's objects.</summary>
     public static void Build(Scene scene)
