@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wordloom.Engine.Animation;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
@@ -132,6 +133,7 @@ public static partial class WordLinkScene
             p.wrongColor = Theme.PreviewWrong;
             p.existColor = Theme.PreviewExist;
             p.defaultColor = Theme.PreviewDefault;
+            p.wrongShake = holder.Node.AddComponent<Shake>();
         });
         return new PreviewParts(preview, holder.Node);
     }

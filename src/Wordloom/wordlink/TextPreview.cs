@@ -45,6 +45,9 @@ public sealed class TextPreview : Component
 
     public Color defaultColor = Color.White;
 
+    /// <summary>Shakes the box when a word is refused; set in the scene (none: the box only changes colour).</summary>
+    public Shake? wrongShake;
+
     /// <inheritdoc />
     protected override void Awake() => instance = this;
 
@@ -114,7 +117,11 @@ public sealed class TextPreview : Component
 
     public void SetExistColor() => SetBackground(existColor);
 
-    public void SetWrongColor() => SetBackground(wrongColor);
+    public void SetWrongColor()
+    {
+        SetBackground(wrongColor);
+        wrongShake?.Play();
+    }
 
     public void SetDefaultColor() => SetBackground(defaultColor);
 

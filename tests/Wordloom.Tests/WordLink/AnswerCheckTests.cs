@@ -1,4 +1,5 @@
 using Wordloom.Core;
+using Wordloom.Engine.Animation;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
 using Wordloom.WordLink;
@@ -28,6 +29,26 @@ public sealed class AnswerCheckTests : IDisposable
         Assert.Equal(Preview.existColor, PreviewColor);
         Assert.Equal(1, Heard);
         Assert.Equal(0, Prefs.ExtraProgress);
+    }
+
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(0f, false)]
+    public void ARefusedWordShakesThePreviewWithTheWrongSoundUnlessMotionIsOff(float motion, bool shakes)
+    {
+        Motion.Strength = motion;
+        level.Open();
+        var box = Preview.Node;
+        var rest = box.LocalPosition;
+        level.Listen(9);
+        level.SwipeWord("MAT");
+
+        Assert.Equal(1, Heard);
+        Assert.Equal(Preview.wrongColor, PreviewColor);
+        level.Step(0.03f);
+        Assert.Equal(shakes, MathF.Abs(box.LocalPosition.X - rest.X) > 1f);
+        level.Step(1f);
+        Assert.Equal(rest, box.LocalPosition);
     }
 
     [Fact]
