@@ -3,6 +3,7 @@ using Wordloom.Engine.Animation;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
+using Wordloom.Services;
 
 namespace Wordloom.WordLink;
 
@@ -65,6 +66,8 @@ public sealed class TextPreview : Component
     /// <summary>Shows the word spelled by the given slots and widens the box to fit it.</summary>
     public void SetIndexes(List<int> indexes)
     {
+        // Every letter taken or given back sounds its step of the rising scale.
+        MusicManager.Instance?.PlaySwipeTone(indexes.Count);
         var s = string.Concat(indexes.Select(i => word[i]));
         float width;
         if (RightToLeft)

@@ -17,6 +17,16 @@ internal static class EffectListener
         var bag = new AudioClip[music.SoundsBag.Length];
         bag[number] = new AudioClip("effect" + number, 8000, 1, 0.5f, () => new float[4000]);
         music.SoundsBag = bag;
+        music.swipeTones = [];
+    }
+
+    /// <summary>From now on only the swipe tones make a sound; <see cref="Heard"/> counts them.</summary>
+    public static void ListenToSwipeTones()
+    {
+        var music = MusicManager.Instance!;
+        music.playerSound!.Stop();
+        music.SoundsBag = new AudioClip[music.SoundsBag.Length];
+        music.swipeTones = [.. Enumerable.Range(0, 4).Select(i => new AudioClip("tone" + i, 8000, 1, 0.5f, () => new float[4000]))];
     }
 
     /// <summary>How often the effect listened for was asked for.</summary>
