@@ -5,12 +5,15 @@ using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Storage;
 using Wordloom.Launch;
 using Wordloom.Scenes;
+using Wordloom.Screens;
+using Wordloom.WordLink;
 
 namespace Wordloom.Shots;
 
 /// <summary>
 /// Takes one screenshot of one scene in the real window: Wordloom.Shots SCENE LANGUAGE OUTPUT.png [WIDTHxHEIGHT [LEVEL]]
-/// (a portrait 720 × 1280 window and level 1 of the mode unless a size and level are given).
+/// (a portrait 720 × 1280 window and level 1 of the mode unless a size and level are given). SCENE is a
+/// scene number (0-4) or one of the dialogs: win, pause, extra (over a word-link level), wheel (over home).
 /// The scene runs for two seconds of frames first, so its opening animations have settled.
 /// A fresh in-memory profile is used, so nothing of the player's is touched.
 /// </summary>
@@ -18,16 +21,23 @@ public static class Program
 {
     private const int SettleFrames = 120;
 
+    // The dialogs a shot can open, in the order of their numbers; the wheel opens over the home screen.
+    private static readonly string[] Dialogs = ["win", "pause", "extra", "wheel"];
+    private const int Wheel = 3;
+    private const int DialogFrame = 96;
+
     public static int Main(string[] args)
     {
         var size = (Width: 720, Height: 1280);
         var level = 1;
-        if (args.Length is < 3 or > 5 || !int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var scene)
+        var dialog = Array.IndexOf(Dialogs, args.Length > 0 ? args[0] : "");
+        var scene = dialog == Wheel ? GameScenes.Home : dialog >= 0 ? GameScenes.WordLink : -1;
+        if (args.Length is < 3 or > 5 || (dialog < 0 && !int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out scene))
             || scene is < 0 or > 4 || args[1] is not ("english" or "Arabic")
             || (args.Length >= 4 && !TryParseSize(args[3], out size))
             || (args.Length == 5 && (!int.TryParse(args[4], NumberStyles.None, CultureInfo.InvariantCulture, out level) || level < 1)))
         {
-            Console.Error.WriteLine("Usage: Wordloom.Shots SCENE(0-4) english|Arabic OUTPUT.png [WIDTHxHEIGHT [LEVEL]]");
+            Console.Error.WriteLine("Usage: Wordloom.Shots SCENE(0-4|win|pause|extra|wheel) english|Arabic OUTPUT.png [WIDTHxHEIGHT [LEVEL]]");
             return 2;
         }
         var output = Path.GetFullPath(args[2]);
@@ -41,7 +51,7 @@ public static class Program
             Audio = false,
             ScreenshotFolder = folder,
         };
-        var code = RaylibHost.Run(options, () => Open(scene, args[1], level));
+        var code = RaylibHost.Run(options, () => Open(scene, dialog, args[1], level));
         if (code != 0)
             return code;
         if (RaylibHost.LastScreenshotPath is not { } shot || !File.Exists(shot))
@@ -54,6 +64,25 @@ public static class Program
         Directory.Delete(folder, recursive: true);
         Console.WriteLine(output);
         return 0;
+    }
+
+    private static void OpenDialog(int dialog)
+    {
+        switch (dialog)
+        {
+            case 0:
+                WLControll.instance?.winDialog?.Show();
+                break;
+            case 1:
+                WLControll.instance?.pauseDialog?.Show();
+                break;
+            case 2:
+                WLControll.instance?.extraWord?.Show();
+                break;
+            default:
+                HomeManager.Instance?.spinPanel?.Show();
+                break;
+        }
     }
 
     private static bool TryParseSize(string text, out (int Width, int Height) size)
@@ -70,7 +99,7 @@ public static class Program
     }
 
     // The home screen loads the interface texts, so every shot passes through it first, as a player does.
-    private static void Open(int scene, string language, int level)
+    private static void Open(int scene, int dialog, string language, int level)
     {
         PersistentStore.Current = new MemoryKeyValueStore();
         Prefs.Language = language;
@@ -91,6 +120,8 @@ public static class Program
                     _ => scene,
                 });
             }
+            if (frames == DialogFrame && dialog >= 0)
+                OpenDialog(dialog);
             if (frames == SettleFrames)
                 RaylibHost.RequestScreenshot();
         });
