@@ -115,33 +115,5 @@ public static partial class WordLinkScene
         hud.Extra.onClick.AddListener(controller.OnExtraWordClick);
     }
 
-    private static void AddBackground(Node canvas)
-    {
-        var background = canvas.AddChild("Background");
-        background.AddComponent<RectTransform>().Stretch();
-        background.AddComponent<Image>(i =>
-        {
-            i.Sprite = new Sprite { GradientTop = Theme.LinkSkyTop, GradientBottom = Theme.LinkSkyBottom, Name = "Sky" };
-            i.RaycastTarget = false;
-            i.FillsWindow = true;
-        });
-        // A few soft discs of light give the plain gradient some depth.
-        (Vector2 Position, float Size, float Alpha)[] discs =
-        [
-            (new Vector2(-250, 470), 360, 0.07f),
-            (new Vector2(280, 120), 300, 0.05f),
-            (new Vector2(-300, -250), 260, 0.05f),
-            (new Vector2(230, -560), 420, 0.06f),
-        ];
-        foreach (var (position, size, alpha) in discs)
-        {
-            var disc = AddRect(background, "Disc", new Vector2(size, size), position);
-            disc.Node.AddComponent<Image>(i =>
-            {
-                i.Sprite = new Sprite { Shape = SpriteShape.Circle, Width = size, Height = size };
-                i.Color = new Color(1f, 1f, 1f, alpha);
-                i.RaycastTarget = false;
-            });
-        }
-    }
+    private static void AddBackground(Node canvas) => SceneryLook.Add(canvas);
 }
