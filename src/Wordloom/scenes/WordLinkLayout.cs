@@ -57,6 +57,21 @@ public sealed record WordLinkLayout(
         return settings;
     }
 
+    /// <summary>
+    /// How near a letter the finger must pass to take it: a good part of the letter's disc, yet small
+    /// enough that a straight swipe between two letters of a seven-letter wheel does not take the one
+    /// between them.
+    /// </summary>
+    public float SlotHitRadius
+    {
+        get
+        {
+            var seven = WheelLetters(7);
+            var between = seven.letterRadius * (1 - MathF.Cos(2 * MathF.PI / 7));
+            return Math.Min(seven.letterScale * LetterDiscSize / 2, between * 0.8f);
+        }
+    }
+
     /// <summary>The wheel's layout for <paramref name="letters"/> letters.</summary>
     public PanSetting WheelLetters(int letters)
     {

@@ -48,8 +48,7 @@ public static partial class WordLinkScene
         line.AddComponent<LineDrawer>(d =>
         {
             d.textPreview = preview.Preview;
-            // A finger anywhere on a letter's disc takes it, even on the smallest discs of long words.
-            d.RADIUS = Layout.WheelLetters(7).letterScale * WordLinkLayout.LetterDiscSize / 2 / 100f;
+            d.RADIUS = Layout.SlotHitRadius / 100f;
         });
 
         var pan = centre.AddComponent<Pan>(p =>

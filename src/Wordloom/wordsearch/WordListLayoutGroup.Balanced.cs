@@ -6,7 +6,10 @@ namespace Wordloom.WordSearch;
 public sealed partial class WordListLayoutGroup
 {
     private readonly List<float> entryWidths = [];
+    private readonly List<float> splitWidths = [];
     private int[] rowCounts = [];
+    private float[] rowWidths = [];
+    private float splitLimit = float.NaN;
 
     /// <summary>Lays the entries out in balanced, centred rows (see <see cref="WordRows"/>) instead of the flow.</summary>
     public bool balanced;
@@ -19,9 +22,19 @@ public sealed partial class WordListLayoutGroup
         entryWidths.Clear();
         foreach (var child in RectChildren)
             entryWidths.Add(LayoutUtility.GetPreferredSize(child, 0));
-        rowCounts = WordRows.Split(entryWidths, spacing, rows, maxRowWidth - Padding.Horizontal);
+        // Layout passes come with every change anywhere on screen; the split is worked out again only
+        // when the entries' widths or the room for them changed.
+        var limit = maxRowWidth - Padding.Horizontal;
+        if (limit != splitLimit || !entryWidths.SequenceEqual(splitWidths))
+        {
+            rowCounts = WordRows.Split(entryWidths, spacing, rows, limit);
+            rowWidths = WordRows.RowWidths(entryWidths, spacing, rowCounts);
+            splitLimit = limit;
+            splitWidths.Clear();
+            splitWidths.AddRange(entryWidths);
+        }
         var widest = 0f;
-        foreach (var width in WordRows.RowWidths(entryWidths, spacing, rowCounts))
+        foreach (var width in rowWidths)
             widest = Math.Max(widest, width);
         var result = widest + Padding.Left + Padding.Right;
         SetLayoutInputForAxis(result, result, result, 0);
@@ -42,7 +55,6 @@ public sealed partial class WordListLayoutGroup
     private void PlaceBalanced(int axis)
     {
         var inner = RectTransform.Size.X - Padding.Horizontal;
-        var rowWidths = WordRows.RowWidths(entryWidths, spacing, rowCounts);
         var y = (float)Padding.Top;
         var k = 0;
         for (var r = 0; r < rowCounts.Length && k < RectChildren.Count; r++)

@@ -49,6 +49,20 @@ public sealed class WordLinkLayoutTests
         Assert.True(l.BoardY + (l.BoardHeight / 2) < WordLinkLayout.TopBarY - 54f, "the board runs into the top bar");
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(7)]
+    public void AStraightSwipeBetweenTwoLettersTakesNoneBetweenThem(int letters)
+    {
+        var layout = WordLinkLayout.For(BannerHeight);
+        var r = layout.WheelLetters(letters).letterRadius;
+        // The chord from slot 0 to slot 2 passes the middle slot at r(1 − cos(2π/n)).
+        var passing = r * (1 - MathF.Cos(2 * MathF.PI / letters));
+        Assert.True(layout.SlotHitRadius < passing);
+        Assert.True(layout.SlotHitRadius >= 40f, "letters are hard to hit");
+    }
+
     [Fact]
     public void WithoutABannerTheBoardGetsTheStripsRoom()
     {
