@@ -61,6 +61,7 @@ public static partial class WordLinkScene
         var board = AddBoard(canvas);
         var preview = AddPreview(canvas);
         var hud = AddHud(canvas);
+        PickArmedIndicator.Add(canvas, hud.Pick.Node, WordLinkLayout.ButtonSize);
 
         // The wheel lies in the world plane, between the screen and the overlays; its start step reads
         // the level, so it comes before the controller's root, whose start loads the level into it.
@@ -99,7 +100,8 @@ public static partial class WordLinkScene
 
         WireButtons(hud, board.Region, wheel, controller);
 
-        MessageLook.Create(overlay);
+        // Between the board and the wheel: the message must not cover the cells a pick is waiting for.
+        MessageLook.Create(overlay, new Vector2(0, Layout.PreviewY - 30f));
         controller.extraWord = AddExtraWordDialog(overlay);
         controller.pauseDialog = PauseDialogLook.Create(overlay);
         controller.winDialog = WinDialogLook.Create(overlay, isWLGame: true, WinRuby);

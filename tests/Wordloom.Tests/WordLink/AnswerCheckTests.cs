@@ -102,6 +102,30 @@ public sealed class AnswerCheckTests : IDisposable
 
         Assert.Equal(armed, GameState.enablePickBox);
         Assert.Equal(armed ? coins - 50 : coins, Prefs.Coins);
+        level.Step(0.02f);
+        Assert.Equal(armed, Armed.IsShown);
+    }
+
+    private static Scenes.PickArmedIndicator Armed =>
+        Engine.Core.SceneManager.ActiveScene!.Find("Canvas")!.GetComponent<Scenes.PickArmedIndicator>()!;
+
+    [Fact]
+    public void ThePickMessageLeavesTheBoardFreeAndTheArmedRingGoesWithTheChosenCell()
+    {
+        Prefs.Coins = 50;
+        level.Open();
+        level.Click("PickBox");
+        level.Step(0.02f);
+
+        // The message sits below every cell of the board.
+        var message = Engine.Core.SceneManager.ActiveScene!.Find("Overlay/Message/Banner")!;
+        var messageTop = message.Position.Y + (Scenes.Theme.MessageHeight / 200f);
+        Assert.All(Board.lines.SelectMany(l => l.cells), c => Assert.True(c.Node.Position.Y - (Board.cellSize * Board.lineWordsTr!.LocalScale.X / 200f) > messageTop));
+        Assert.True(Armed.IsShown);
+
+        level.Host.Click(Slot("TEN").cells[0].Node);
+        level.Step(0.02f);
+        Assert.False(Armed.IsShown);
     }
 
     [Fact]
