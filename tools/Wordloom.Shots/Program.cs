@@ -78,6 +78,10 @@ public static class Program
                 WLControll.instance?.pauseDialog?.Show();
                 break;
             case 2:
+                // A few of the level's extra words found and one to claim, as a player would have them.
+                if (ExtraWord.instance is { } extra && WordRegion.instance is { } board)
+                    extra.extraWords.AddRange(board.validWords.Take(5));
+                Prefs.ExtraProgress = 3;
                 WLControll.instance?.extraWord?.Show();
                 break;
             case Wheel:
