@@ -28,6 +28,14 @@ internal static class InterfaceTexts
         [LanguageElementType.Compliment_Excellent] = "Excellent!",
         [LanguageElementType.Compliment_Amazing] = "Amazing!",
         [LanguageElementType.Compliment_Brilliant] = "Brilliant!",
+        [LanguageElementType.Ad_badge] = "Ad",
+        [LanguageElementType.Ad_title] = "Advertisement",
+        [LanguageElementType.Ad_rewarded_title] = "Rewarded video",
+        [LanguageElementType.Ad_close_in] = "Close in {0} s",
+        [LanguageElementType.Ad_can_close] = "You can close the ad",
+        [LanguageElementType.Ad_reward_in] = "Reward in {0} s",
+        [LanguageElementType.Ad_reward_earned] = "Reward earned!",
+        [LanguageElementType.Ad_note] = "A stand-in ad: nothing is downloaded or sent.",
     };
 
     public static readonly IReadOnlyDictionary<LanguageElementType, string> Arabic = new Dictionary<LanguageElementType, string>
@@ -51,6 +59,14 @@ internal static class InterfaceTexts
         [LanguageElementType.Compliment_Excellent] = "ممتاز!",
         [LanguageElementType.Compliment_Amazing] = "مذهل!",
         [LanguageElementType.Compliment_Brilliant] = "عبقري!",
+        [LanguageElementType.Ad_badge] = "إعلان",
+        [LanguageElementType.Ad_title] = "إعلان",
+        [LanguageElementType.Ad_rewarded_title] = "فيديو بمكافأة",
+        [LanguageElementType.Ad_close_in] = "الإغلاق بعد {0} ث",
+        [LanguageElementType.Ad_can_close] = "يمكنك إغلاق الإعلان",
+        [LanguageElementType.Ad_reward_in] = "المكافأة بعد {0} ث",
+        [LanguageElementType.Ad_reward_earned] = "حصلت على المكافأة!",
+        [LanguageElementType.Ad_note] = "إعلان تجريبي: لا يُنزَّل شيء ولا يُرسَل.",
     };
 
     public static IReadOnlyDictionary<LanguageElementType, string> For(bool arabic) => arabic ? Arabic : English;

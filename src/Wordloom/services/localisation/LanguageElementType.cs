@@ -22,4 +22,12 @@ public enum LanguageElementType
     Compliment_Excellent = 20,
     Compliment_Amazing = 21,
     Compliment_Brilliant = 22,
+    Ad_badge = 23,
+    Ad_title = 24,
+    Ad_rewarded_title = 25,
+    Ad_close_in = 26,
+    Ad_can_close = 27,
+    Ad_reward_in = 28,
+    Ad_reward_earned = 29,
+    Ad_note = 30,
 }
