@@ -25,7 +25,7 @@ public static class Program
     private static readonly string[] Dialogs = ["win", "pause", "extra", "wheel", "language"];
     private const int Wheel = 3;
     private const int Language = 4;
-    private const int DialogFrame = 96;
+    private const int DialogFrame = 60;
 
     public static int Main(string[] args)
     {
