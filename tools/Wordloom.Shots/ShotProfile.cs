@@ -9,11 +9,8 @@ namespace Wordloom.Shots;
 /// <summary>A played-in profile for the screens that show what a player has done, and the meaning card's set-up.</summary>
 public static class ShotProfile
 {
-    /// <summary>The pseudo-scene number of the meaning card over the first Word Link level.</summary>
-    public const int MeaningCard = 7;
-
-    /// <summary>The Word Link level of the meaning card's shot: one whose words have meanings in both languages.</summary>
-    public const int MeaningLevel = 8;
+    /// <summary>The number of the "meaning" shot among the dialogs: a word's meaning card over a Word Link level.</summary>
+    public const int MeaningDialog = 5;
 
     public static void Seed(int scene)
     {

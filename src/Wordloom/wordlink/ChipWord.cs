@@ -3,7 +3,7 @@ using Wordloom.Services;
 
 namespace Wordloom.WordLink;
 
-/// <summary>The word a chip of the extra-words list stands for.</summary>
+/// <summary>The word a pill of the extra-words shelf stands for.</summary>
 public sealed class ChipWord : Component, IShownWord
 {
     public string word = "";

@@ -103,8 +103,8 @@ public sealed class MeaningCardTests : IDisposable
         level.Step(1.5f);
         Controller.OnExtraWordClick();
         level.Step(0.4f);
-        var chip = Controller.extraWord!.Node.Find("FoundWords/Word1")!;
-        Assert.False(Controller.extraWord.Node.Find("FoundWords/Word2")!.ActiveSelf);
+        var chip = Controller.extraWord!.Node.Find("Panel/FoundWords/Word0")!;
+        Assert.False(Controller.extraWord.Node.Find("Panel/FoundWords/Word1")!.ActiveSelf);
 
         level.Host.Click(chip);
         level.Step(0.4f);
