@@ -51,6 +51,12 @@ public sealed class RaylibHostOptions
     /// </summary>
     public Func<FontFace, IEnumerable<int>>? Codepoints { get; init; }
 
+    /// <summary>Whether rasterised glyph pages are kept between starts (see <see cref="GlyphCacheFolder"/>).</summary>
+    public bool GlyphCache { get; init; } = true;
+
+    /// <summary>Where glyph pages are kept; null uses a folder under the user's cache folder.</summary>
+    public string? GlyphCacheFolder { get; init; }
+
     /// <summary>
     /// Called after every presented frame with the seconds the frame spent on the game's side (window
     /// events, input and the game loop's frame) and on drawing and presenting it. It runs between two
