@@ -39,8 +39,11 @@ public sealed class RaylibHostOptions
     /// <summary>Whether to open the sound device and play the mixer's output.</summary>
     public bool Audio { get; init; } = true;
 
-    /// <summary>Whether to ask for 4× multisampling, which smooths polygon edges.</summary>
+    /// <summary>Whether to ask for 4× multisampling, which smooths polygon edges (see <see cref="WindowMultisampling"/>).</summary>
     public bool Multisampling { get; init; } = true;
+
+    /// <summary>Whether to keep the renderer's name for the next start's multisampling choice.</summary>
+    public bool RememberRenderer { get; init; }
 
     /// <summary>Folder for F12 screenshots; null uses the user's pictures folder.</summary>
     public string? ScreenshotFolder { get; init; }
