@@ -54,6 +54,7 @@ public static class Program
                 Resized = WindowSizeMemory.Save,
                 Multisampling = WindowMultisampling.ShouldUse(),
                 RememberRenderer = true,
+                IsUsable = () => ScreenFader.instance is { IsClear: true },
             };
             var refused = false;
             var exit = RaylibHost.Run(window, () =>

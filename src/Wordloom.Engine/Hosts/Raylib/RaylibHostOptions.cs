@@ -42,6 +42,12 @@ public sealed class RaylibHostOptions
     /// <summary>Whether to ask for 4× multisampling, which smooths polygon edges (see <see cref="WindowMultisampling"/>).</summary>
     public bool Multisampling { get; init; } = true;
 
+    /// <summary>
+    /// Whether the frame just presented is one the player can use (the first screen readable, nothing
+    /// covering it); the start-up probe reports the first such frame. Null counts every frame.
+    /// </summary>
+    public Func<bool>? IsUsable { get; init; }
+
     /// <summary>Whether to keep the renderer's name for the next start's multisampling choice.</summary>
     public bool RememberRenderer { get; init; }
 
