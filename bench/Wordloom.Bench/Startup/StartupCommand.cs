@@ -116,7 +116,8 @@ internal static class StartupCommand
         }
     }
 
-    private static Game? FindBeside(string name, string display)
+    /// <summary>A program built beside the benchmarks (an app host, or an assembly run through dotnet).</summary>
+    internal static Game? FindBeside(string name, string display)
     {
         var folder = AppContext.BaseDirectory;
         var host = Path.Combine(folder, OperatingSystem.IsWindows() ? name + ".exe" : name);
