@@ -117,7 +117,7 @@ internal static class GrowthCommand
                 return grid.characterItems.Count;
             }, Empty));
         }
-        return new GrowthCurve($"Word-search set-up (`SetupGame`, the real scene, {shipped.words.Length} words) against the number of cells", "cells", "letters", points);
+        return new GrowthCurve($"Word-search set-up (`SetupGame`, the real scene, {shipped.words.Length} words) against the number of cells", "cells", "grid rows", points);
     }
 
     private static GrowthCurve ProfileOpen()
