@@ -38,6 +38,7 @@ public static class ScreenFaderLook
         {
             i.Color = Theme.FaderCover;
             i.Enabled = !clear;
+            i.FillsWindow = true;
         });
         root.AddComponent<GroupAlpha>();
         AddDots(root);
