@@ -1,4 +1,5 @@
 using Wordloom.Engine.Content;
+using Wordloom.Engine.Core;
 using Wordloom.Engine.Platform;
 using Wordloom.WordLink;
 
@@ -23,8 +24,15 @@ public static class DailyPuzzle
 
     private static readonly Dictionary<string, int> poolSizes = new(StringComparer.Ordinal);
 
-    /// <summary>The daily level the Word Link scene is opening or playing; null for a catalogue level.</summary>
-    public static int? OpenLevel { get; private set; }
+    // The puzzle chosen on the daily screen, until the Word Link scene that plays it is built; then that
+    // scene and the puzzle. Tied to the scene object, a choice never outlives the level it opened.
+    private static int? pending;
+    private static int pendingAtLoad;
+    private static (Scene Scene, int Level)? bound;
+
+    /// <summary>The daily level the loaded Word Link scene plays; null for a catalogue level.</summary>
+    public static int? OpenLevel =>
+        bound is { } b && b.Scene == SceneManager.ActiveScene && !b.Scene.IsUnloaded ? b.Level : null;
 
     /// <summary>The Word Link level the scene plays: the open daily puzzle, else the profile's current level.</summary>
     public static int PlayedLevelWL => OpenLevel ?? Prefs.CurrentLevelWL;
@@ -61,16 +69,31 @@ public static class DailyPuzzle
     public static bool Open(DateTime date)
     {
         var number = NumberFor(PrefsKeys.Tag, date);
-        OpenLevel = number == 0 ? null : LevelBase + number;
+        pending = number == 0 ? null : LevelBase + number;
+        pendingAtLoad = SceneManager.LoadCount;
         OpenDate = date.Date;
-        return OpenLevel != null;
+        return pending != null;
+    }
+
+    /// <summary>
+    /// Called by the Word Link scene as it is built: it plays the puzzle just chosen, if one was, and only
+    /// when it is the very next scene loaded after the choice (the count moves on once it is built).
+    /// </summary>
+    public static void BindTo(Scene scene)
+    {
+        bound = pending is int level && SceneManager.LoadCount == pendingAtLoad ? (scene, level) : null;
+        pending = null;
     }
 
     /// <summary>The local date whose puzzle is open.</summary>
     public static DateTime OpenDate { get; private set; }
 
     /// <summary>Back to catalogue levels (leaving the daily puzzle).</summary>
-    public static void Leave() => OpenLevel = null;
+    public static void Leave()
+    {
+        bound = null;
+        pending = null;
+    }
 
     /// <summary>The asset of daily level <paramref name="level"/> in the stored language; null (logged) when it is missing or broken.</summary>
     public static WLData? Load(int level)
@@ -94,6 +117,6 @@ public static class DailyPuzzle
     public static void Reset()
     {
         poolSizes.Clear();
-        OpenLevel = null;
+        Leave();
     }
 }

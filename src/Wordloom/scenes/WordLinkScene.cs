@@ -52,6 +52,7 @@ public static partial class WordLinkScene
     /// <summary>Creates the scene's objects.</summary>
     public static void Build(Scene scene)
     {
+        Core.DailyPuzzle.BindTo(scene);
         SharedServices.AddTo(scene);
         DrawLayers.Register(LineLayer, 10);
         DrawLayers.Register(LitLettersLayer, 11);

@@ -40,16 +40,14 @@ public sealed class DailyPuzzleTests : IDisposable
     }
 
     [Fact]
-    public void An_open_daily_puzzle_plays_a_level_number_of_its_own_and_leaving_restores_the_catalogue_level()
+    public void A_chosen_puzzle_has_a_level_number_of_its_own_and_plays_only_in_the_word_link_scene_built_for_it()
     {
         Prefs.CurrentLevelWL = 7;
         Assert.True(DailyPuzzle.Open(new DateTime(2025, 1, 2)));
 
-        Assert.Equal(DailyPuzzle.LevelBase + 2, DailyPuzzle.PlayedLevelWL);
-        Assert.Equal("cat|act", DailyPuzzle.Load(DailyPuzzle.PlayedLevelWL)!.answers);
-        Assert.Equal(7, Prefs.CurrentLevelWL);
-
-        DailyPuzzle.Leave();
+        // Chosen but no level built for it yet (a run that stopped on the daily screen): catalogue levels stay catalogue levels.
         Assert.Equal(7, DailyPuzzle.PlayedLevelWL);
+        Assert.Equal("cat|act", DailyPuzzle.Load(DailyPuzzle.LevelBase + 2)!.answers);
+        Assert.Equal(7, Prefs.CurrentLevelWL);
     }
 }
