@@ -46,7 +46,16 @@ public static class Program
             }
             var window = new RaylibHostOptions();
             var size = WindowSizeMemory.Load(window.MinWidth, window.MinHeight) ?? (window.Width, window.Height);
-            window = new RaylibHostOptions { Title = "Wordloom", Width = size.Width, Height = size.Height, Resized = WindowSizeMemory.Save };
+            window = new RaylibHostOptions
+            {
+                Title = "Wordloom",
+                Width = size.Width,
+                Height = size.Height,
+                Resized = WindowSizeMemory.Save,
+                Multisampling = WindowMultisampling.ShouldUse(),
+                RememberRenderer = true,
+                IsUsable = () => ScreenFader.instance is { IsClear: true },
+            };
             var refused = false;
             var exit = RaylibHost.Run(window, () =>
             {

@@ -15,6 +15,9 @@ internal static class UserFolders
     /// <summary>The user's state folder (logs): $XDG_STATE_HOME or ~/.local/state; local application data elsewhere.</summary>
     public static string StateHome() => XdgOrFallback("XDG_STATE_HOME", Path.Combine(".local", "state"));
 
+    /// <summary>The user's cache folder (things the game can make again): $XDG_CACHE_HOME or ~/.cache; local application data elsewhere.</summary>
+    public static string CacheHome() => XdgOrFallback("XDG_CACHE_HOME", ".cache");
+
     /// <summary>
     /// The user's pictures folder (screenshots go there): XDG_PICTURES_DIR from the environment or from
     /// user-dirs.dirs in the config folder, else ~/Pictures; the My Pictures folder on Windows and macOS.

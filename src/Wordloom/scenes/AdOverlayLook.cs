@@ -78,7 +78,11 @@ public static class AdOverlayLook
         var screen = canvas.AddChild("FullScreen");
         screen.AddComponent<RectTransform>().Stretch();
         // Opaque enough that the game below reads as paused, and it takes every tap while the ad is up.
-        screen.AddComponent<Image>(i => i.Color = new Color(0.07f, 0.09f, 0.13f, 0.94f));
+        screen.AddComponent<Image>(i =>
+        {
+            i.Color = new Color(0.07f, 0.09f, 0.13f, 0.94f);
+            i.FillsWindow = true;
+        });
 
         var cardSize = new Vector2(600, 820);
         var card = screen.AddChild("Card");

@@ -26,9 +26,8 @@ public static partial class HomeScene
             var letters = titleRows[row];
             for (var c = 0; c < letters.Length; c++, k++)
             {
+                // Both rows centred on the screen; the tiles' alternating tilt keeps them lively.
                 var x = (c - ((letters.Length - 1) / 2f)) * TileStep;
-                // The second row sits half a tile to the right, like woven rows.
-                x += row * TileStep * 0.25f;
                 AddTile(title, letters[c], new Vector2(x, TitleTop - (row * TitleRowStep)), k);
             }
         }

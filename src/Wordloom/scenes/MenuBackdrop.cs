@@ -26,6 +26,7 @@ public static class MenuBackdrop
         {
             i.Sprite = new Sprite { GradientTop = top, GradientBottom = bottom, Name = "Sky" };
             i.RaycastTarget = false;
+            i.FillsWindow = true;
         });
         for (var k = 0; k < bubbles.Length; k++)
         {

@@ -36,7 +36,11 @@ public static class NoticePanelLook
 
         var card = canvas.AddChild("Card");
         card.AddComponent<RectTransform>().Stretch();
-        card.AddComponent<Image>(i => i.Color = Theme.Backdrop);
+        card.AddComponent<Image>(i =>
+        {
+            i.Color = Theme.Backdrop;
+            i.FillsWindow = true;
+        });
 
         var panel = card.AddChild("Panel");
         var panelRect = panel.AddComponent<RectTransform>();

@@ -19,7 +19,7 @@ public static partial class Theme
     public static readonly Color CellLetter = Color.FromHex("#FFFFFF");
 
     // The wheel.
-    public static readonly Color WheelFace = new(1f, 1f, 1f, 0.94f);
+    public static readonly Color WheelFace = new(0.985f, 0.99f, 1f, 1f);
     public static readonly Color WheelEdge = Color.FromHex("#CFE3E6");
     public static readonly Color WheelLetter = Color.FromHex("#2F3A4A");
     public static readonly Color WheelLetterLit = Color.FromHex("#FFFFFF");

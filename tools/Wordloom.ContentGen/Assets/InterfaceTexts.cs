@@ -23,6 +23,11 @@ internal static class InterfaceTexts
         [LanguageElementType.Claim_btn] = "Claim",
         [LanguageElementType.Pause_title] = "Paused",
         [LanguageElementType.ExtraWord_txt] = "Find extra words to fill the bar and claim rubies",
+        [LanguageElementType.Home_button] = "Home",
+        [LanguageElementType.Compliment_Great] = "Great!",
+        [LanguageElementType.Compliment_Excellent] = "Excellent!",
+        [LanguageElementType.Compliment_Amazing] = "Amazing!",
+        [LanguageElementType.Compliment_Brilliant] = "Brilliant!",
     };
 
     public static readonly IReadOnlyDictionary<LanguageElementType, string> Arabic = new Dictionary<LanguageElementType, string>
@@ -41,6 +46,11 @@ internal static class InterfaceTexts
         [LanguageElementType.Claim_btn] = "استلام",
         [LanguageElementType.Pause_title] = "إيقاف مؤقت",
         [LanguageElementType.ExtraWord_txt] = "اعثر على كلمات إضافية لملء الشريط واحصل على الياقوت",
+        [LanguageElementType.Home_button] = "الرئيسية",
+        [LanguageElementType.Compliment_Great] = "رائع!",
+        [LanguageElementType.Compliment_Excellent] = "ممتاز!",
+        [LanguageElementType.Compliment_Amazing] = "مذهل!",
+        [LanguageElementType.Compliment_Brilliant] = "عبقري!",
     };
 
     public static IReadOnlyDictionary<LanguageElementType, string> For(bool arabic) => arabic ? Arabic : English;

@@ -37,9 +37,9 @@ public static partial class RaylibHost
             UpdateCursor();
             var drawn = Stopwatch.GetTimestamp();
 
+            StartupProbe.FramePresented(frameCount, settings.IsUsable);
             if (frameCount == 0)
             {
-                StartupProbe.FirstFramePresented();
                 // Drawing the icon takes a render-texture round trip: it waits until the player sees the game.
                 SetIcon(renderer!);
             }
@@ -60,6 +60,7 @@ public static partial class RaylibHost
     private static void ResetFrameState()
     {
         frameCount = 0;
+        StartupProbe.Reset();
         screenshotRequested = false;
         lastMouse = null;
         mouseHeld = false;

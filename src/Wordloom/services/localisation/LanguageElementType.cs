@@ -17,4 +17,9 @@ public enum LanguageElementType
     Claim_btn = 15,
     Pause_title = 16,
     ExtraWord_txt = 17,
+    Home_button = 18,
+    Compliment_Great = 19,
+    Compliment_Excellent = 20,
+    Compliment_Amazing = 21,
+    Compliment_Brilliant = 22,
 }
