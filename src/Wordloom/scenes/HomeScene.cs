@@ -21,6 +21,7 @@ public static partial class HomeScene
         MenuBackdrop.Add(canvas, Theme.HomeSkyTop, Theme.HomeSkyBottom);
         AddTitle(canvas);
         var controls = AddControls(canvas);
+        var settings = AddSettingsButton(canvas);
         var language = AddLanguagePanel(canvas);
         var wheel = WheelDialogLook.Create(canvas);
         canvas.AddChild("DailyGift").AddComponent<DailyGiftController>();
@@ -46,6 +47,7 @@ public static partial class HomeScene
         controls.Wheel.onClick.AddListener(home.OnSpinClick);
         controls.Rate.onClick.AddListener(home.RateClick);
         language.Close.onClick.AddListener(home.OnLanguageBackClick);
+        AddSettingsDialog(canvas, settings);
 
         ScreenFaderLook.Create(canvas);
     }

@@ -135,7 +135,7 @@ public sealed partial class HomeManager : Component
             return;
         var wheelShown = spinPanel != null && spinPanel.Node.ActiveSelf;
         var panelShown = languagePanel != null && languagePanel.ActiveSelf;
-        if (!wheelShown && !panelShown)
+        if (!wheelShown && !panelShown && !SettingsDialog.IsOpen)
             Application.Quit();
     }
 

@@ -38,6 +38,9 @@ public sealed class PauseDialog : Dialog
 
     public Node? quitBtn;
 
+    /// <summary>The settings dialog the gear button opens above this one.</summary>
+    public SettingsDialog? settings;
+
     /// <inheritdoc />
     protected override void Awake() => Instance = this;
 
@@ -68,7 +71,8 @@ public sealed class PauseDialog : Dialog
     /// <inheritdoc />
     protected override void Update()
     {
-        if (!Input.BackPressed)
+        // The settings dialog above takes the back key for itself.
+        if (!Input.BackPressed || SettingsDialog.IsOpen)
             return;
         Input.ConsumeKey(Key.Escape);
         Close();
@@ -78,6 +82,12 @@ public sealed class PauseDialog : Dialog
     {
         MusicManager.Instance?.PlaySound(1);
         Close();
+    }
+
+    public void OnSettingsClick()
+    {
+        MusicManager.Instance?.PlaySound(1);
+        settings?.Show();
     }
 
     public void OnMenuClick()

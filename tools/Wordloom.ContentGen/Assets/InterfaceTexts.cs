@@ -28,6 +28,19 @@ internal static class InterfaceTexts
         [LanguageElementType.Compliment_Excellent] = "Excellent!",
         [LanguageElementType.Compliment_Amazing] = "Amazing!",
         [LanguageElementType.Compliment_Brilliant] = "Brilliant!",
+        [LanguageElementType.Settings_title] = "Settings",
+        [LanguageElementType.Settings_music] = "Music volume",
+        [LanguageElementType.Settings_sound] = "Sound volume",
+        [LanguageElementType.Settings_language] = "Language",
+        [LanguageElementType.Settings_fullscreen] = "Full screen",
+        [LanguageElementType.Settings_window] = "Window size",
+        [LanguageElementType.Settings_smooth] = "Smooth edges",
+        [LanguageElementType.Settings_motion] = "Reduced motion",
+        [LanguageElementType.Settings_ads] = "Ads are simulated: nothing is shown from a network and nothing is sent anywhere.",
+        [LanguageElementType.Settings_on] = "On",
+        [LanguageElementType.Settings_off] = "Off",
+        [LanguageElementType.Settings_auto] = "Auto",
+        [LanguageElementType.Settings_close] = "Close",
     };
 
     public static readonly IReadOnlyDictionary<LanguageElementType, string> Arabic = new Dictionary<LanguageElementType, string>
@@ -51,6 +64,19 @@ internal static class InterfaceTexts
         [LanguageElementType.Compliment_Excellent] = "ممتاز!",
         [LanguageElementType.Compliment_Amazing] = "مذهل!",
         [LanguageElementType.Compliment_Brilliant] = "عبقري!",
+        [LanguageElementType.Settings_title] = "الإعدادات",
+        [LanguageElementType.Settings_music] = "مستوى الموسيقى",
+        [LanguageElementType.Settings_sound] = "مستوى الأصوات",
+        [LanguageElementType.Settings_language] = "اللغة",
+        [LanguageElementType.Settings_fullscreen] = "ملء الشاشة",
+        [LanguageElementType.Settings_window] = "حجم النافذة",
+        [LanguageElementType.Settings_smooth] = "حواف ناعمة",
+        [LanguageElementType.Settings_motion] = "حركة أقل",
+        [LanguageElementType.Settings_ads] = "الإعلانات محاكاة: لا يأتي شيء من شبكة ولا يُرسل أي شيء إلى أي مكان.",
+        [LanguageElementType.Settings_on] = "تشغيل",
+        [LanguageElementType.Settings_off] = "إيقاف",
+        [LanguageElementType.Settings_auto] = "تلقائي",
+        [LanguageElementType.Settings_close] = "إغلاق",
     };
 
     public static IReadOnlyDictionary<LanguageElementType, string> For(bool arabic) => arabic ? Arabic : English;
