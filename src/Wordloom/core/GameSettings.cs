@@ -2,6 +2,7 @@ using Wordloom.Engine.Animation;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Storage;
+using Wordloom.Engine.Ui;
 
 namespace Wordloom.Core;
 
@@ -17,6 +18,7 @@ public static class GameSettings
     public const string ReducedMotionKey = "ReducedMotion";
     public const string FullScreenKey = "FullScreen";
     public const string WindowPresetKey = "WindowPreset";
+    public const string LargerTextKey = "LargerText";
 
     /// <summary>Steps of the volume sliders, in percent.</summary>
     public const int VolumeStep = 10;
@@ -48,6 +50,17 @@ public static class GameSettings
         {
             Store.SetInt(ReducedMotionKey, value ? 1 : 0);
             ApplyMotion();
+        }
+    }
+
+    /// <summary>Whether labels, the word list and the wheel letters are drawn larger.</summary>
+    public static bool LargerText
+    {
+        get => Store.GetInt(LargerTextKey, 0) != 0;
+        set
+        {
+            Store.SetInt(LargerTextKey, value ? 1 : 0);
+            ApplyTextSize();
         }
     }
 
@@ -93,12 +106,16 @@ public static class GameSettings
     public static void ApplyAtStart()
     {
         ApplyMotion();
+        ApplyTextSize();
         if (FullScreen)
             HostWindow.Current.FullScreen = true;
     }
 
     /// <summary>Sets the one motion knob of every effect from the setting.</summary>
     public static void ApplyMotion() => Motion.Strength = ReducedMotion ? 0f : 1f;
+
+    /// <summary>Sets the one text-size factor of every label from the setting.</summary>
+    public static void ApplyTextSize() => TextScale.Set(LargerText ? TextScale.Larger : 1f);
 
     // A damaged value reads as the nearest valid one rather than a silent or deafening game.
     private static int Percent(int value) => Math.Clamp(value, 0, 100);

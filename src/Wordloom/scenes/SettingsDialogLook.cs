@@ -13,8 +13,8 @@ namespace Wordloom.Scenes;
 /// </summary>
 public static class SettingsDialogLook
 {
-    private const float RowTop = 350f;
-    private const float RowStep = 90f;
+    private const float RowTop = 360f;
+    private const float RowStep = 84f;
     private const float NameX = -140f;
     private const float ControlX = 150f;
 
@@ -38,10 +38,11 @@ public static class SettingsDialogLook
         var windowSize = AddStepper(panel, "WindowSize", 4, mirrored);
         var smooth = AddStepper(panel, "SmoothEdges", 5, mirrored);
         var motion = AddStepper(panel, "ReducedMotion", 6, mirrored);
+        var text = AddStepper(panel, "LargerText", 7, mirrored);
 
-        var ads = LabelPair.Create(panel, "AdsLine", new Vector2(560, 110), new Vector2(0, RowY(7) - 20f), Theme.SmallFontSize, Theme.InkSoft);
+        var ads = LabelPair.Create(panel, "AdsLine", new Vector2(560, 110), new Vector2(0, -325), Theme.SmallFontSize, Theme.InkSoft);
         ads.Plain.Wrap = ads.RightToLeft.Wrap = true;
-        var close = DialogButton.Create(panel, "Close", new Vector2(300, 96), new Vector2(0, -440), Theme.Primary, Theme.PrimaryDark, IconKind.Check);
+        var close = DialogButton.Create(panel, "Close", new Vector2(300, 96), new Vector2(0, -450), Theme.Primary, Theme.PrimaryDark, IconKind.Check);
 
         var dialog = look.Attach<SettingsDialog>(d =>
         {
@@ -56,6 +57,7 @@ public static class SettingsDialogLook
             d.windowSize = windowSize;
             d.smoothEdges = smooth;
             d.reducedMotion = motion;
+            d.largerText = text;
             d.closeBtn = close.Root;
             d.mirrored = mirrored;
         });
@@ -68,6 +70,7 @@ public static class SettingsDialogLook
         windowSize.raise!.onClick.AddListener(dialog.OnWindowSizeClick);
         smooth.raise!.onClick.AddListener(dialog.OnSmoothEdgesClick);
         motion.raise!.onClick.AddListener(dialog.OnReducedMotionClick);
+        text.raise!.onClick.AddListener(dialog.OnLargerTextClick);
         close.Button.onClick.AddListener(dialog.OnCloseClick);
         return dialog;
     }

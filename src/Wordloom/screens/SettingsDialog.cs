@@ -11,7 +11,7 @@ namespace Wordloom.Screens;
 
 /// <summary>
 /// The settings screen, opened from the home screen and from the pause dialog: volumes, language,
-/// window, smooth edges, reduced motion, and a line on the simulated ads. Every change is kept in the
+/// window, smooth edges, reduced motion, larger text, and a line on the simulated ads. Every change is kept in the
 /// profile at once and applied at once (smooth edges from the next start, as a window's are fixed).
 /// </summary>
 public sealed class SettingsDialog : Dialog
@@ -40,6 +40,8 @@ public sealed class SettingsDialog : Dialog
     public SettingRow smoothEdges = new();
 
     public SettingRow reducedMotion = new();
+
+    public SettingRow largerText = new();
 
     public Node? closeBtn;
 
@@ -133,6 +135,13 @@ public sealed class SettingsDialog : Dialog
         Refresh();
     }
 
+    public void OnLargerTextClick()
+    {
+        GameSettings.LargerText = !GameSettings.LargerText;
+        Tap();
+        Refresh();
+    }
+
     public void OnCloseClick()
     {
         Tap();
@@ -170,6 +179,7 @@ public sealed class SettingsDialog : Dialog
             _ => ScreenCaption.Text(LanguageElementType.Settings_auto),
         });
         Fill(reducedMotion, LanguageElementType.Settings_motion, OnOff(GameSettings.ReducedMotion));
+        Fill(largerText, LanguageElementType.Settings_text, OnOff(GameSettings.LargerText));
     }
 
     private void SetMusicVolume(int percent)

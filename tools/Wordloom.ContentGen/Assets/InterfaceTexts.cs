@@ -41,6 +41,7 @@ internal static class InterfaceTexts
         [LanguageElementType.Settings_off] = "Off",
         [LanguageElementType.Settings_auto] = "Auto",
         [LanguageElementType.Settings_close] = "Close",
+        [LanguageElementType.Settings_text] = "Larger text",
     };
 
     public static readonly IReadOnlyDictionary<LanguageElementType, string> Arabic = new Dictionary<LanguageElementType, string>
@@ -77,6 +78,7 @@ internal static class InterfaceTexts
         [LanguageElementType.Settings_off] = "إيقاف",
         [LanguageElementType.Settings_auto] = "تلقائي",
         [LanguageElementType.Settings_close] = "إغلاق",
+        [LanguageElementType.Settings_text] = "نص أكبر",
     };
 
     public static IReadOnlyDictionary<LanguageElementType, string> For(bool arabic) => arabic ? Arabic : English;

@@ -35,4 +35,5 @@ public enum LanguageElementType
     Settings_off = 310,
     Settings_auto = 311,
     Settings_close = 312,
+    Settings_text = 313,
 }
