@@ -21,3 +21,6 @@ for lang in english Arabic; do
     "$shots" "$scene" "$lang" "$out/${names[$scene]}-${lang,,}-landscape.png" 1600x900 2>/dev/null | grep -v ALSA || true
   done
 done
+for lang in english Arabic; do
+  "$shots" settings "$lang" "$out/settings-${lang,,}.png" 2>/dev/null | grep -v ALSA || true
+done

@@ -15,11 +15,11 @@ public static class SettingsDialogLook
 {
     private const float RowTop = 360f;
     private const float RowStep = 84f;
-    private const float NameX = -140f;
+    private const float NameX = -150f;
     private const float ControlX = 150f;
 
     private static readonly Vector2 PanelSize = new(640, 1060);
-    private static readonly Vector2 NameSize = new(300, 80);
+    private static readonly Vector2 NameSize = new(276, 80);
     private static readonly Vector2 StepSize = new(280, 72);
     private static readonly Vector2 NudgeSize = new(64, 64);
 
