@@ -65,6 +65,8 @@ public static class SettingsDialogLook
         music.raise!.onClick.AddListener(dialog.OnMusicRaise);
         sound.lower!.onClick.AddListener(dialog.OnSoundLower);
         sound.raise!.onClick.AddListener(dialog.OnSoundRaise);
+        music.track!.Changed = dialog.OnMusicSlide;
+        sound.track!.Changed = dialog.OnSoundSlide;
         language.raise!.onClick.AddListener(dialog.OnLanguageClick);
         fullScreen.raise!.onClick.AddListener(dialog.OnFullScreenClick);
         windowSize.raise!.onClick.AddListener(dialog.OnWindowSizeClick);
@@ -99,7 +101,8 @@ public static class SettingsDialogLook
         return row;
     }
 
-    // Lower and raise buttons on either side of a bar filled to the value, the percentage over it.
+    // Lower and raise buttons on either side of a bar filled to the value, the percentage over it;
+    // a press or a drag on the bar sets the value there.
     private static SettingRow AddSlider(Node panel, string name, int index, List<RectTransform> mirrored)
     {
         var row = AddName(panel, name, index, mirrored);
@@ -109,11 +112,7 @@ public static class SettingsDialogLook
         var trackRect = track.AddComponent<RectTransform>();
         trackRect.SizeDelta = new Vector2(barWidth, 48);
         trackRect.AnchoredPosition = new Vector2(ControlX, y);
-        track.AddComponent<Image>(i =>
-        {
-            i.Sprite = Bar(barWidth, Theme.PaperShade, Theme.PaperEdge);
-            i.RaycastTarget = false;
-        });
+        track.AddComponent<Image>(i => i.Sprite = Bar(barWidth, Theme.PaperShade, Theme.PaperEdge));
         var fill = track.AddChild("Fill");
         fill.AddComponent<RectTransform>().SizeDelta = new Vector2(barWidth, 48);
         row.bar = fill.AddComponent<Image>(i =>
@@ -123,6 +122,7 @@ public static class SettingsDialogLook
             i.FillMethod = FillMethod.Horizontal;
             i.RaycastTarget = false;
         });
+        row.track = track.AddComponent<SliderTrack>(t => t.fill = row.bar);
         mirrored.Add(trackRect);
         mirrored.Add(fill.GetComponent<RectTransform>()!);
         var value = LabelPair.Create(panel, name + "Value", new Vector2(barWidth, 48), new Vector2(ControlX, y), Theme.SmallFontSize, Theme.Ink);

@@ -19,6 +19,9 @@ public sealed class SettingRow
     /// <summary>The slider's bar, filled to the value; null for a row without one.</summary>
     public Image? bar;
 
+    /// <summary>The slider's bar as a control: a press or a drag sets the value; null for a row without one.</summary>
+    public SliderTrack? track;
+
     /// <summary>The button that steps or raises the value.</summary>
     public Button? raise;
 

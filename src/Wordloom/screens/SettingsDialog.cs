@@ -87,6 +87,13 @@ public sealed class SettingsDialog : Dialog
 
     public void OnMusicRaise() => SetMusicVolume(GameSettings.MusicVolume + GameSettings.VolumeStep);
 
+    /// <summary>A press or a drag on the music bar; silent, as the music itself is heard changing.</summary>
+    public void OnMusicSlide(int percent) => SetMusicVolume(percent, tap: false);
+
+    /// <summary>A press or a drag on the sound bar; only a new step of 10% clicks, so a drag is not a rattle.</summary>
+    public void OnSoundSlide(int percent) =>
+        SetSoundVolume(percent, tap: percent / GameSettings.VolumeStep != GameSettings.SoundVolume / GameSettings.VolumeStep);
+
     public void OnSoundLower() => SetSoundVolume(GameSettings.SoundVolume - GameSettings.VolumeStep);
 
     public void OnSoundRaise() => SetSoundVolume(GameSettings.SoundVolume + GameSettings.VolumeStep);
@@ -182,20 +189,27 @@ public sealed class SettingsDialog : Dialog
         Fill(largerText, LanguageElementType.Settings_text, OnOff(GameSettings.LargerText));
     }
 
-    private void SetMusicVolume(int percent)
+    private void SetMusicVolume(int percent, bool tap = true)
     {
+        // A drag passes the same value many frames running; the profile is written only for a change.
+        if (Math.Clamp(percent, 0, 100) == GameSettings.MusicVolume)
+            return;
         GameSettings.MusicVolume = percent;
         MusicManager.Instance?.ApplyVolumes();
-        Tap();
+        if (tap)
+            Tap();
         Refresh();
     }
 
-    private void SetSoundVolume(int percent)
+    private void SetSoundVolume(int percent, bool tap = true)
     {
+        if (Math.Clamp(percent, 0, 100) == GameSettings.SoundVolume)
+            return;
         GameSettings.SoundVolume = percent;
         MusicManager.Instance?.ApplyVolumes();
         // The tap is heard at the new level, so the slider can be set by ear.
-        Tap();
+        if (tap)
+            Tap();
         Refresh();
     }
 

@@ -1,6 +1,7 @@
 using Wordloom.Core;
 using Wordloom.Engine.Animation;
 using Wordloom.Engine.Core;
+using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Input;
 using Wordloom.Engine.Platform;
@@ -89,6 +90,32 @@ public sealed class SettingsScreenTests : IDisposable
         game.Click(Control("WindowSize"));
         game.Click(Control("WindowSize"));
         Assert.Equal((450, 800), game.Host.Window.Size);
+    }
+
+    [Theory]
+    [InlineData("english", 25)]
+    [InlineData("Arabic", 75)] // the bar fills from the right, so its left quarter is three quarters up
+    public void A_press_and_a_drag_on_the_bar_set_the_volume_where_the_pointer_is(string language, int percent)
+    {
+        game.Dispose();
+        game = new HomeFixture(language);
+        OpenFromHome();
+        var track = Control("MusicTrack").GetComponent<RectTransform>()!;
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        track.GetWorldCorners(corners);
+        var left = Camera.Main.WorldToScreen(corners[0]);
+        var right = Camera.Main.WorldToScreen(corners[2]);
+        System.Numerics.Vector2 At(float share) => new(left.X + ((right.X - left.X) * share), (left.Y + right.Y) / 2f);
+
+        game.Host.PointerDown(At(0.6f));
+        game.Host.Step(HomeFixture.Frame);
+        game.Host.PointerMove(At(0.25f));
+        game.Host.Step(HomeFixture.Frame);
+        game.Host.PointerUp(At(0.25f));
+        game.Host.Step(HomeFixture.Frame);
+
+        Assert.Equal(percent, GameSettings.MusicVolume);
+        Assert.Equal(percent / 100f, MusicManager.Instance!.audioSource!.Volume, 3);
     }
 
     [Theory]
