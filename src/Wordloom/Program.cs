@@ -1,4 +1,3 @@
-using System.Reflection;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Storage;
@@ -12,6 +11,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        ParentConsole.Attach();
         if (!CommandLine.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine($"Wordloom: {error}");
@@ -24,7 +24,7 @@ public static class Program
         }
         if (options.ShowVersion)
         {
-            Console.WriteLine($"Wordloom {Version}");
+            Console.WriteLine(GameVersion.WindowTitle);
             return 0;
         }
         StartupWarmup.Begin();
@@ -48,7 +48,7 @@ public static class Program
             var size = WindowSizeMemory.Load(window.MinWidth, window.MinHeight) ?? (window.Width, window.Height);
             window = new RaylibHostOptions
             {
-                Title = "Wordloom",
+                Title = GameVersion.WindowTitle,
                 Width = size.Width,
                 Height = size.Height,
                 Resized = WindowSizeMemory.Save,
@@ -87,9 +87,6 @@ public static class Program
             StartupNotices.Add(notice);
         return true;
     }
-
-    private static string Version =>
-        typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0";
 
     // The log goes to the user's state folder; a game that cannot write it still plays.
     private static FileLogSink? StartFileLog()

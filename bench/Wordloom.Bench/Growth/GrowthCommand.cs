@@ -1,13 +1,8 @@
 using System.Text;
 using System.Text.Json;
 using Wordloom.Bench.Frames;
-using Wordloom.Core;
 using Wordloom.Engine.Content;
-using Wordloom.Engine.Core;
-using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Storage;
-using Wordloom.Launch;
-using Wordloom.Scenes;
 using Wordloom.WordLink;
 using Wordloom.WordSearch;
 
@@ -76,29 +71,8 @@ internal static class GrowthCommand
     // The largest shipped board in the top-left corner of boards of growing size, the rest filled with letters.
     private static GrowthCurve WordSearchBoards()
     {
-        const int level = 50;
-        using var host = new HeadlessHost();
-        Prefs.Language = "english";
-        GameScenes.RegisterAll();
-        host.LoadScene(GameScenes.Home);
-        host.StepFrames(2);
-        host.LoadScene(LevelShortcut.Apply(LevelType.WordSearch, level));
-        host.StepFrames(40);
-        var shipped = Utils.LoadWSData(level) ?? throw new InvalidOperationException($"Word-search level {level} is missing.");
-        var manager = WSGameManager.instance!;
-        var grid = CharacterGrid.instance!;
-        var list = WordList.instance!;
-        void Empty()
-        {
-            DestroyChildren(grid.gridContainer!.Node);
-            DestroyChildren(list.wordListContainer!.Node);
-            grid.Clear();
-            list.Initialize();
-            manager.wordsData.Clear();
-            host.Step();
-        }
-        Empty();
-
+        using var stage = new WordSearchStage(50);
+        var shipped = stage.Board;
         var points = new List<GrowthPoint>();
         var filler = new Random(5);
         foreach (var side in new[] { shipped.cols, 12, 14, 16 })
@@ -113,11 +87,11 @@ internal static class GrowthCommand
             };
             points.Add(GrowthCurve.Measure(side * side, 20, () =>
             {
-                manager.SetupGame(board);
-                return grid.characterItems.Count;
-            }, Empty));
+                stage.Manager.SetupGame(board);
+                return stage.Grid.characterItems.Count;
+            }, stage.Empty));
         }
-        return new GrowthCurve($"Word-search set-up (`SetupGame`, the real scene, {shipped.words.Length} words) against the number of cells", "cells", "letters", points);
+        return new GrowthCurve($"Word-search set-up (`SetupGame`, the real scene, {shipped.words.Length} words) against the number of cells", "cells", "grid rows", points);
     }
 
     private static GrowthCurve ProfileOpen()
@@ -153,10 +127,4 @@ internal static class GrowthCommand
 
     private static bool Fits(string word, Dictionary<char, int> letters) =>
         Count(word).All(p => letters.TryGetValue(p.Key, out var have) && have >= p.Value);
-
-    private static void DestroyChildren(Node node)
-    {
-        for (var i = node.Children.Count - 1; i >= 0; i--)
-            Node.Destroy(node.Children[i]);
-    }
 }

@@ -3,7 +3,7 @@ using Wordloom.Engine.Platform;
 namespace Wordloom.Engine.Hosts;
 
 /// <summary>
-/// Whether the window asks for 4× multisampling. The choice is a one-word file of the user's state folder
+/// Whether the window asks for 4× multisampling. The choice is a one-word file of the game's settings folder
 /// ("auto", "on" or "off"; missing means auto) that a settings screen can write. The window is opened before
 /// anything can be asked of the graphics driver, so auto decides from the renderer the previous run found, kept
 /// in a second file beside it ("renderer"), and from Mesa's switch for software drawing. Text needs none of it:
@@ -17,10 +17,10 @@ public static class WindowMultisampling
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software", "swiftshader"];
 
     /// <summary>The file the player's choice is kept in.</summary>
-    public static string ChoicePath => Path.Combine(UserFolders.StateHome(), UserFolders.AppFolderName, ChoiceFileName);
+    public static string ChoicePath => Path.Combine(UserFolders.SettingsFolder(), ChoiceFileName);
 
     /// <summary>The file the last renderer's name is kept in.</summary>
-    public static string RendererPath => Path.Combine(UserFolders.StateHome(), UserFolders.AppFolderName, RendererFileName);
+    public static string RendererPath => Path.Combine(UserFolders.SettingsFolder(), RendererFileName);
 
     /// <summary>Whether the window about to open should ask for multisampling.</summary>
     public static bool ShouldUse() =>

@@ -59,23 +59,12 @@ public sealed class PauseDialog : Dialog
         PairedLabel.Fill(title, titl, Text(LanguageElementType.Pause_title));
         FillControl(continueBtn, Text(LanguageElementType.Continue_button));
         FillControl(menuBtn, Text(LanguageElementType.Menu_button));
-        // The house goes to the home screen, so it says so.
-        FillControl(quitBtn, Text(LanguageElementType.Home_button));
+        FillControl(quitBtn, Text(LanguageElementType.Quit_button));
         if (MusicManager.Instance is { } music)
         {
             SetMusic(music.isMusic);
             SetSound(music.isSound);
         }
-    }
-
-    /// <inheritdoc />
-    protected override void Update()
-    {
-        // The settings dialog above takes the back key for itself.
-        if (!Input.BackPressed || SettingsDialog.IsOpen)
-            return;
-        Input.ConsumeKey(Key.Escape);
-        Close();
     }
 
     public void OnContinueClick()

@@ -2,7 +2,6 @@ using System.Globalization;
 using Wordloom.Core;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Hosts;
-using Wordloom.Engine.Input;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Ui;
 using Wordloom.Services;
@@ -50,9 +49,6 @@ public sealed class SettingsDialog : Dialog
 
     private readonly Dictionary<RectTransform, float> restingX = [];
 
-    /// <summary>True while the dialog is on screen, so the screens below leave the back key to it.</summary>
-    public static bool IsOpen => Instance is { } dialog && !dialog.IsDestroyed && dialog.Node.ActiveSelf;
-
     /// <inheritdoc />
     protected override void Awake()
     {
@@ -72,15 +68,6 @@ public sealed class SettingsDialog : Dialog
     {
         Refresh();
         base.Show();
-    }
-
-    /// <inheritdoc />
-    protected override void Update()
-    {
-        if (!Input.BackPressed)
-            return;
-        Input.ConsumeKey(Key.Escape);
-        Close();
     }
 
     public void OnMusicLower() => SetMusicVolume(GameSettings.MusicVolume - GameSettings.VolumeStep);

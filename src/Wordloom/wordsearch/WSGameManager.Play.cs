@@ -1,5 +1,6 @@
 using Wordloom.Core;
 using Wordloom.Engine.Animation;
+using Wordloom.Screens;
 using Wordloom.Services;
 using Timer = Wordloom.Services.Timer;
 
@@ -50,11 +51,7 @@ public sealed partial class WSGameManager
     public bool IsFinished => ActiveBoard != null && ActiveBoard.foundWords.Count == ActiveBoard.words.Length;
 
     /// <summary>One second after the last word, the win dialog takes over.</summary>
-    public void BoardCompleted() => Timer.Schedule(this, 1f, () =>
-    {
-        winDialog?.Show();
-        PlaySound(12);
-    });
+    public void BoardCompleted() => WinDialog.ShowAfter(this, winDialog, 1f, () => PlaySound(12));
 
     /// <summary>Reveals the earliest hidden letter of the earliest word that still has one.</summary>
     public void HintClick()
@@ -66,7 +63,8 @@ public sealed partial class WSGameManager
             return;
         foreach (var word in ActiveBoard.words)
         {
-            if (!wordsData.TryGetValue(word, out var data) || data.IsShown())
+            // A word read along other cells than its own is found all the same: no hint is owed for it.
+            if (ActiveBoard.foundWords.Contains(word) || !wordsData.TryGetValue(word, out var data) || data.IsShown())
                 continue;
             data.letters.First(l => !l.IsHighlighted).ShowLetter();
             Prefs.Coins -= hintCoins;

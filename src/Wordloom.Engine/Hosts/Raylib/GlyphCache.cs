@@ -22,7 +22,7 @@ internal static unsafe class GlyphCache
     private const int GlyphBytes = (4 * 4) + (4 * 4);
 
     /// <summary>The folder the window host keeps its pages in, under the user's cache folder.</summary>
-    public static string DefaultFolder() => Path.Combine(UserFolders.CacheHome(), UserFolders.AppFolderName, "glyphs");
+    public static string DefaultFolder() => Path.Combine(UserFolders.CacheFolder(), "glyphs");
 
     /// <summary>
     /// The page of <paramref name="codepoints"/> from <paramref name="folder"/> when a sound copy is there;

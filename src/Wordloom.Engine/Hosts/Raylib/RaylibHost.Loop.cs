@@ -42,6 +42,8 @@ public static partial class RaylibHost
             {
                 // Drawing the icon takes a render-texture round trip: it waits until the player sees the game.
                 SetIcon(renderer!);
+                // No click can come before the first frame; the server connection waits for it too.
+                rawButtons ??= X11RawButtons.TryStart();
             }
             frameCount++;
             settings.FrameTimed?.Invoke(
@@ -63,7 +65,8 @@ public static partial class RaylibHost
         StartupProbe.Reset();
         screenshotRequested = false;
         lastMouse = null;
-        mouseHeld = false;
+        mouseButton.Forget();
+        keyTaps.Forget();
         pending.Clear();
         touches.ReleaseAll([]);
     }
