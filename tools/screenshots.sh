@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Screenshots of every scene in both languages, portrait and landscape, for the README, made in the real window.
-# Runs under Xvfb when no display is set (apt-get install xvfb xauth libgl1-mesa-dri).
+# Screenshots of every scene and dialog in both languages, portrait and landscape, for the README, made in
+# the real window. Runs under Xvfb when no display is set (apt-get install xvfb xauth libgl1-mesa-dri).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=docs/screenshots
@@ -14,13 +14,16 @@ if [ -z "${DISPLAY:-}" ]; then
   export DISPLAY=:97
   sleep 1
 fi
-names=(home groups levels wordlink wordsearch)
+# name, what the tool opens, and the level: levels from different groups show different landscapes.
+shots_list=(
+  "home 0 1" "groups 1 1" "levels 2 1" "wordlink 3 20" "wordsearch 4 35"
+  "win win 50" "pause pause 1" "extra extra 50" "wheel wheel 1" "language language 1"
+  "settings settings 1"
+)
 for lang in english Arabic; do
-  for scene in 0 1 2 3 4; do
-    "$shots" "$scene" "$lang" "$out/${names[$scene]}-${lang,,}.png" 2>/dev/null | grep -v ALSA || true
-    "$shots" "$scene" "$lang" "$out/${names[$scene]}-${lang,,}-landscape.png" 1600x900 2>/dev/null | grep -v ALSA || true
+  for entry in "${shots_list[@]}"; do
+    read -r name scene level <<<"$entry"
+    "$shots" "$scene" "$lang" "$out/$name-${lang,,}.png" 720x1280 "$level" 2>/dev/null | grep -v ALSA || true
+    "$shots" "$scene" "$lang" "$out/$name-${lang,,}-landscape.png" 1600x900 "$level" 2>/dev/null | grep -v ALSA || true
   done
-done
-for lang in english Arabic; do
-  "$shots" settings "$lang" "$out/settings-${lang,,}.png" 2>/dev/null | grep -v ALSA || true
 done

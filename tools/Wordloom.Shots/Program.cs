@@ -26,7 +26,7 @@ public static class Program
     private const int Wheel = 3;
     private const int Language = 4;
     private const int Settings = 5;
-    private const int DialogFrame = 96;
+    private const int DialogFrame = 60;
 
     public static int Main(string[] args)
     {
@@ -79,6 +79,10 @@ public static class Program
                 WLControll.instance?.pauseDialog?.Show();
                 break;
             case 2:
+                // A few of the level's extra words found and one to claim, as a player would have them.
+                if (ExtraWord.instance is { } extra && WordRegion.instance is { } board)
+                    extra.extraWords.AddRange(board.validWords.Take(5));
+                Prefs.ExtraProgress = 3;
                 WLControll.instance?.extraWord?.Show();
                 break;
             case Wheel:

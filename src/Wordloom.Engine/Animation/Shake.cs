@@ -11,6 +11,7 @@ namespace Wordloom.Engine.Animation;
 public sealed class Shake : Component
 {
     private Vector3 rest;
+    private Vector3 written;
     private float elapsed;
     private float length;
 
@@ -36,7 +37,7 @@ public sealed class Shake : Component
         length = Motion.Scaled(Duration);
         if (length <= 0f)
             return;
-        rest = Node.LocalPosition;
+        rest = written = Node.LocalPosition;
         elapsed = 0f;
         IsShaking = true;
     }
@@ -47,6 +48,7 @@ public sealed class Shake : Component
         if (!IsShaking)
             return;
         IsShaking = false;
+        rest += Node.LocalPosition - written;
         Node.LocalPosition = rest;
     }
 
@@ -55,6 +57,8 @@ public sealed class Shake : Component
     {
         if (!IsShaking)
             return;
+        // Something else moved the node meanwhile (a list handing it on, a layout): shake round its new place.
+        rest += Node.LocalPosition - written;
         elapsed += Time.DeltaTime;
         if (elapsed >= length)
         {
@@ -63,7 +67,7 @@ public sealed class Shake : Component
         }
         var fade = 1f - (elapsed / length);
         var swing = MathF.Sin(elapsed * Frequency * 2f * MathF.PI) * Motion.Scaled(Amplitude) * fade * fade;
-        Node.LocalPosition = rest + new Vector3(swing, 0f, 0f);
+        Node.LocalPosition = written = rest + new Vector3(swing, 0f, 0f);
     }
 
     /// <inheritdoc />

@@ -63,7 +63,7 @@ public static partial class HomeScene
         var label = LabelPair.AddLabel<Label>(face, "Letter", new Vector2(TileSize, TileSize), new Vector2(0, 4), 100f, Theme.TextOnColor);
         label.Text = letter.ToString();
 
-        Tween.MoveLocal(face, face.LocalPosition + new Vector3(0, 12, 0), 0.9f)
+        Tween.MoveLocal(face, face.LocalPosition + new Vector3(0, Motion.Scaled(12f), 0), 0.9f)
             .SetDelay(index * 0.12f)
             .SetEase(Ease.InOutSine)
             .SetLoops(-1, LoopType.PingPong);

@@ -56,8 +56,9 @@ public static partial class WordSearchScene
         });
         var plain = AddEntryLabel<Label>(root, "Text");
         var rtl = AddEntryLabel<RtlLabel>(root, "TextAr");
-        // The Arabic word ends on the left, where its found tick sits: the word moves over to make room.
-        rtl.RectTransform.Stretch(left: ArabicTickRoom);
+        // The Arabic word ends on the left, where its found tick sits: the pill is wider by the tick's room,
+        // the word stays centred, and the tick fits in the margin it leaves.
+        rtl.RectTransform.Stretch(left: ArabicTickRoom / 2, right: ArabicTickRoom / 2);
         var found = AddFoundMarker(root, "Found", arabic: false);
         var foundAr = AddFoundMarker(root, "FoundAr", arabic: true);
         return root.AddComponent<WordListItem>(w =>
@@ -102,7 +103,7 @@ public static partial class WordSearchScene
             tick.AnchorMin = new Vector2(0f, 0.5f);
             tick.AnchorMax = new Vector2(0f, 0.5f);
             tick.SizeDelta = new Vector2(ArabicTick, ArabicTick);
-            tick.AnchoredPosition = new Vector2(8 + (ArabicTick / 2), 0);
+            tick.AnchoredPosition = new Vector2(6 + (ArabicTick / 2), 0);
             tick.Node.AddComponent<Image>(i =>
             {
                 i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = IconKind.Check, Width = 100, Height = 100 };

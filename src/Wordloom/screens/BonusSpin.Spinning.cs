@@ -64,6 +64,8 @@ public sealed partial class BonusSpin
                 .OrderByDescending(b => b.Node.Position.Y)
                 .First();
             Prefs.Coins += winner.count;
+            // The balance holds the prize before anything shows it.
+            prize?.Show(winner.count);
             ScreenSound.Play(ScreenSound.Coins);
             Log.Info("boost.count " + ScreenCaption.Number(winner.count));
         }

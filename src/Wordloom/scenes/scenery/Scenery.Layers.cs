@@ -37,9 +37,9 @@ public sealed partial class Scenery
         Sky(r, view, Hex86CDE3, HexEEF7EC, a);
         Disc(r, new Vector2(560, 190), 120, new Color(1f, 0.97f, 0.8f, 0.35f * a));
         Disc(r, new Vector2(560, 190), 78, new Color(1f, 0.93f, 0.62f, 0.9f * a));
-        Cloud(r, view, 80, 150, 70, 9f, CloudWhite.Fade(a));
-        Cloud(r, view, 420, 300, 54, 6f, CloudWhite.Fade(0.8f * a));
-        Cloud(r, view, 760, 90, 46, 11f, CloudWhite.Fade(0.7f * a));
+        Cloud(r, view, 0.1f, 150, 70, 9f, CloudWhite.Fade(a));
+        Cloud(r, view, 0.5f, 300, 54, 6f, CloudWhite.Fade(0.8f * a));
+        Cloud(r, view, 0.85f, 90, 46, 11f, CloudWhite.Fade(0.7f * a));
         Ridge(r, view, 900, 70, 0.3f, 170, HexB4DDB4.Fade(a));
         Ridge(r, view, 1010, 60, 2.1f, 130, Hex8CCB94.Fade(a));
         Ridge(r, view, 1120, 45, 4.0f, 110, Hex6DB77E.Fade(a));
@@ -51,8 +51,8 @@ public sealed partial class Scenery
         Sky(r, view with { Height = horizon - view.Y }, Hex74C3E0, HexF7E4CC, a);
         Disc(r, new Vector2(200, horizon - 40), 150, new Color(1f, 0.9f, 0.7f, 0.3f * a));
         Disc(r, new Vector2(200, horizon - 40), 90, new Color(1f, 0.84f, 0.58f, 0.95f * a));
-        Cloud(r, view, 300, 220, 60, 7f, CloudWhite.Fade(a));
-        Cloud(r, view, -100, 420, 44, 5f, CloudWhite.Fade(0.7f * a));
+        Cloud(r, view, 0.4f, 220, 60, 7f, CloudWhite.Fade(a));
+        Cloud(r, view, 0.9f, 420, 44, 5f, CloudWhite.Fade(0.7f * a));
         Sky(r, new RectF(view.X, horizon, view.Width, view.YMax - horizon), Hex5DB7CB, Hex2B86A3, a);
         // Bands of lighter water roll towards the viewer, each a little faster than the one behind it.
         for (var band = 0; band < 5; band++)
@@ -87,11 +87,11 @@ public sealed partial class Scenery
         for (var k = 0; k < 7; k++)
         {
             var y = 120 + (k * 150);
-            Cloud(r, view, Hash(k) * 900f, y, 40 + (Hash(k + 40) * 40), 4f + (k * 1.5f), new Color(1f, 1f, 1f, (0.45f + (0.06f * k)) * a));
+            Cloud(r, view, Hash(k), y, 40 + (Hash(k + 40) * 40), 4f + (k * 1.5f), new Color(1f, 1f, 1f, (0.45f + (0.06f * k)) * a));
         }
-        // A soft bank of cloud below, where the ground would be.
-        Ridge(r, view, 1090, 50, 0.8f + (clock * 0.05f), 70, new Color(1f, 0.97f, 0.96f, 0.85f * a));
-        Ridge(r, view, 1170, 40, 2.6f - (clock * 0.04f), 55, new Color(1f, 1f, 1f, 0.95f * a));
+        // Soft banks of cloud below, where the ground would be.
+        CloudBank(r, view, 1080, 70, 3, new Color(0.99f, 0.9f, 0.9f, a));
+        CloudBank(r, view, 1170, 80, 11, new Color(1f, 0.98f, 0.97f, a));
     }
 
     private void DrawCity(IRenderer r, RectF view, float a)
@@ -99,7 +99,7 @@ public sealed partial class Scenery
         Sky(r, view, Hex6F78C8, HexF7B99B, a);
         Disc(r, new Vector2(470, 880), 200, new Color(1f, 0.75f, 0.55f, 0.25f * a));
         Disc(r, new Vector2(470, 880), 120, new Color(1f, 0.72f, 0.5f, 0.9f * a));
-        Cloud(r, view, 120, 260, 56, 5f, new Color(1f, 0.86f, 0.84f, 0.55f * a));
+        Cloud(r, view, 0.2f, 260, 56, 5f, new Color(1f, 0.86f, 0.84f, 0.55f * a));
         Skyline(r, view, 960, 170, 40, 0, Hex9A8FC0.Fade(a), windows: false);
         Skyline(r, view, 1040, 230, 56, 7, Hex5D5891.Fade(a), windows: true);
     }
@@ -151,7 +151,7 @@ public sealed partial class Scenery
         Disc(r, new Vector2(540, 230), 64, new Color(1f, 0.96f, 0.82f, a));
         Disc(r, new Vector2(562, 214), 56, Hex253260.Fade(a));
         Disc(r, new Vector2(540, 230), 120, new Color(1f, 0.96f, 0.8f, 0.1f * a));
-        Cloud(r, view, 200, 420, 50, 4f, new Color(0.75f, 0.8f, 0.95f, 0.18f * a));
+        Cloud(r, view, 0.3f, 420, 50, 4f, new Color(0.75f, 0.8f, 0.95f, 0.18f * a));
         Ridge(r, view, 980, 80, 1.1f, 160, Hex2E3B68.Fade(a));
         Ridge(r, view, 1090, 60, 3.3f, 120, Hex222D55.Fade(a));
     }

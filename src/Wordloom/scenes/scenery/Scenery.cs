@@ -97,15 +97,30 @@ public sealed partial class Scenery : Drawable
         baseY - (height * (0.6f * MathF.Sin((x / wavelength) + phase) + (0.4f * MathF.Sin((x / (wavelength * 0.43f)) + (phase * 2.1f)))));
 
     // A cloud: a flat base and three puffs, drifting right and coming round again across the view.
-    private void Cloud(IRenderer r, RectF view, float x, float y, float size, float speed, Color colour)
+    // `start` is where along its round (0 to 1 of the view's width) it stands at the first frame.
+    private void Cloud(IRenderer r, RectF view, float start, float y, float size, float speed, Color colour)
     {
         var span = view.Width + (size * 4f);
-        var drift = ((x - view.X) + (clock * speed)) % span;
+        var drift = ((start * span) + (clock * speed)) % span;
         var cx = view.X - (size * 2f) + drift;
         Disc(r, new Vector2(cx, y), size, colour, 0.55f);
         Disc(r, new Vector2(cx - (size * 0.6f), y + (size * 0.05f)), size * 0.6f, colour);
         Disc(r, new Vector2(cx + (size * 0.15f), y - (size * 0.25f)), size * 0.7f, colour);
         Disc(r, new Vector2(cx + (size * 0.75f), y + (size * 0.08f)), size * 0.5f, colour);
+    }
+
+    // A bank of cloud: round puffs side by side along a line, swaying slowly.
+    private void CloudBank(IRenderer r, RectF view, float y, float size, int seed, Color colour)
+    {
+        Rect(r, view.X, y, view.XMax, view.YMax, colour);
+        var step = size * 1.3f;
+        var sway = MathF.Sin(clock * 0.3f + seed) * size * 0.2f;
+        var k = 0;
+        for (var x = view.X - size + sway; x < view.XMax + size; x += step, k++)
+        {
+            var puff = size * (0.75f + (Hash(seed + k) * 0.5f));
+            Disc(r, new Vector2(x, y + (size * 0.25f)), puff, colour);
+        }
     }
 
     // A stable pseudo-random number in [0, 1) for the n-th star, window or cloud.
