@@ -12,7 +12,8 @@ public static partial class Theme
     // The board frame and its cells.
     public static readonly Color BoardFrame = new(1f, 1f, 1f, 0.16f);
     public static readonly Color BoardFrameEdge = new(1f, 1f, 1f, 0.28f);
-    public static readonly Color CellEmpty = new(1f, 1f, 1f, 0.9f);
+    // Solid, so the scenery drifting behind the board never shows through an empty cell.
+    public static readonly Color CellEmpty = new(0.97f, 0.98f, 0.99f, 1f);
     public static readonly Color CellEmptyEdge = Color.FromHex("#D7E6E8");
     public static readonly Color CellFilledTop = Color.FromHex("#FFB36B");
     public static readonly Color CellFilledBottom = Color.FromHex("#F28C6B");
