@@ -2,6 +2,7 @@ using System.Numerics;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Input;
+using Wordloom.Engine.Platform;
 using Wordloom.Engine.Storage;
 using Wordloom.Engine.Ui;
 
@@ -23,7 +24,12 @@ public sealed class HeadlessHost : IDisposable
         EngineState.Reset();
         Store = store ?? new MemoryKeyValueStore();
         PersistentStore.Current = Store;
+        Window = new DetachedWindow();
+        HostWindow.Current = Window;
     }
+
+    /// <summary>The window this host pretends to have: it remembers what the game asks of it.</summary>
+    public DetachedWindow Window { get; }
 
     /// <summary>The profile store the game writes to.</summary>
     public IKeyValueStore Store { get; }

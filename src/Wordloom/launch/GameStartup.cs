@@ -18,6 +18,7 @@ public static class GameStartup
         if (ProfileNotices.ForRepairs(ProfileSanitiser.Run()) is { } repaired)
             StartupNotices.Add(repaired);
         GameScenes.RegisterAll();
+        GameSettings.ApplyAtStart();
         if (options.Ads is { } fill)
             AdNetwork.Fill = fill;
         else

@@ -21,6 +21,7 @@ public static partial class HomeScene
         MenuBackdrop.Add(canvas, Theme.HomeSkyTop, Theme.HomeSkyBottom);
         AddTitle(canvas);
         var controls = AddControls(canvas);
+        var settings = AddSettingsButton(canvas);
         var language = AddLanguagePanel(canvas);
         var wheel = WheelDialogLook.Create(canvas);
         var quit = QuitConfirmLook.Create(canvas);
@@ -48,6 +49,7 @@ public static partial class HomeScene
         controls.Wheel.onClick.AddListener(home.OnSpinClick);
         controls.Rate.onClick.AddListener(home.RateClick);
         language.Close.onClick.AddListener(home.OnLanguageBackClick);
+        AddSettingsDialog(canvas, settings);
 
         ScreenFaderLook.Create(canvas);
     }
