@@ -19,8 +19,11 @@ public sealed partial class SqliteKeyValueStore
     // SQLite's result code for a full disk.
     private const int SqliteFull = 13;
 
-    /// <summary>For tests: every write fails as it does on a full disk until this is set back.</summary>
-    internal bool SimulateFullDisk { get; set; }
+    /// <summary>
+    /// For tests and the reliability tools: while true, every write fails inside SQLite's transaction
+    /// with the error a full disk gives, and takes the same path.
+    /// </summary>
+    public bool SimulateFullDisk { get; set; }
 
     /// <inheritdoc />
     public string? WriteProblem { get; private set; }

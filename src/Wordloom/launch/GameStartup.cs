@@ -1,6 +1,7 @@
 using Wordloom.Core;
 using Wordloom.Engine.Ads;
 using Wordloom.Engine.Core;
+using Wordloom.Engine.Platform;
 using Wordloom.Scenes;
 using Wordloom.Services;
 
@@ -17,6 +18,8 @@ public static class GameStartup
     {
         if (ProfileNotices.ForRepairs(ProfileSanitiser.Run()) is { } repaired)
             StartupNotices.Add(repaired);
+        if (Prefs.GiveBackUnfinishedSpin())
+            Log.Info("A bonus-wheel spin cut short by the last stop was given back.");
         GameScenes.RegisterAll();
         if (options.Ads is { } fill)
             AdNetwork.Fill = fill;

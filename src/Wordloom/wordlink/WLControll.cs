@@ -79,6 +79,9 @@ public sealed partial class WLControll : Component
         if (LanguageManager.Instance is { localizedText.Count: 0 } texts)
             texts.LoadLocalizedText(Prefs.Language);
         GameState.mainCells = [];
+        // A pick bought before a restart is still the player's.
+        if (Prefs.PickBoxArmed)
+            GameState.enablePickBox = true;
         if (hintCostText != null)
             hintCostText.Text = hintCoins.ToString(CultureInfo.InvariantCulture);
         if (pickBoxCostText != null)
@@ -108,7 +111,7 @@ public sealed partial class WLControll : Component
             pauseDialog?.Show();
             MusicManager.Instance?.PlaySound(1);
         }
-        if (CurrentCoins != Prefs.Coins)
+        if (CurrentCoins != ShownCoins)
             SetCoinsText();
     }
 
@@ -126,13 +129,19 @@ public sealed partial class WLControll : Component
         MusicManager.Instance?.PlaySound(1);
     }
 
-    /// <summary>The board is complete: the win dialog opens 1.0 s later.</summary>
-    public void OnComplete() =>
+    /// <summary>
+    /// The board is complete: the level is recorded at once (progression and reward, in the caller's
+    /// transaction) and the win dialog opens 1.0 s later.
+    /// </summary>
+    public void OnComplete()
+    {
+        winDialog?.RecordCompletion();
         Timer.Schedule(this, 1.0f, () =>
         {
             winDialog?.Show();
             MusicManager.Instance?.PlaySound(12);
         });
+    }
 
     // A dialog still on screen (closing included) keeps the back key from opening the pause dialog.
     private static bool IsOpen(Dialog? dialog) => dialog != null && dialog.Node.ActiveInHierarchy;
