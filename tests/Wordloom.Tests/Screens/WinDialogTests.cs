@@ -81,7 +81,7 @@ public sealed class WinDialogTests : IDisposable
         ShowWin();
         level.Step(after);
 
-        level.Host.Scenes.LoadScene(GameScenes.Home);
+        level.Host.LoadScene(GameScenes.Home);
         level.Step(0.5f);
 
         Assert.Equal(150, Prefs.Coins);
