@@ -28,6 +28,8 @@ public static class Program
             return 0;
         }
         StartupWarmup.Begin();
+        // SIGTERM and the like end the game as a quit does, after the frame it is in.
+        using var signals = QuitSignals.Install();
         using var logFile = StartFileLog();
         var profilePath = options.ProfilePath != null ? Path.GetFullPath(options.ProfilePath) : SqliteKeyValueStore.DefaultPath();
         if (options.ResetProfile && !ProfileReset.Run(profilePath, options.AssumeYes, Console.In, Console.Out))

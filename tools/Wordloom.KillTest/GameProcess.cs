@@ -102,6 +102,24 @@ public sealed class GameProcess : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Sends SIGTERM, as a desktop session or <c>kill</c> does when it ends a program, and returns at once;
+    /// false when the process had already ended or the signal could not be sent.
+    /// </summary>
+    public bool Terminate()
+    {
+        if (process.HasExited)
+            return false;
+        var start = new ProcessStartInfo("kill") { UseShellExecute = false };
+        start.ArgumentList.Add("-TERM");
+        start.ArgumentList.Add(process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        using var sender = Process.Start(start);
+        if (sender is null)
+            return false;
+        sender.WaitForExit();
+        return sender.ExitCode == 0;
+    }
+
     /// <summary>Waits for the end of the process and of its output.</summary>
     public bool WaitForExit(TimeSpan timeout)
     {

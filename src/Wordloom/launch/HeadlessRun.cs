@@ -1,5 +1,6 @@
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Hosts;
+using Wordloom.Engine.Platform;
 using Wordloom.Engine.Storage;
 using Wordloom.Launch.Script;
 
@@ -41,6 +42,11 @@ public static class HeadlessRun
         var stopped = ScriptRunner.Run(host, steps);
         if (stopped != 0)
             output.WriteLine($"STOPPED {stopped}");
+        if (Application.QuitSignalled)
+        {
+            Log.Info("Quitting: the system asked the game to end.");
+            output.WriteLine("SIGNALLED");
+        }
         HeadlessHost.Quit();
         output.WriteLine($"DONE {Time.FrameCount}");
         return 0;

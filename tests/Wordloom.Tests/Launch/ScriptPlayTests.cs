@@ -48,14 +48,25 @@ public sealed class ScriptPlayTests : IDisposable
         PersistentStore.Current = store;
         Assert.Equal(5, Prefs.LastLevel);
         Assert.Equal((3, 2), (Prefs.CurrentLevelWL, Prefs.CurrentLevelWS));
-        // Every acknowledged write was announced on the line before it.
+        // Every acknowledged write was announced before it, and nothing announced stays unacknowledged:
+        // a write on its own is acknowledged on the next line, the writes of a transaction together.
+        var announced = new List<string>();
+        var batches = 0;
         for (var i = 0; i < lines.Length; i++)
         {
-            if (lines[i].StartsWith("WRITE ", StringComparison.Ordinal))
-                Assert.Equal("WRITING " + lines[i]["WRITE ".Length..], lines[i - 1]);
-            if (lines[i].StartsWith("DELETE ", StringComparison.Ordinal))
-                Assert.Equal("DELETING " + lines[i]["DELETE ".Length..], lines[i - 1]);
+            var parts = lines[i].Split(' ', 2);
+            var write = parts.Length > 1 ? parts[1] : "";
+            if (parts[0] is "WRITING" or "DELETING")
+                announced.Add((parts[0] == "WRITING" ? "WRITE " : "DELETE ") + write);
+            if (parts[0] is "WRITE" or "DELETE")
+            {
+                Assert.True(announced.Remove(parts[0] + " " + write), $"line {i + 1} was not announced: {lines[i]}");
+                if (announced.Count == 0 && lines[i - 1].StartsWith(parts[0] == "WRITE" ? "WRITE " : "DELETE ", StringComparison.Ordinal))
+                    batches++;
+            }
         }
+        Assert.Empty(announced);
+        Assert.True(batches >= 4, "each solved level is saved in one transaction");
     }
 
     [Fact]
