@@ -160,12 +160,20 @@ public sealed partial class SqliteKeyValueStore
     }
 
     /// <summary>Renames the database and its side files to a free "damaged-&lt;timestamp&gt;" name.</summary>
-    private static string MoveAside(string full)
+    private static string MoveAside(string full) => KeepAside(full, "damaged");
+
+    /// <summary>
+    /// Renames the profile at <paramref name="path"/> and the files SQLite keeps beside it to a free
+    /// "&lt;name&gt;.&lt;label&gt;-&lt;timestamp&gt;" name, and returns that name. The profile must not be open.
+    /// </summary>
+    /// <exception cref="IOException">A file could not be renamed.</exception>
+    public static string KeepAside(string path, string label)
     {
+        var full = Path.GetFullPath(path);
         var stamp = Clock.Current.LocalNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = $"{full}.damaged-{stamp}";
+        var aside = $"{full}.{label}-{stamp}";
         for (var n = 2; Taken(aside); n++)
-            aside = $"{full}.damaged-{stamp}-{n}";
+            aside = $"{full}.{label}-{stamp}-{n}";
 
         File.Move(full, aside);
         foreach (var suffix in sideFileSuffixes)
