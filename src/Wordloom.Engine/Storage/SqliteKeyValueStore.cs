@@ -77,6 +77,7 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
             CheckOwnTables();
             Configure();
             Execute(CreateTableSql);
+            RepairTableShape();
             LoadAll();
 
             upsert = connection.CreateCommand();

@@ -54,7 +54,14 @@ public sealed partial class WSGameManager
         }
 
         var progress = Prefs.GetWSGameProgress(currentLevel);
-        var found = Prefs.GetWSGameWordFound(currentLevel).ToList();
+        var saved = Prefs.GetWSGameWordFound(currentLevel);
+        // Only words of this board, each once: anything else would keep the count from ever matching.
+        var found = saved.Where(board.words.Contains).Distinct(StringComparer.Ordinal).ToList();
+        if (found.Count != saved.Length)
+        {
+            Log.Warning($"Profile repair: the words found in word search level {currentLevel} listed words that are not on its board or more than once; they were dropped.");
+            Prefs.SetWSGameWordFound(currentLevel, [.. found]);
+        }
         if (progress.Length > 0)
         {
             if (CheckLevelProgress(progress, board.words))
