@@ -51,18 +51,23 @@ public static class Program
             var window = new RaylibHostOptions();
             var size = WindowSizeMemory.Load(window.MinWidth, window.MinHeight) ?? (window.Width, window.Height);
             window = new RaylibHostOptions { Title = "Wordloom", Width = size.Width, Height = size.Height, Resized = WindowSizeMemory.Save };
-            var refused = false;
+            int? refused = null;
             var exit = RaylibHost.Run(window, () =>
             {
                 if (!TakeProfile(opening.Result))
                 {
-                    refused = true;
+                    refused = 1;
                     Application.Quit();
                     return;
                 }
-                GameStartup.Start(options);
+                if (GameStartup.Start(options) is { } refusal)
+                {
+                    Console.Error.WriteLine($"Wordloom: {refusal}");
+                    refused = CommandLine.UsageExitCode;
+                    Application.Quit();
+                }
             });
-            return refused ? 1 : exit;
+            return refused ?? exit;
         }
         finally
         {

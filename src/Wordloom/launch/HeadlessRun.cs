@@ -37,7 +37,11 @@ public static class HeadlessRun
         var announced = new AnnouncedStore(profile, (key, value) => Print(output, value == null ? "DELETING" : "WRITING", key, value));
         var observed = new ObservedKeyValueStore(announced, (key, value) => Print(output, value == null ? "DELETE" : "WRITE", key, value));
         using var host = new HeadlessHost(observed);
-        GameStartup.Start(options);
+        if (GameStartup.Start(options) is { } refusal)
+        {
+            errors.WriteLine($"Wordloom: {refusal}");
+            return CommandLine.UsageExitCode;
+        }
         host.Step();
         var stopped = ScriptRunner.Run(host, steps);
         if (stopped != 0)

@@ -79,4 +79,36 @@ public sealed class ScriptPlayTests : IDisposable
         Assert.Equal("STOPPED 2", lines[^2]);
         Assert.Contains(Log.Recent, e => e.Message == "[Script] solve: no level is open.");
     }
+
+    [Theory]
+    [InlineData("wordlink", "99999", 1, "there is no wordlink level 99999")]
+    [InlineData("wordsearch", "1", 1, "wordsearch level 1 is not unlocked yet")]
+    [InlineData("wordlink", "4", 6, "wordlink level 4 is not unlocked yet")]
+    public void A_level_that_is_not_shipped_or_not_unlocked_is_refused_and_nothing_is_written(string mode, string number, int furthest, string refusal)
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetString(PrefsKeys.Language, "english");
+        store.SetInt(PrefsKeys.LastLevelOf("english"), furthest);
+        File.WriteAllText(script, "wait 0.1\n");
+        Assert.True(CommandLine.TryParse(["--headless", "--script", script, "--level", mode, number], out var options, out _));
+        var before = store.Keys.Order(StringComparer.Ordinal).ToArray();
+
+        Assert.Equal(CommandLine.UsageExitCode, HeadlessRun.Run(options, store, output, errors));
+
+        Assert.Contains(refusal, errors.ToString(), StringComparison.Ordinal);
+        Assert.Equal(before, store.Keys.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void The_first_level_opens_directly_on_a_new_profile_in_the_default_language()
+    {
+        var store = new MemoryKeyValueStore();
+
+        Play("wait 0.5\n", store, "--level", "wordlink", "1");
+
+        PersistentStore.Current = store;
+        Assert.Equal("english", store.GetString(PrefsKeys.Language));
+        Assert.Equal((1, 1), (store.GetInt(PrefsKeys.CurrentGroupOf("english")), store.GetInt(PrefsKeys.CurrentLevelWLOf("english"))));
+        Assert.False(store.HasKey(PrefsKeys.CurrentGroupOf("")));
+    }
 }
