@@ -1,4 +1,5 @@
 using System.Reflection;
+using Wordloom.Engine.Content;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Storage;
@@ -31,6 +32,12 @@ public static class Program
         // SIGTERM and the like end the game as a quit does, after the frame it is in.
         using var signals = QuitSignals.Install();
         using var logFile = StartFileLog();
+        if (InstalledContent.Problem(Resources.ContentRoot) is { } missing)
+        {
+            Console.Error.WriteLine($"Wordloom cannot start: {missing}. Installing the game again brings it back; your profile was not touched.");
+            Log.Error($"Cannot start: {missing}.");
+            return 1;
+        }
         if (ProfilePath(options) is not { } profilePath)
             return 1;
         // The lock is taken here, so a second copy is refused before any window opens (and before a

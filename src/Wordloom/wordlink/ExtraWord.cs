@@ -97,7 +97,7 @@ public sealed partial class ExtraWord : Component
         if (isMessageShowing)
             return;
         isMessageShowing = true;
-        ShowMessage(LanguageManager.Instance!.localizedText[LanguageElementType.ExtraWord_message]);
+        ShowMessage(LanguageManager.Instance?.GetLocalizedValue(LanguageElementType.ExtraWord_message) ?? LanguageManager.NoValue);
         MusicManager.Instance?.PlaySound(7);
     }
 

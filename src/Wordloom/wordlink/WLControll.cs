@@ -90,6 +90,15 @@ public sealed partial class WLControll : Component
         // A missing or broken asset was logged by the loader; the level cannot be played.
         if (gameLevel == null)
             return;
+        if (WordRegion.FindPlayProblem(gameLevel) is { } problem)
+        {
+            // Not played, so nothing is won or paid and its saved state is left as it is.
+            var path = ResourcePaths.WLLevel(PrefsKeys.Tag, level);
+            Engine.Platform.Log.Error($"Content error: \"{path}\": {problem}.");
+            ContentProblems.Report(path, problem);
+            gameLevel = null;
+            return;
+        }
         Pan.instance?.Load(gameLevel);
         WordRegion.instance?.Load(gameLevel);
         if (levelNumTxt != null)

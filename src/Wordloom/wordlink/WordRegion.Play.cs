@@ -97,5 +97,5 @@ public sealed partial class WordRegion
         WLControll.instance ?? throw new InvalidOperationException("The level has no WLControll.");
 
     private static void ShowPickBoxMessage() =>
-        Message.instance?.ShowMessage(LanguageManager.Instance!.localizedText[LanguageElementType.PickBox_Message]);
+        Message.instance?.ShowMessage(LanguageManager.Instance?.GetLocalizedValue(LanguageElementType.PickBox_Message) ?? LanguageManager.NoValue);
 }

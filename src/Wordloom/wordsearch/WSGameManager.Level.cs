@@ -77,6 +77,8 @@ public sealed partial class WSGameManager
     {
         if (ActiveBoard == null || CharacterGrid.instance == null)
             return null;
+        if (ActiveBoard.words.Length == 0)
+            return "it lists no words to find";
         var twice = ActiveBoard.words.GroupBy(w => w, StringComparer.Ordinal).FirstOrDefault(g => g.Count() > 1);
         if (twice != null)
             return $"\"{twice.Key}\" is listed twice";

@@ -65,6 +65,9 @@ internal sealed class WordLinkLevel : IDisposable
     public void WriteLevel(int level, string word, string answers, string validWords = "", string? language = null) =>
         content.Write($"Data/{language ?? Prefs.Language}/Level_{level}", JsonSerializer.Serialize(new { word, answers, validWords }));
 
+    /// <summary>Writes any asset of the test's content.</summary>
+    public void Write(string path, string json) => content.Write(path, json);
+
     /// <summary>Copies the first <paramref name="count"/> shipped group catalogues into the test's content.</summary>
     public void CopyShippedGroups(int count)
     {
