@@ -7,6 +7,7 @@ using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Platform;
+using Wordloom.Engine.Storage;
 using Wordloom.Engine.Text;
 using Wordloom.Scenes;
 using Wordloom.Screens;
@@ -26,7 +27,7 @@ internal sealed class WordLinkLevel : IDisposable
 
     private readonly TempContent content;
 
-    public WordLinkLevel(string language = "english")
+    public WordLinkLevel(string language = "english", IKeyValueStore? store = null)
     {
         // Fonts and texts come from the shipped content; read them before the root moves to the test's.
         _ = Fonts.Main;
@@ -35,7 +36,7 @@ internal sealed class WordLinkLevel : IDisposable
         content = new TempContent();
         foreach (var tag in new[] { "english", "Arabic" })
             content.Write("LanguageData/" + tag, File.ReadAllText(Path.Combine(shipped, "LanguageData", tag + ".json")));
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(store);
         Log.Reset();
         Rng.Seed(3);
         Admob.bannerView = null;
