@@ -21,7 +21,7 @@ public static class PrefsKeys
     public const string LastGiftTime = "LastGiftTime";
     public const string WSCurrentLevel = "current_level";
 
-    /// <summary>The moment the last daily gift was granted (stored date form): a clock set back before it grants nothing.</summary>
+    /// <summary>The day the last daily gift was granted (stored date form, at 00:00): a clock set back before it grants nothing.</summary>
     public const string LastGiftGranted = "LastGiftGranted";
 
     /// <summary>1 while a bought pick waits for its letter.</summary>

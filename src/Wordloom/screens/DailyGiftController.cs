@@ -46,7 +46,7 @@ public sealed class DailyGiftController : Component
             Instance = null;
     }
 
-    // The last grant: the clock standing before it was set back, and grants nothing.
+    // The start of the day of the last grant: a clock standing before it was set back, and grants nothing.
     private DateTime lastGrant = DateTime.MinValue;
 
     private void CheckGift()
@@ -54,14 +54,15 @@ public sealed class DailyGiftController : Component
         var now = LocalDate.Now;
         if (!GiftClock.MayGrant(now, LastGiftTime, lastGrant))
             return;
-        // The spin, the next due date and the moment of the grant are saved together.
+        // The spin, the next due date and the day of the grant are saved together. The day is enough:
+        // a clock set back before it is a clock set back past the grant.
+        lastGrant = now.Date;
         Prefs.Atomically(() =>
         {
             Prefs.SpinNum += 1;
             SetLastGiftTime();
-            Store.SetString(PrefsKeys.LastGiftGranted, LocalDate.ToStoredText(now));
+            Store.SetString(PrefsKeys.LastGiftGranted, LocalDate.ToStoredText(lastGrant));
         });
-        lastGrant = now;
     }
 
     // An unreadable stored moment grants the gift now and is written anew. One later than can be
