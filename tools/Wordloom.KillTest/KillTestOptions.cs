@@ -3,10 +3,11 @@ namespace Wordloom.KillTest;
 /// <summary>How a kill test runs.</summary>
 public sealed record KillTestOptions
 {
-    /// <summary>The script every run plays: to the furthest level, then level after level.</summary>
+    /// <summary>The script every run plays: to the furthest level, then level after level, each with a hint bought.</summary>
     public const string DefaultScript = """
         continue
         repeat 100
+          hint
           solve
           next
         end

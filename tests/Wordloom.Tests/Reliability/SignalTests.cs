@@ -26,7 +26,7 @@ public sealed class SignalTests : IDisposable
         var journal = new WriteJournal();
         foreach (var line in output)
             journal.Read(line);
-        Assert.Null(journal.InFlight);
+        Assert.Empty(journal.InFlight);
         var check = ProfileCheck.Verify(run.ProfilePath, journal);
         Assert.True(check.Failure is null, check.Failure);
         Assert.True(check.KeysChecked > 10);
