@@ -6,14 +6,8 @@ public static partial class Prefs
     /// <summary>A bought pick that waits for the player's tap on a letter; it outlives its level and a restart.</summary>
     public static bool PickBoxArmed
     {
-        get => Store.GetInt(PrefsKeys.PickBoxArmed, 0) == 1;
-        set
-        {
-            if (value)
-                Store.SetInt(PrefsKeys.PickBoxArmed, 1);
-            else
-                Store.DeleteKey(PrefsKeys.PickBoxArmed);
-        }
+        get => GetFlag(PrefsKeys.PickBoxArmed);
+        set => SetFlag(PrefsKeys.PickBoxArmed, value);
     }
 
     /// <summary>
@@ -22,14 +16,8 @@ public static partial class Prefs
     /// </summary>
     public static bool SpinInProgress
     {
-        get => Store.GetInt(PrefsKeys.SpinInProgress, 0) == 1;
-        set
-        {
-            if (value)
-                Store.SetInt(PrefsKeys.SpinInProgress, 1);
-            else
-                Store.DeleteKey(PrefsKeys.SpinInProgress);
-        }
+        get => GetFlag(PrefsKeys.SpinInProgress);
+        set => SetFlag(PrefsKeys.SpinInProgress, value);
     }
 
     /// <summary>Gives back a bonus-wheel spin that was spent and never paid; true when there was one.</summary>
@@ -43,5 +31,16 @@ public static partial class Prefs
             SpinInProgress = false;
         });
         return true;
+    }
+
+    // A flag is 1 while it holds and absent otherwise, so a profile without it reads as nothing pending.
+    private static bool GetFlag(string key) => Store.GetInt(key, 0) == 1;
+
+    private static void SetFlag(string key, bool value)
+    {
+        if (value)
+            Store.SetInt(key, 1);
+        else
+            Store.DeleteKey(key);
     }
 }
