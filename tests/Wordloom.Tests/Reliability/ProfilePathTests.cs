@@ -100,4 +100,25 @@ public sealed class ProfilePathTests : IDisposable
         using var fresh = new SqliteKeyValueStore(run.ProfilePath);
         Assert.False(fresh.HasKey("Coins"));
     }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_gives_a_message_instead_of_a_crash()
+    {
+        // The data folder's parent is a file, so the folder can never be made.
+        var blocked = Path.Combine(run.Folder, "not-a-folder");
+        File.WriteAllText(blocked, "");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var arg in new[] { GameRun.GameDll, "--headless", "--script", "/dev/null" })
+            start.ArgumentList.Add(arg);
+        start.Environment["XDG_DATA_HOME"] = blocked;
+        start.Environment["XDG_STATE_HOME"] = Path.Combine(run.Folder, "state");
+
+        using var game = Process.Start(start)!;
+        var errors = game.StandardError.ReadToEnd();
+        game.StandardOutput.ReadToEnd();
+        Assert.True(game.WaitForExit(60_000));
+
+        Assert.Equal(1, game.ExitCode);
+        Assert.Contains("the profile cannot be kept in the data folder", errors, StringComparison.Ordinal);
+    }
 }
