@@ -35,8 +35,17 @@ public static partial class FileKinds
     {
         // lstat through the runtime's own native library, which ships with every .NET on Unix and
         // reports the mode in one layout on every system, so no libc structure is spelled out here.
-        if (LStat(path, out var status) != 0)
-            return File.Exists(path) || System.IO.Directory.Exists(path) ? FileKind.Special : FileKind.Absent;
+        NativeFileStatus status;
+        try
+        {
+            if (LStat(path, out status) != 0)
+                return File.Exists(path) || System.IO.Directory.Exists(path) ? FileKind.Special : FileKind.Absent;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A runtime without that library: what the base library can tell, links and folders.
+            return OfOnWindows(path);
+        }
         return (status.Mode & TypeMask) switch
         {
             RegularType => FileKind.RegularFile,
