@@ -14,6 +14,8 @@ internal static class ScenarioList
             new WheelSpin(),
             new IdleScene("groups", GameScenes.Groups),
             new GroupsScroll(),
+            new FullCatalogueGroups(wheel: false),
+            new FullCatalogueGroups(wheel: true),
             new IdleScene("levels", GameScenes.Levels),
             new SceneOpen("open-wordsearch", GameScenes.WordSearch, cardPosition: 10),
             new SceneOpen("open-wordlink", GameScenes.WordLink, cardPosition: 9),

@@ -11,6 +11,9 @@ public static class ResourcePaths
 
     public static string WSLevel(string tag, int level) => "WSData/" + tag + "/Level_" + PrefsKeys.Num(level);
 
+    /// <summary>The words that word-search filler letters must never spell, in language <paramref name="tag"/>.</summary>
+    public static string Blocklist(string tag) => "Blocklist/" + tag;
+
     /// <summary>
     /// True for a language tag that may become part of a path: a plain identifier, that is an ASCII
     /// letter followed by ASCII letters, digits or '_'. Separators, dots, spaces and the empty tag

@@ -10,43 +10,94 @@ public static partial class GroupsScene
 {
     public static readonly Vector2 GroupCardSize = new(460, 150);
 
-    private const float RowStep = 200f;
+    /// <summary>Distance between the centres of two consecutive cards.</summary>
+    internal const float RowStep = 200f;
+
     private const float TopPadding = 110f;
     private const float Swing = 80f;
     private const int DotsPerLink = 4;
 
-    private static List<Node> BuildMap(ScrollView map, int groups, SelectionLooks looks)
+    // Rows of cards kept beyond each edge of the view, so a fast scroll or the keyboard focus moving on
+    // never reaches a part of the map without cards.
+    private const int MarginRows = 2;
+
+    // The cards of the groups from index first on, and the dotted link from each to the next. The path
+    // goes first so that every link is drawn under every card.
+    private static List<Node> BuildMap(ScrollView map, int groups, int first, SelectionLooks looks, List<Node> links)
     {
         var content = map.Content!.Node;
-        map.ContentHeight = (TopPadding * 2f) + (Math.Max(0, groups - 1) * RowStep);
-
         var path = content.AddChild("Path");
         path.AddComponent<RectTransform>().Stretch();
-        for (var i = 0; i + 1 < groups; i++)
+        var count = PoolSize(map, groups);
+        for (var k = 0; k < count; k++)
+            links.Add(AddLink(path));
+        var cards = new List<Node>(count);
+        for (var k = 0; k < count; k++)
         {
-            var from = CardCentre(i);
-            var to = CardCentre(i + 1);
-            for (var d = 1; d <= DotsPerLink; d++)
-                AddDot(path, Vector2.Lerp(from, to, d / (DotsPerLink + 1f)));
+            cards.Add(AddGroupCard(content, looks));
+            PlaceCard(cards[k], links[k], first + k, groups);
         }
-
-        var cards = new List<Node>(groups);
-        for (var i = 0; i < groups; i++)
-            cards.Add(AddGroupCard(content, i, looks));
         return cards;
     }
+
+    /// <summary>Height of the map of <paramref name="groups"/> groups: a row per group and a margin at either end.</summary>
+    internal static float MapHeight(int groups) => (TopPadding * 2f) + (Math.Max(0, groups - 1) * RowStep);
+
+    /// <summary>Scroll offset that puts the card of the group at <paramref name="index"/> (from 0) in the middle of the view.</summary>
+    internal static float CenteredOffset(ScrollView map, int index) => TopPadding + (index * RowStep) - (Viewport(map) / 2f);
+
+    /// <summary>How many cards the map needs to fill its view and the margins at any scroll offset.</summary>
+    internal static int PoolSize(ScrollView map, int groups)
+    {
+        var rows = (int)MathF.Ceiling((Viewport(map) + GroupCardSize.Y) / RowStep) + 1;
+        return Math.Min(groups, rows + (2 * MarginRows));
+    }
+
+    /// <summary>Index (from 0) of the first group that has a card when the map is scrolled to <paramref name="offset"/>.</summary>
+    internal static int WindowStart(float offset, int groups, int pool)
+    {
+        var top = (int)MathF.Floor((offset - TopPadding) / RowStep);
+        return Math.Clamp(top - MarginRows, 0, Math.Max(0, groups - pool));
+    }
+
+    /// <summary>Puts a card and its link to the next group at the place of the group at <paramref name="index"/> (from 0).</summary>
+    internal static void PlaceCard(Node card, Node link, int index, int groups)
+    {
+        card.Name = "Group" + (index + 1);
+        card.GetComponent<RectTransform>()!.AnchoredPosition = CardCentre(index);
+        var hasNext = index + 1 < groups;
+        if (link.ActiveSelf != hasNext)
+            link.SetActive(hasNext);
+        if (!hasNext)
+            return;
+        var from = CardCentre(index);
+        var to = CardCentre(index + 1);
+        var dots = link.Children;
+        for (var d = 0; d < dots.Count; d++)
+            dots[d].GetComponent<RectTransform>()!.AnchoredPosition = Vector2.Lerp(from, to, (d + 1) / (DotsPerLink + 1f));
+    }
+
+    private static float Viewport(ScrollView map) => map.Node.GetComponent<RectTransform>()?.Size.Y ?? 0f;
 
     // The content hangs from its top edge: rows go down from there, swinging left and right.
     private static Vector2 CardCentre(int index) =>
         new(index % 2 == 0 ? -Swing : Swing, -(TopPadding + (index * RowStep)));
 
-    private static void AddDot(Node parent, Vector2 position)
+    private static Node AddLink(Node path)
+    {
+        var link = path.AddChild("Link");
+        link.AddComponent<RectTransform>().Stretch();
+        for (var d = 1; d <= DotsPerLink; d++)
+            AddDot(link);
+        return link;
+    }
+
+    private static void AddDot(Node parent)
     {
         var dot = parent.AddChild("Dot");
         var rect = dot.AddComponent<RectTransform>();
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
         rect.SizeDelta = new Vector2(18, 18);
-        rect.AnchoredPosition = position;
         dot.AddComponent<Image>(i =>
         {
             i.Sprite = new Sprite { Shape = SpriteShape.Circle, Name = "Dot" };
@@ -57,14 +108,13 @@ public static partial class GroupsScene
 
     // Children in this order: the caption pair first (the screen fills the first plain and
     // right-to-left labels it finds), then "Progress" with its bar and text, then the state badge.
-    private static Node AddGroupCard(Node content, int index, SelectionLooks looks)
+    private static Node AddGroupCard(Node content, SelectionLooks looks)
     {
         var size = GroupCardSize;
-        var card = content.AddChild("Group" + (index + 1));
+        var card = content.AddChild("Group");
         var rect = card.AddComponent<RectTransform>();
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
         rect.SizeDelta = size;
-        rect.AnchoredPosition = CardCentre(index);
         var face = card.AddComponent<Image>(i =>
         {
             i.Sprite = looks.Locked;

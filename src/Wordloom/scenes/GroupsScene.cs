@@ -21,7 +21,14 @@ public static partial class GroupsScene
         var map = ScrollView.Create(canvas, "GroupMap",
             new Vector2(RectTransform.CanvasSize.X, RectTransform.CanvasSize.Y - MenuHeader.Height),
             new Vector2(0f, -MenuHeader.Height / 2f));
-        var buttons = BuildMap(map, CountShippedGroups(), looks);
+        var groups = CountShippedGroups();
+        map.ContentHeight = MapHeight(groups);
+        // The player's group arrives in the middle of the view, and only the cards around it are built.
+        if (groups > 0)
+            map.ScrollTo(CenteredOffset(map, Math.Clamp(Prefs.UnlockedGroup, 1, groups) - 1));
+        var first = WindowStart(map.Offset, groups, PoolSize(map, groups));
+        var links = new List<Node>();
+        var buttons = BuildMap(map, groups, first, looks, links);
         var header = MenuHeader.Create(canvas);
 
         var manager = canvas.AddChild("GroupManager").AddComponent<GroupManager>(m =>
@@ -30,20 +37,34 @@ public static partial class GroupsScene
             m.locked = looks.Locked;
             m.passed = looks.Passed;
             m.groupObjects = buttons;
+            m.firstGroup = first + 1;
+        });
+        map.Node.AddComponent<GroupMapWindow>(w =>
+        {
+            w.Map = map;
+            w.Manager = manager;
+            w.Links = links;
+            w.Groups = groups;
         });
         header.Back.onClick.AddListener(manager.OnBackBtnClick);
-        if (buttons.Count > 0)
-            map.CenterOn(buttons[Math.Clamp(Prefs.UnlockedGroup, 1, buttons.Count) - 1]);
 
         ScreenFaderLook.Create(canvas);
     }
 
-    /// <summary>Groups whose catalogue ships, counted from group 1 up to the first one missing.</summary>
+    /// <summary>
+    /// Groups whose catalogue ships, counted from group 1 up to the first one missing. The count is taken
+    /// once per content root: the full catalogue would otherwise cost hundreds of lookups on every visit.
+    /// </summary>
     public static int CountShippedGroups()
     {
+        if (shippedGroups is { } known && known.Root == Resources.ContentRoot)
+            return known.Count;
         var count = 0;
         while (count < Const.TOTAL_GROUP && Resources.Exists(ResourcePaths.Group(count + 1)))
             count++;
+        shippedGroups = (Resources.ContentRoot, count);
         return count;
     }
+
+    private static (string Root, int Count)? shippedGroups;
 }

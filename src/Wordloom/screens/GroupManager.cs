@@ -25,8 +25,17 @@ public sealed class GroupManager : Component
     /// <summary>Look of a group already left behind.</summary>
     public Sprite? passed;
 
-    /// <summary>The group buttons in group order; the first is group 1.</summary>
+    /// <summary>The group buttons in group order; the first is group <see cref="firstGroup"/>.</summary>
     public List<Node> groupObjects = [];
+
+    /// <summary>
+    /// The group of the first button. A long catalogue gets buttons only for the groups around the part
+    /// of the map in view; the map hands them on to other groups as it scrolls.
+    /// </summary>
+    public int firstGroup = 1;
+
+    // The group each button opens now; its click listener reads it, so a button handed on opens its new group.
+    private readonly Dictionary<Node, int> groupOfButton = [];
 
     /// <summary>The controller of the loaded group screen.</summary>
     public static GroupManager? Instance { get; private set; }
@@ -34,38 +43,45 @@ public sealed class GroupManager : Component
     /// <summary>Gives every group button its caption, action, look and progress.</summary>
     public void SetGroupsData()
     {
-        var unlocked = Prefs.UnlockedGroup;
         for (var i = 0; i < groupObjects.Count; i++)
-        {
-            var g = i + 1;
-            var item = groupObjects[i];
-            ScreenCaption.Fill(item, ScreenCaption.Numbered(LanguageElementType.Group_text, g));
+            SetGroupData(groupObjects[i], firstGroup + i);
+    }
 
-            var button = item.GetComponent<Button>();
-            button?.onClick.AddListener(() => SelectGroup(g));
+    /// <summary>Makes <paramref name="item"/> the button of group <paramref name="g"/>.</summary>
+    public void SetGroupData(Node item, int g)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        var unlocked = Prefs.UnlockedGroup;
+        ScreenCaption.Fill(item, ScreenCaption.Numbered(LanguageElementType.Group_text, g));
 
-            var image = item.GetComponent<Image>();
-            if (g == unlocked)
-            {
-                SetLook(image, current);
-            }
-            else if (g > unlocked)
-            {
-                SetLook(image, locked);
-                if (button != null)
-                    button.Interactable = false;
-            }
-            else
-            {
-                SetLook(image, passed);
-            }
+        var button = item.GetComponent<Button>();
+        if (groupOfButton.TryAdd(item, g))
+            button?.onClick.AddListener(() => SelectGroup(groupOfButton[item]));
+        else
+            groupOfButton[item] = g;
 
-            var progress = Prefs.GetGroupProgress(g);
-            if (item.Find("Progress/Text")?.GetComponent<Label>() is { } text)
-                text.Text = ScreenCaption.Number(progress) + "/" + ScreenCaption.Number(LevelsPerGroup);
-            if (item.Find("Progress/ProgressBar")?.GetComponent<Image>() is { } bar)
-                bar.FillAmount = Math.Clamp(progress / (float)LevelsPerGroup, 0f, 1f);
-        }
+        var image = item.GetComponent<Image>();
+        if (g == unlocked)
+            SetLook(image, current);
+        else if (g > unlocked)
+            SetLook(image, locked);
+        else
+            SetLook(image, passed);
+        if (button != null)
+            button.Interactable = g <= unlocked;
+
+        var progress = Prefs.GetGroupProgress(g);
+        if (item.Find("Progress/Text")?.GetComponent<Label>() is { } text)
+            text.Text = ScreenCaption.Number(progress) + "/" + ScreenCaption.Number(LevelsPerGroup);
+        if (item.Find("Progress/ProgressBar")?.GetComponent<Image>() is { } bar)
+            bar.FillAmount = Math.Clamp(progress / (float)LevelsPerGroup, 0f, 1f);
+    }
+
+    /// <summary>The button that shows group <paramref name="group"/> now, or null when that part of the map has none.</summary>
+    public Node? ButtonOf(int group)
+    {
+        var index = group - firstGroup;
+        return index >= 0 && index < groupObjects.Count ? groupObjects[index] : null;
     }
 
     /// <summary>Opens the level screen of <paramref name="group"/>.</summary>

@@ -115,12 +115,20 @@ public sealed partial class CharacterGrid : Component
         var size = SetupGridContainer(board.rows, board.cols);
         currentScale = size / maxCellSize;
         currentCellSize = size;
+        var cells = new DecodedCell[board.cols][];
+        for (var i = 0; i < board.cols; i++)
+        {
+            cells[i] = new DecodedCell[board.rows];
+            for (var j = 0; j < board.rows; j++)
+                cells[i][j] = Decode(board, board.boardLetter[i][j]);
+        }
+        RedrawSpellingFillers(cells, board);
         for (var i = 0; i < board.cols; i++)
         {
             var line = new List<CharacterGridItem>(board.rows);
             characterItems.Add(line);
             for (var j = 0; j < board.rows; j++)
-                line.Add(CreateLetter(i, j, Decode(board, board.boardLetter[i][j])));
+                line.Add(CreateLetter(i, j, cells[i][j]));
         }
     }
 

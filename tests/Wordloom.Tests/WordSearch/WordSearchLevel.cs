@@ -65,6 +65,9 @@ internal sealed class WordSearchLevel : IDisposable
         content.Write($"WSData/{Language}/Level_{level}", JsonSerializer.Serialize(asset));
     }
 
+    /// <summary>Writes any other asset of the content root (a blocklist).</summary>
+    public void WriteAsset(string path, string json) => content.Write(path, json);
+
     /// <summary>Loads the scene for word-search level <paramref name="level"/> and waits until the fader has uncovered it.</summary>
     public void Open(int level = 1, Action? beforeStart = null)
     {

@@ -31,9 +31,9 @@ public static partial class LevelSolver
 
         if (SceneManager.ActiveScene!.Index == GameScenes.Groups)
         {
-            var groups = GroupManager.Instance?.groupObjects;
             var g = Prefs.UnlockedGroup;
-            if (groups == null || g < 1 || g > groups.Count || !ClickWhenReachable(host, groups[g - 1]))
+            var button = GroupManager.Instance?.ButtonOf(g);
+            if (button == null || !ClickWhenReachable(host, button))
                 return Fail($"continue: the button of group {g} cannot be pressed");
             if (!AwaitScene(host, GameScenes.Levels))
                 return Fail("continue: the level screen did not open");
