@@ -115,12 +115,21 @@ public sealed partial class SqliteKeyValueStore
             return;
         try
         {
-            Execute("BEGIN IMMEDIATE");
             if (SimulateFullDisk)
                 throw new SqliteException("SQLite Error 13: 'database or disk is full'.", SqliteFull);
-            foreach (var (key, value) in unsaved)
-                Send(key, value);
-            Execute("COMMIT");
+            if (unsaved.Count == 1)
+            {
+                // One statement outside a transaction commits on its own, the cheapest way to disk.
+                foreach (var (key, value) in unsaved)
+                    Send(key, value);
+            }
+            else
+            {
+                Execute("BEGIN IMMEDIATE");
+                foreach (var (key, value) in unsaved)
+                    Send(key, value);
+                Execute("COMMIT");
+            }
         }
         catch (SqliteException e)
         {
