@@ -55,7 +55,11 @@ public sealed partial class EconomyModel
         if (advanced)
         {
             LevelsCompleted++;
-            if (coins != LevelReward)
+            // A hint or a pick that reveals the last letter pays for itself in the level's own transaction.
+            var aidInside = coins < LevelReward && written.Keys.Any(BoughtWithCoins);
+            if (aidInside)
+                AidsBought++;
+            if (coins != LevelReward && !aidInside)
                 return $"the furthest level advanced with {Signed(coins)} coins instead of its reward of {LevelReward}";
         }
         else if (coins > 0 && !spinSettled && !claimed)

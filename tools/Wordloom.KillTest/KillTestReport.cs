@@ -26,7 +26,7 @@ public sealed class KillTestReport
 
     public int WritesInFlightHeld { get; set; }
 
-    /// <summary>Kills in the first moments of a new profile that left an empty file (kept aside, nothing lost).</summary>
+    /// <summary>Kills in the first moments of a new profile that left an empty file (started afresh, nothing lost).</summary>
     public int EmptyFilesKeptAside { get; set; }
 
     /// <summary>
@@ -60,7 +60,7 @@ public sealed class KillTestReport
         + $"{CompletedRuns} runs finished their script before a kill and passed the same check.\n"
         + $"{AcknowledgedWrites} acknowledged writes, {KeysChecked} key checks, {KillsDuringStartUp} kills during start-up, "
         + $"{WritesInFlight} kills with a transaction in flight ({WritesInFlightHeld} of them already whole in the profile), "
-        + $"{EmptyFilesKeptAside} empty new profiles kept aside; {Repairs.Values.Sum()} start-up repairs; {Failures.Count} failures; {Elapsed.TotalSeconds:0.0} s.\n"
+        + $"{EmptyFilesKeptAside} empty new profiles started afresh; {Repairs.Values.Sum()} start-up repairs; {Failures.Count} failures; {Elapsed.TotalSeconds:0.0} s.\n"
         + $"Economy: {Transactions} transactions added up, {LevelsSolved} levels solved with their reward, {AidsBought} aids bought with what they bought.\n"
         + $"Kills by window: {string.Join(", ", KillsByWindow.Select(w => $"{w.Key} {w.Value}"))}."
         + string.Concat(Repairs.Select(r => $"\n  repaired {r.Value} x: {r.Key}"));

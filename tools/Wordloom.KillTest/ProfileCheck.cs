@@ -13,10 +13,10 @@ public static class ProfileCheck
     /// <summary>What a check found.</summary>
     /// <param name="Failure">Why the profile fails, or null when it holds every acknowledged write.</param>
     /// <param name="KeysChecked">Keys compared with their acknowledged values.</param>
-    /// <param name="InFlightHeld">Whether the write in flight was found in the profile; null when there was none.</param>
+    /// <param name="InFlightHeld">Whether the transaction in flight was found whole in the profile; null when there was none.</param>
     /// <param name="KeptAsideEmpty">
     /// A kill in the first moments of a new profile left the file before SQLite wrote its header; the
-    /// game keeps such a file aside and starts afresh. Nothing had been acknowledged, so nothing is lost.
+    /// game starts such a file afresh, keeping no copy. Nothing had been acknowledged, so nothing is lost.
     /// </param>
     public sealed record Result(string? Failure, int KeysChecked, bool? InFlightHeld, bool KeptAsideEmpty = false);
 

@@ -53,6 +53,7 @@ public sealed class WriteJournalTests
     {
         { "a solved level with its reward", [["LastLevel_english 2", "unlocked_Levelenglish 2", "-WLLevelProgress_english1", "Coins 150"]], null },
         { "a hint with its letter", [["Coins 75", "WLLevelProgress_english1 100|000"]], null },
+        { "a hint that reveals the last letter, with the level's reward", [["Coins 125", "-WLLevelProgress_english1", "LastLevel_english 2"]], null },
         { "a spin taken, then paid", [["SpinNum 0", "SpinInProgress 1"], ["Coins 130", "-SpinInProgress"]], null },
         { "the advance without its reward", [["LastLevel_english 2", "unlocked_Levelenglish 2"], ["Coins 150"]], "advanced with 0 coins" },
         { "the furthest level's board deleted alone", [["-WLLevelProgress_english1"], ["LastLevel_english 2", "Coins 150"]], "deleted without the level being recorded as solved" },
