@@ -89,6 +89,7 @@ public sealed class ScriptPlayTests : IDisposable
         var store = new MemoryKeyValueStore();
         store.SetString(PrefsKeys.Language, "english");
         store.SetInt(PrefsKeys.LastLevelOf("english"), furthest);
+        store.SetInt(PrefsKeys.UnlockedLevelOf("english"), furthest);
         File.WriteAllText(script, "wait 0.1\n");
         Assert.True(CommandLine.TryParse(["--headless", "--script", script, "--level", mode, number], out var options, out _));
         var before = store.Keys.Order(StringComparer.Ordinal).ToArray();
@@ -110,5 +111,22 @@ public sealed class ScriptPlayTests : IDisposable
         Assert.Equal("english", store.GetString(PrefsKeys.Language));
         Assert.Equal((1, 1), (store.GetInt(PrefsKeys.CurrentGroupOf("english")), store.GetInt(PrefsKeys.CurrentLevelWLOf("english"))));
         Assert.False(store.HasKey(PrefsKeys.CurrentGroupOf("")));
+    }
+
+    [Fact]
+    public void Spin_plays_the_days_spin_on_the_home_screen_and_hint_buys_a_letter_in_a_level()
+    {
+        var store = new MemoryKeyValueStore();
+
+        var lines = Play("spin\nspin\ncontinue\nhint\n", store, "--language", "english", "--ads", "none");
+
+        Assert.False(lines.Any(l => l.StartsWith("STOPPED", StringComparison.Ordinal)), string.Join("\n", Log.Recent.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message)));
+        PersistentStore.Current = store;
+        Assert.Equal((0, false), (Prefs.SpinNum, Prefs.SpinInProgress));
+        Assert.Contains("WRITE SpinInProgress 1", lines);
+        // The day's spin paid a sector, and the hint took its price with the letter it showed.
+        var paid = int.Parse(lines.Last(l => l.StartsWith("WRITE Coins ", StringComparison.Ordinal))["WRITE Coins ".Length..], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(paid > 75, string.Join("\n", lines));
+        Assert.Contains(Prefs.GetWLLevelProgress(1), e => e.Contains('1', StringComparison.Ordinal));
     }
 }

@@ -67,6 +67,8 @@ public static class ScriptRunner
                 return LevelSolver.Next(host) ? 0 : step.Line;
             case HintStep:
                 return LevelSolver.Hint(host) ? 0 : step.Line;
+            case SpinStep:
+                return LevelSolver.Spin(host) ? 0 : step.Line;
             case RepeatStep repeat:
                 for (var i = 0; i < repeat.Times && !Application.QuitSignalled; i++)
                 {
