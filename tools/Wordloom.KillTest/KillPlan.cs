@@ -12,24 +12,37 @@ public readonly record struct KillPlan(TimeSpan? After, int Lines, int ExtraMicr
     // coin flight follow) and a payment being written (a reward or a hint, with what it bought).
     private const string LevelSolved = "WRITE LastLevel_";
     private const string PaymentWriting = "WRITING Coins ";
+    private const string SpinTaken = "WRITE SpinInProgress 1";
 
     /// <summary>
-    /// One run in five is killed at a moment within its first 1.5 s (start-up, opening the profile, the
-    /// first screens); one in five within 1.5 s after a level is solved; one in five inside a payment's
-    /// transaction, up to 0.5 ms after its first write is announced; the others just after a random
-    /// line of output, give or take up to 2 ms.
+    /// One run in six is killed at a moment within its first 1.5 s (start-up, opening the profile, the
+    /// first screens); one in six within 1.5 s after a level is solved; one in six inside a payment's
+    /// transaction, up to 0.5 ms after its first write is announced; one in six while the bonus wheel
+    /// turns, up to 0.3 s after its spin was taken (when the run has a spin to take); the others just
+    /// after a random line of output, give or take up to 2 ms.
     /// </summary>
     public static KillPlan Choose(Random random, int maxLines)
     {
         ArgumentNullException.ThrowIfNull(random);
-        return random.Next(5) switch
+        return random.Next(6) switch
         {
             0 => new KillPlan(TimeSpan.FromMilliseconds(random.Next(0, 1500)), 0, 0),
             1 => new KillPlan(null, 0, random.Next(0, 1_500_000), LevelSolved, random.Next(1, 7)),
             2 => new KillPlan(null, 0, random.Next(0, 500), PaymentWriting, random.Next(1, 13)),
+            3 => new KillPlan(null, 0, random.Next(0, 300_000), SpinTaken, 1),
             _ => new KillPlan(null, random.Next(1, Math.Max(2, maxLines + 1)), random.Next(0, 2000)),
         };
     }
+
+    /// <summary>The name of the window the kill is aimed at, for the report.</summary>
+    public string WindowName => (After, Window) switch
+    {
+        ({ }, _) => "start-up",
+        (_, LevelSolved) => "solved level",
+        (_, PaymentWriting) => "payment",
+        (_, SpinTaken) => "spinning wheel",
+        _ => "any line",
+    };
 
     /// <summary>Waits until the moment has come (or the run has ended).</summary>
     public void WaitFor(GameProcess game, Random random)
@@ -40,8 +53,9 @@ public readonly record struct KillPlan(TimeSpan? After, int Lines, int ExtraMicr
             Thread.Sleep(after);
             return;
         }
+        // A run has a spin to take only at its start, when the day's gift or a spin given back waits.
         if (Window is { } window)
-            game.WaitForLine(window, Occurrence, TimeSpan.FromMinutes(2));
+            game.WaitForLine(window, Occurrence, window == SpinTaken ? TimeSpan.FromSeconds(3) : TimeSpan.FromMinutes(2));
         else
             game.WaitForLines(Lines, TimeSpan.FromMinutes(2));
         var until = Stopwatch.GetTimestamp() + (ExtraMicroseconds * Stopwatch.Frequency / 1_000_000);
@@ -58,7 +72,8 @@ public readonly record struct KillPlan(TimeSpan? After, int Lines, int ExtraMicr
     {
         ({ } after, _) => $"at {after.TotalMilliseconds,4:0} ms",
         (_, LevelSolved) => $"solved level {Occurrence,2} +{ExtraMicroseconds / 1000,4} ms",
-        (_, { } window) => $"payment {Occurrence,2} +{ExtraMicroseconds,4} us",
+        (_, SpinTaken) => $"spinning wheel +{ExtraMicroseconds / 1000,4} ms",
+        (_, PaymentWriting) => $"payment {Occurrence,2} +{ExtraMicroseconds,4} us",
         _ => $"after line {Lines,4} +{ExtraMicroseconds,4} us",
     };
 }

@@ -66,8 +66,7 @@ public static class KillTester
             if (killed)
             {
                 report.Kills++;
-                var window = plan.Window switch { null when plan.After != null => "start-up", null => "any line", "WRITE LastLevel_" => "solved level", _ => "payment" };
-                report.KillsByWindow[window] = report.KillsByWindow.GetValueOrDefault(window) + 1;
+                report.KillsByWindow[plan.WindowName] = report.KillsByWindow.GetValueOrDefault(plan.WindowName) + 1;
                 if (lines.Count == 0)
                     report.KillsDuringStartUp++;
                 if (result.InFlightHeld is { } held)
