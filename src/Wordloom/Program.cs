@@ -1,4 +1,3 @@
-using System.Reflection;
 using Wordloom.Engine.Content;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Platform;
@@ -13,6 +12,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        ParentConsole.Attach();
         if (!CommandLine.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine($"Wordloom: {error}");
@@ -25,7 +25,7 @@ public static class Program
         }
         if (options.ShowVersion)
         {
-            Console.WriteLine($"Wordloom {Version}");
+            Console.WriteLine(GameVersion.WindowTitle);
             return 0;
         }
         StartupWarmup.Begin();
@@ -57,7 +57,7 @@ public static class Program
             }
             var window = new RaylibHostOptions();
             var size = WindowSizeMemory.Load(window.MinWidth, window.MinHeight) ?? (window.Width, window.Height);
-            window = new RaylibHostOptions { Title = "Wordloom", Width = size.Width, Height = size.Height, Resized = WindowSizeMemory.Save };
+            window = new RaylibHostOptions { Title = GameVersion.WindowTitle, Width = size.Width, Height = size.Height, Resized = WindowSizeMemory.Save };
             int? refused = null;
             var exit = RaylibHost.Run(window, () =>
             {
@@ -111,9 +111,6 @@ public static class Program
             StartupNotices.Add(notice);
         return true;
     }
-
-    private static string Version =>
-        typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0";
 
     // The log goes to the user's state folder; a game that cannot write it still plays.
     private static FileLogSink? StartFileLog()

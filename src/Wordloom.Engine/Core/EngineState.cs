@@ -14,6 +14,7 @@ public static class EngineState
         SceneManager.Reset();
         RoutineRunner.Reset();
         Input.Input.Reset();
+        Input.BackKey.Reset();
         EventSystem.Reset();
         FocusNavigator.ResetShared();
         LayoutSystem.Reset();

@@ -4,7 +4,7 @@ using Wordloom.Engine.Ui;
 namespace Wordloom.Engine.Core;
 
 /// <summary>
-/// One frame of the game, the same on every host: input, starts, updates, routines and timed waits,
+/// One frame of the game, the same on every host: input (the back key to its one owner), starts, updates, routines and timed waits,
 /// delayed destroys, tweens, animators, fixed physics steps, layout, end-of-frame routines, and at
 /// last a scene load asked for during the frame. The window host draws after it.
 /// </summary>
@@ -27,6 +27,7 @@ public static class GameLoop
             World.RunStarts();
             Input.Input.BeginFrame();
             EventSystem.Dispatch(Input.Input.FrameEvents);
+            Input.BackKey.Dispatch();
             World.RunUpdates();
             RoutineRunner.Tick();
             World.TickDelayedDestroys();

@@ -84,6 +84,14 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>Presses and releases at a screen point within one frame, as a touchpad tap or a fast click arrives.</summary>
+    public void Tap(Vector2 screen)
+    {
+        PointerDown(screen);
+        PointerUp(screen);
+        Step();
+    }
+
     /// <summary>Clicks the centre of a node (its rectangle's centre, or its position).</summary>
     public void Click(Node node) => Click(ScreenPointOf(node));
 

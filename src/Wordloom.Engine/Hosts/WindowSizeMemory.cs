@@ -12,7 +12,7 @@ public static class WindowSizeMemory
     private const string FileName = "window-size";
 
     /// <summary>The file the size is kept in.</summary>
-    public static string FilePath => Path.Combine(UserFolders.StateHome(), UserFolders.AppFolderName, FileName);
+    public static string FilePath => Path.Combine(UserFolders.SettingsFolder(), FileName);
 
     /// <summary>The remembered size, or null when there is none worth using.</summary>
     public static (int Width, int Height)? Load(int minWidth, int minHeight)

@@ -34,8 +34,8 @@ public static class Input
     /// <summary>Text typed in this frame.</summary>
     public static string TypedText { get; private set; } = "";
 
-    /// <summary>The back key (Escape) was pressed in this frame.</summary>
-    public static bool BackPressed => keysDown.Contains(Key.Escape);
+    /// <summary>The back key (Escape) was pressed in this frame; <see cref="BackKey"/> hands it to its one owner.</summary>
+    internal static bool BackPressed => keysDown.Contains(Key.Escape);
 
     /// <summary>The events applied in this frame, in order (for the pointer router).</summary>
     internal static IReadOnlyList<InputEvent> FrameEvents => frameEvents;

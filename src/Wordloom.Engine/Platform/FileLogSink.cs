@@ -47,11 +47,11 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     /// <summary>
     /// The folder for the game's logs: $XDG_STATE_HOME/Wordloom or ~/.local/state/Wordloom on Linux,
-    /// the local application data folder's Wordloom elsewhere. The folder is created.
+    /// %LOCALAPPDATA%\Wordloom\Logs on Windows, ~/Library/Logs/Wordloom on macOS. The folder is created.
     /// </summary>
     public static string LogFolder()
     {
-        var folder = Path.Combine(UserFolders.StateHome(), UserFolders.AppFolderName);
+        var folder = UserFolders.LogFolder();
         Directory.CreateDirectory(folder);
         return folder;
     }

@@ -24,12 +24,12 @@ public sealed partial class SqliteKeyValueStore
 
     /// <summary>
     /// The profile's default location: $XDG_DATA_HOME/Wordloom/profile.db or
-    /// ~/.local/share/Wordloom/profile.db on Linux, the local application data folder's
-    /// Wordloom/profile.db elsewhere. The folder is created.
+    /// ~/.local/share/Wordloom/profile.db on Linux, %LOCALAPPDATA%\Wordloom\profile.db on Windows,
+    /// ~/Library/Application Support/Wordloom/profile.db on macOS. The folder is created.
     /// </summary>
     public static string DefaultPath()
     {
-        var folder = Path.Combine(UserFolders.DataHome(), UserFolders.AppFolderName);
+        var folder = UserFolders.ProfileFolder();
         Directory.CreateDirectory(folder);
         return Path.Combine(folder, DefaultFileName);
     }

@@ -23,6 +23,7 @@ public static partial class HomeScene
         var controls = AddControls(canvas);
         var language = AddLanguagePanel(canvas);
         var wheel = WheelDialogLook.Create(canvas);
+        var quit = QuitConfirmLook.Create(canvas);
         canvas.AddChild("DailyGift").AddComponent<DailyGiftController>();
 
         var home = canvas.AddChild("HomeManager").AddComponent<HomeManager>(h =>
@@ -37,6 +38,7 @@ public static partial class HomeScene
             h.SoundBtn = controls.Sound;
             h.lastLevelBtn = controls.Continue.Root;
             h.spinPanel = wheel;
+            h.quitDialog = quit;
         });
         controls.Play.onClick.AddListener(home.OnPlayClick);
         controls.Continue.Button.onClick.AddListener(home.OnPlayLastLevel);

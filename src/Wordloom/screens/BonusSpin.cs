@@ -83,19 +83,27 @@ public sealed partial class BonusSpin : Dialog
     protected override void Update()
     {
         UpdateSpinButtons();
-        if (Input.BackPressed && EscapeButton)
-        {
-            // The home screen, later in the frame, must not take the same press for "quit" once the
-            // dialog has gone.
-            Input.ConsumeKey(Key.Escape);
+    }
+
+    /// <summary>The back key closes the wheel, except from the start of a spin until it has paid.</summary>
+    public override void OnBack()
+    {
+        if (EscapeButton)
             OnContinueClick();
-        }
     }
 
     // The wheel leaves the banner alone; it only tells the rewarded video what to pay.
-    protected override void OnEnable() => isSpinReward = true;
+    protected override void OnEnable()
+    {
+        BackKey.Open(this);
+        isSpinReward = true;
+    }
 
-    protected override void OnDisable() => isSpinReward = false;
+    protected override void OnDisable()
+    {
+        BackKey.Close(this);
+        isSpinReward = false;
+    }
 
     private void UpdateSpinButtons()
     {

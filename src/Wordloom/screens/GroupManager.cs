@@ -11,7 +11,7 @@ namespace Wordloom.Screens;
 /// The group screen: one button per group with its look (passed, current or locked), its caption and
 /// its progress out of 10. Built once from the profile when the screen is created.
 /// </summary>
-public sealed class GroupManager : Component
+public sealed class GroupManager : Component, IBackHandler
 {
     /// <summary>Levels in every group: the denominator of the progress shown.</summary>
     public const int LevelsPerGroup = 10;
@@ -106,11 +106,12 @@ public sealed class GroupManager : Component
         MenuScreen.HideBanner();
     }
 
-    protected override void Update()
-    {
-        if (Input.BackPressed)
-            OnBackBtnClick();
-    }
+    /// <summary>The back key: to the home screen, as the back button.</summary>
+    public void OnBack() => OnBackBtnClick();
+
+    protected override void OnEnable() => BackKey.Open(this, BackLayer.Screen);
+
+    protected override void OnDisable() => BackKey.Close(this);
 
     protected override void OnDestroy()
     {

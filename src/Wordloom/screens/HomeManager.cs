@@ -14,7 +14,7 @@ namespace Wordloom.Screens;
 /// switches, the bonus wheel and Rate. Created anew each time the screen loads, so it reloads the
 /// texts of the current language and reads the profile afresh.
 /// </summary>
-public sealed partial class HomeManager : Component
+public sealed partial class HomeManager : Component, IBackHandler
 {
     /// <summary>The language panel (with a group opacity).</summary>
     public Node? languagePanel;
@@ -34,6 +34,9 @@ public sealed partial class HomeManager : Component
 
     /// <summary>The bonus wheel dialog.</summary>
     public BonusSpin? spinPanel;
+
+    /// <summary>The dialog that asks before the game closes.</summary>
+    public QuitConfirmDialog? quitDialog;
 
     /// <summary>The controller of the loaded home screen.</summary>
     public static HomeManager? Instance { get; private set; }
@@ -129,15 +132,21 @@ public sealed partial class HomeManager : Component
         MenuScreen.HideBanner();
     }
 
-    protected override void Update()
+    /// <summary>The back key on the home screen itself: asks before the game closes.</summary>
+    public void OnBack()
     {
-        if (!Input.BackPressed)
-            return;
-        var wheelShown = spinPanel != null && spinPanel.Node.ActiveSelf;
-        var panelShown = languagePanel != null && languagePanel.ActiveSelf;
-        if (!wheelShown && !panelShown)
+        if (quitDialog == null)
+        {
             Application.Quit();
+            return;
+        }
+        quitDialog.Show();
+        ScreenSound.Play(ScreenSound.Tap);
     }
+
+    protected override void OnEnable() => BackKey.Open(this, BackLayer.Screen);
+
+    protected override void OnDisable() => BackKey.Close(this);
 
     protected override void OnDestroy()
     {

@@ -7,7 +7,7 @@ using Wordloom.Services;
 namespace Wordloom.Screens;
 
 /// <summary>The language panel: picking the language in use closes it; picking another reloads the home screen in it.</summary>
-public sealed class LanguagePanel : Component
+public sealed class LanguagePanel : Component, IBackHandler
 {
     public Label? langTitle;
     public RtlLabel? langTitl;
@@ -28,9 +28,10 @@ public sealed class LanguagePanel : Component
     protected override void Start() =>
         PairedLabel.Fill(langTitle, langTitl, ScreenCaption.Text(LanguageElementType.Language_title));
 
-    protected override void Update()
-    {
-        if (Input.BackPressed)
-            HomeManager.Instance?.OnLanguageBackClick();
-    }
+    /// <summary>The back key closes the panel, keeping the language.</summary>
+    public void OnBack() => HomeManager.Instance?.OnLanguageBackClick();
+
+    protected override void OnEnable() => BackKey.Open(this);
+
+    protected override void OnDisable() => BackKey.Close(this);
 }

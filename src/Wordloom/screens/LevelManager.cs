@@ -12,7 +12,7 @@ namespace Wordloom.Screens;
 /// The level screen: the ten levels of the current group with their looks and overall numbers.
 /// Choosing one writes what is to be played into the profile and opens its mode's scene.
 /// </summary>
-public sealed class LevelManager : Component
+public sealed class LevelManager : Component, IBackHandler
 {
     /// <summary>Look of the furthest playable level.</summary>
     public Sprite? current;
@@ -46,7 +46,10 @@ public sealed class LevelManager : Component
         }
 
         var groupNum = data.groupsDatas.groupNum;
-        var u = group == Prefs.UnlockedGroup ? Prefs.UnlockedLevel : GroupManager.LevelsPerGroup;
+        // A group behind the unlocked one is finished: every level in it, the tenth too, is passed.
+        var u = group == Prefs.UnlockedGroup ? Prefs.UnlockedLevel
+            : group < Prefs.UnlockedGroup ? levels.Length + 1
+            : GroupManager.LevelsPerGroup;
         for (var i = 1; i <= levels.Length; i++)
         {
             var record = levels[i - 1];
@@ -111,11 +114,12 @@ public sealed class LevelManager : Component
         MenuScreen.HideBanner();
     }
 
-    protected override void Update()
-    {
-        if (Input.BackPressed)
-            OnBackClick();
-    }
+    /// <summary>The back key: to the group screen, as the back button.</summary>
+    public void OnBack() => OnBackClick();
+
+    protected override void OnEnable() => BackKey.Open(this, BackLayer.Screen);
+
+    protected override void OnDisable() => BackKey.Close(this);
 
     protected override void OnDestroy()
     {

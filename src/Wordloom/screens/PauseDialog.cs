@@ -64,15 +64,6 @@ public sealed class PauseDialog : Dialog
         }
     }
 
-    /// <inheritdoc />
-    protected override void Update()
-    {
-        if (!Input.BackPressed)
-            return;
-        Input.ConsumeKey(Key.Escape);
-        Close();
-    }
-
     public void OnContinueClick()
     {
         MusicManager.Instance?.PlaySound(1);

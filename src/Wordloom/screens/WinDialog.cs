@@ -87,7 +87,7 @@ public sealed partial class WinDialog : Dialog
             PairedLabel.Fill(levelTitle, levelTitl, winTitle);
         }
         if (title != null)
-            title.Text = winTitle.ToUpper(CultureInfo.CurrentCulture);
+            title.Text = LetterCase.Upper(winTitle);
 
         current = Prefs.CurrentLevel;
         currentCoins = Prefs.Coins;
@@ -126,7 +126,7 @@ public sealed partial class WinDialog : Dialog
             progressImage.FillAmount = value;
     }
 
-    /// <summary>Next: the following level of the chain, or the level selection after the last one.</summary>
+    /// <summary>Next: the following level of the chain, or the level selection after the last one the catalogue holds.</summary>
     public void NextClick()
     {
         if (isWinGiftEffect)
@@ -135,12 +135,12 @@ public sealed partial class WinDialog : Dialog
         if (isWLGame)
         {
             Prefs.CurrentLevelWS = Prefs.CurrentLevelWL;
-            scene = Prefs.CurrentLevelWS >= 50 ? 2 : 4;
+            scene = Prefs.CurrentLevelWS > Utils.LevelsPerMode() ? 2 : 4;
         }
         else if (isWSGame)
         {
             Prefs.CurrentLevelWL = Prefs.CurrentLevelWS + 1;
-            scene = Prefs.CurrentLevelWL >= 50 ? 2 : 3;
+            scene = Prefs.CurrentLevelWL > Utils.LevelsPerMode() ? 2 : 3;
         }
         else
         {
@@ -187,6 +187,9 @@ public sealed partial class WinDialog : Dialog
         Prefs.CurrentGroup = groups;
         Prefs.CurrentLevel = 10;
     }
+
+    /// <summary>The back key leaves for the level selection, as Menu does (and, like it, waits for the coins).</summary>
+    public override void OnBack() => OnMenuClick();
 
     /// <summary>Rate: opens the store page; works during the gift effect and leaves the dialog open.</summary>
     public void RateClick()

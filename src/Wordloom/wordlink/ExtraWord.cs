@@ -129,7 +129,7 @@ public sealed partial class ExtraWord : Component
             var letter = Node.Instantiate(template);
             var label = letter.GetComponentInChildren<Label>();
             if (label != null)
-                label.Text = word[i].ToString(CultureInfo.CurrentCulture);
+                label.Text = word[i].ToString();
             flyText = letter;
             flight.Add(letter);
             letter.Position = b;

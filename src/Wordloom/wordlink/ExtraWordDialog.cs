@@ -57,11 +57,6 @@ public sealed class ExtraWordDialog : Dialog
     {
         if (extraProgress != null && extraProgress.current != Prefs.ExtraProgress)
             ReadProgress();
-        if (Input.BackPressed)
-        {
-            Input.ConsumeKey(Key.Escape);
-            Close();
-        }
     }
 
     /// <inheritdoc />

@@ -36,6 +36,9 @@ public sealed partial class LineDrawer : Component
 
     public bool isDragging;
 
+    // The finger went down on the wheel itself, not on a dialog or a control over it.
+    private bool pointerOnWheel;
+
     /// <summary>Hit radius of a slot in world units.</summary>
     public float RADIUS = 0.35f;
 
@@ -65,10 +68,25 @@ public sealed partial class LineDrawer : Component
     {
         if (Input.PointerPressed)
         {
-            textPreview?.SetText("");
-            textPreview?.FadeIn();
+            pointerOnWheel = Pan.instance is not { } pan || !WheelCover.IsCoveredAt(pan, Input.PointerPosition);
+            if (pointerOnWheel)
+            {
+                textPreview?.SetText("");
+                textPreview?.FadeIn();
+            }
         }
+        if (pointerOnWheel)
+            FollowPointer();
 
+        if (points.Count >= 2 && isDragging)
+        {
+            positions = GetSmoothPoints(points, 8);
+            lineRenderer?.SetPositions(positions);
+        }
+    }
+
+    private void FollowPointer()
+    {
         if (Input.PointerHeld)
         {
             isDragging = true;
@@ -97,16 +115,15 @@ public sealed partial class LineDrawer : Component
         else if (Input.PointerReleased)
         {
             isDragging = false;
+            pointerOnWheel = false;
             currentIndexes.Clear();
             points.Clear();
             lineRenderer?.SetPositions([]);
+            // A dialog that opened over the wheel during the swipe (the win dialog, the pause dialog from
+            // the keys) has the input now: the word is dropped.
+            if (Pan.instance is { } pan && WheelCover.IsCovered(pan))
+                textPreview?.SetText("");
             WordRegion.instance?.CheckAnswer(textPreview?.GetText() ?? "");
-        }
-
-        if (points.Count >= 2 && isDragging)
-        {
-            positions = GetSmoothPoints(points, 8);
-            lineRenderer?.SetPositions(positions);
         }
     }
 

@@ -41,7 +41,7 @@ public sealed class LineWord : Component
         {
             var node = Node.Instantiate(template, Node);
             var cell = node.GetComponent<Cell>() ?? throw new InvalidOperationException("The cell template has no Cell.");
-            cell.letter = answer[i].ToString(CultureInfo.CurrentCulture);
+            cell.letter = answer[i].ToString();
             if (cell.letterText is { Children.Count: > 0 } letterText)
                 letterText.Children[0].LocalScale = new Vector3(cellSize / 100f);
             node.GetComponent<RectTransform>()?.SetSize(new Vector2(cellSize, cellSize));

@@ -5,6 +5,7 @@ using Wordloom.Engine.Animation;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Ui;
+using Wordloom.Services;
 
 namespace Wordloom.WordLink;
 
@@ -105,7 +106,7 @@ public sealed class Pan : Component
             letter.LocalRotation = RandomTilt();
             var label = letter.GetComponentInChildren<Label>();
             if (label != null)
-                label.Text = gameLevel.word[i].ToString().ToUpper(CultureInfo.CurrentCulture);
+                label.Text = LetterCase.Upper(gameLevel.word[i].ToString());
             letterTexts.Add(letter);
         }
 
@@ -140,7 +141,7 @@ public sealed class Pan : Component
         var word = gameLevel?.word ?? "";
         panWord = string.Concat(indexes.Select(i => word[i]));
         if (textPreview != null)
-            textPreview.word = panWord.ToUpper(CultureInfo.CurrentCulture);
+            textPreview.word = LetterCase.Upper(panWord);
     }
 
     /// <summary>Draws a new slot order that differs from the current one.</summary>

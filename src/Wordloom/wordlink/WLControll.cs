@@ -14,7 +14,7 @@ namespace Wordloom.WordLink;
 /// wheel and the board, keeps the coin label and the coin arithmetic, opens the dialogs and, when the
 /// board is complete, the win dialog.
 /// </summary>
-public sealed partial class WLControll : Component
+public sealed partial class WLControll : Component, IBackHandler
 {
     /// <summary>The live controller.</summary>
     public static WLControll? instance;
@@ -86,6 +86,8 @@ public sealed partial class WLControll : Component
             hintCostText.Text = hintCoins.ToString(CultureInfo.InvariantCulture);
         if (pickBoxCostText != null)
             pickBoxCostText.Text = pickBoxCoins.ToString(CultureInfo.InvariantCulture);
+        // Written at once: a balance of 0 equals the label's starting value and would never be shown.
+        SetCoinsText();
         gameLevel = Utils.LoadWLData(level);
         // A missing or broken asset was logged by the loader; the level cannot be played.
         if (gameLevel == null)
@@ -113,16 +115,18 @@ public sealed partial class WLControll : Component
     /// <inheritdoc />
     protected override void Update()
     {
-        if (Input.BackPressed && !IsOpen(pauseDialog) && !IsOpen(winDialog) && !IsOpen(extraWord))
-        {
-            // Handled here: the dialog just opened must not read the same press as its own close.
-            Input.ConsumeKey(Key.Escape);
-            pauseDialog?.Show();
-            MusicManager.Instance?.PlaySound(1);
-        }
         if (CurrentCoins != ShownCoins)
             SetCoinsText();
     }
+
+    /// <summary>The back key on the level itself (no dialog over it): pauses.</summary>
+    public void OnBack() => OnPauseDialogClick();
+
+    /// <inheritdoc />
+    protected override void OnEnable() => BackKey.Open(this, BackLayer.Screen);
+
+    /// <inheritdoc />
+    protected override void OnDisable() => BackKey.Close(this);
 
     /// <summary>The extra-words button.</summary>
     public void OnExtraWordClick()
@@ -145,13 +149,6 @@ public sealed partial class WLControll : Component
     public void OnComplete()
     {
         winDialog?.RecordCompletion();
-        Timer.Schedule(this, 1.0f, () =>
-        {
-            winDialog?.Show();
-            MusicManager.Instance?.PlaySound(12);
-        });
+        WinDialog.ShowAfter(this, winDialog, 1.0f, () => MusicManager.Instance?.PlaySound(12));
     }
-
-    // A dialog still on screen (closing included) keeps the back key from opening the pause dialog.
-    private static bool IsOpen(Dialog? dialog) => dialog != null && dialog.Node.ActiveInHierarchy;
 }

@@ -15,10 +15,11 @@ namespace Wordloom.WordLink;
 /// </summary>
 /// <remarks>
 /// Created after the swipe input and before the level controller: the pointer has had its say in the
-/// frame, and an Escape taken here does not also open the pause dialog. Keys are left alone while the
-/// finger is down, while a dialog covers the wheel, and (Enter and Space) while a focus ring is shown.
+/// frame. While a word is being typed the wheel holds the back key above the level (so Escape drops the
+/// word rather than pausing). Keys are left alone while the finger is down, while a dialog covers the
+/// wheel, and (Enter and Space) while a focus ring is shown.
 /// </remarks>
-public sealed class WheelKeyboard : Component
+public sealed class WheelKeyboard : Component, IBackHandler
 {
     /// <summary>The shuffle control; Space presses it.</summary>
     public Button? shuffleButton;
@@ -29,17 +30,37 @@ public sealed class WheelKeyboard : Component
     /// <inheritdoc />
     protected override void Update()
     {
+        Play();
+        // The back key is the wheel's only while a typed word is in progress.
+        if (LineDrawer.instance is { IsKeyboardSwipe: true })
+        {
+            if (!BackKey.IsOpen(this))
+                BackKey.Open(this);
+        }
+        else
+        {
+            BackKey.Close(this);
+        }
+    }
+
+    /// <summary>Escape during a typed word drops the word.</summary>
+    public void OnBack()
+    {
+        if (LineDrawer.instance is { IsKeyboardSwipe: true } drawer)
+            drawer.KeyboardCancel();
+        BackKey.Close(this);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisable() => BackKey.Close(this);
+
+    private void Play()
+    {
         var drawer = LineDrawer.instance;
         var pan = Pan.instance;
-        if (drawer == null || pan == null || drawer.letterPositions.Count == 0 || Input.PointerHeld || Input.PointerReleased || IsCovered(pan))
+        if (drawer == null || pan == null || drawer.letterPositions.Count == 0 || Input.PointerHeld || Input.PointerReleased || WheelCover.IsCovered(pan))
             return;
 
-        if (drawer.IsKeyboardSwipe && Input.BackPressed)
-        {
-            Input.ConsumeKey(Key.Escape);
-            drawer.KeyboardCancel();
-            return;
-        }
         foreach (var letter in TypedLetters.Letters(Input.TypedText))
         {
             var taken = drawer.IsKeyboardSwipe ? drawer.currentIndexes : [];
@@ -69,21 +90,4 @@ public sealed class WheelKeyboard : Component
         }
     }
 
-    // A dialog over the wheel (the pause flag is up while one is shown) or anything else a click on the
-    // wheel's centre would land on.
-    private static bool IsCovered(Pan pan)
-    {
-        if (Manager.Instance is { IsPaused: true })
-            return true;
-        var centre = pan.centerPoint ?? pan.Node;
-        return EventSystem.RaycastTop(Camera.Main.WorldToScreen(centre.Position)) is { } hit && !IsWithin(hit.Node, pan.Node);
-    }
-
-    private static bool IsWithin(Node node, Node ancestor)
-    {
-        for (var n = node; n != null; n = n.Parent)
-            if (n == ancestor)
-                return true;
-        return false;
-    }
 }

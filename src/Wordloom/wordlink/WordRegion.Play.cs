@@ -26,7 +26,7 @@ public sealed partial class WordRegion
                 MusicManager.Instance?.PlaySound(7);
             }
         }
-        else if (validWords.Contains(checkWord.ToLower()) || validWords.Contains(checkWord))
+        else if (validWords.Contains(LetterCase.Lower(checkWord)) || validWords.Contains(checkWord))
         {
             ExtraWord.instance?.ProcessWorld(checkWord);
         }

@@ -3,6 +3,7 @@ using Wordloom.Core;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Ui;
+using Wordloom.Services;
 
 namespace Wordloom.WordLink;
 
@@ -89,7 +90,7 @@ public sealed partial class WordRegion : Component
         {
             var node = Node.Instantiate(template, container);
             var line = node.GetComponent<LineWord>() ?? throw new InvalidOperationException("The slot template has no LineWord.");
-            line.answer = wordList[i].ToUpper(CultureInfo.CurrentCulture);
+            line.answer = LetterCase.Upper(wordList[i]);
             line.cellSize = cellSize;
             line.crossedWord = placed[i];
             line.Build(rtl);

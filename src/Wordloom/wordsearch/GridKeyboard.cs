@@ -14,8 +14,8 @@ namespace Wordloom.WordSearch;
 /// (the next Escape pauses as usual). The grid keeps its keys while a dialog or the fader covers it, and
 /// leaves Enter to a focused button while the focus ring is shown.
 /// </summary>
-/// <remarks>Created before the level controller, so an Escape it takes never opens the pause dialog.</remarks>
-public sealed partial class GridKeyboard : Component
+/// <remarks>While a keyboard selection is in progress the grid holds the back key above the level.</remarks>
+public sealed partial class GridKeyboard : Component, IBackHandler
 {
     private static readonly (Key Key, Vector2 Direction)[] Arrows =
     [
@@ -59,6 +59,31 @@ public sealed partial class GridKeyboard : Component
     /// <inheritdoc />
     protected override void Update()
     {
+        Play();
+        if (IsSelecting)
+        {
+            if (!BackKey.IsOpen(this))
+                BackKey.Open(this);
+        }
+        else
+        {
+            BackKey.Close(this);
+        }
+    }
+
+    /// <summary>Escape during a keyboard selection drops it.</summary>
+    public void OnBack()
+    {
+        if (IsSelecting)
+            grid!.CancelSelection(CharacterGrid.KeyboardPointerId);
+        BackKey.Close(this);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisable() => BackKey.Close(this);
+
+    private void Play()
+    {
         if (grid == null)
             return;
         if (Input.PointerPressed)
@@ -66,11 +91,6 @@ public sealed partial class GridKeyboard : Component
         ClampCursor();
         if (CursorItem is not { } item || !IsUncovered())
             return;
-        if (IsSelecting && Input.BackPressed)
-        {
-            Input.ConsumeKey(Key.Escape);
-            grid.CancelSelection(CharacterGrid.KeyboardPointerId);
-        }
         foreach (var (key, direction) in Arrows)
         {
             if (!Input.GetKeyDown(key))

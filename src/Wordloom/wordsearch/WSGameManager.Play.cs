@@ -1,5 +1,6 @@
 using Wordloom.Core;
 using Wordloom.Engine.Animation;
+using Wordloom.Screens;
 using Wordloom.Services;
 using Timer = Wordloom.Services.Timer;
 
@@ -60,11 +61,7 @@ public sealed partial class WSGameManager
     public void BoardCompleted()
     {
         winDialog?.RecordCompletion();
-        Timer.Schedule(this, 1f, () =>
-        {
-            winDialog?.Show();
-            PlaySound(12);
-        });
+        WinDialog.ShowAfter(this, winDialog, 1f, () => PlaySound(12));
     }
 
     /// <summary>Reveals the earliest hidden letter of the earliest word that still has one.</summary>
@@ -77,7 +74,8 @@ public sealed partial class WSGameManager
             return;
         foreach (var word in ActiveBoard.words)
         {
-            if (!wordsData.TryGetValue(word, out var data) || data.IsShown())
+            // A word read along other cells than its own is found all the same: no hint is owed for it.
+            if (ActiveBoard.foundWords.Contains(word) || !wordsData.TryGetValue(word, out var data) || data.IsShown())
                 continue;
             // The coins and the letter they bought are saved together.
             Prefs.Atomically(() =>

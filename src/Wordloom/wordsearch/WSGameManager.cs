@@ -13,7 +13,7 @@ namespace Wordloom.WordSearch;
 /// saved state, matches selections against the list, sells hints and the magnet, and hands a
 /// finished board over to the win dialog.
 /// </summary>
-public sealed partial class WSGameManager : Component
+public sealed partial class WSGameManager : Component, IBackHandler
 {
     /// <summary>The controller of the current scene.</summary>
     public static WSGameManager? instance;
@@ -84,6 +84,8 @@ public sealed partial class WSGameManager : Component
         StartLevel(Prefs.CurrentLevelWS);
         hintCostText?.Text = Decimal(hintCoins);
         magnetCostText?.Text = Decimal(magnetCoins);
+        // Written at once: a balance of 0 equals the label's starting value and would never be shown.
+        SetCoinsText();
         PlaySound(11);
         var manager = Manager.Instance;
         if (manager != null)
@@ -97,11 +99,6 @@ public sealed partial class WSGameManager : Component
     /// <inheritdoc />
     protected override void Update()
     {
-        if (Input.BackPressed && !IsOpen(pauseDialog) && !IsOpen(winDialog))
-        {
-            pauseDialog?.Show();
-            PlaySound(1);
-        }
         if (currentCoins != Prefs.Coins)
             SetCoinsText();
     }
@@ -119,8 +116,14 @@ public sealed partial class WSGameManager : Component
         PlaySound(1);
     }
 
-    // A dialog still on screen (shown, or playing its hide animation) keeps the back key to itself.
-    private static bool IsOpen(Component? dialog) => dialog != null && dialog.Node.ActiveSelf;
+    /// <summary>The back key on the level itself (no dialog over it): pauses.</summary>
+    public void OnBack() => OnPauseClick();
+
+    /// <inheritdoc />
+    protected override void OnEnable() => BackKey.Open(this, BackLayer.Screen);
+
+    /// <inheritdoc />
+    protected override void OnDisable() => BackKey.Close(this);
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -40,6 +40,21 @@ public sealed class PointerRoutingTests : IDisposable
     }
 
     [Fact]
+    public void A_press_and_release_within_one_frame_click_and_a_double_click_clicks_twice()
+    {
+        var canvas = UiScene.Canvas();
+        var (button, clicks) = MakeButton(canvas, "a", Vector2.Zero);
+        host.Step();
+        var centre = HeadlessHost.ScreenPointOf(button.Node);
+
+        host.Tap(centre);
+        Assert.Single(clicks);
+        host.Tap(centre);
+        host.Tap(centre);
+        Assert.Equal(3, clicks.Count);
+    }
+
+    [Fact]
     public void The_topmost_graphic_takes_the_press_and_a_group_can_let_it_through_or_switch_buttons_off()
     {
         var canvas = UiScene.Canvas();

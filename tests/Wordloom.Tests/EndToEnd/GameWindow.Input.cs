@@ -4,12 +4,16 @@ using Wordloom.Engine.Graphics;
 
 namespace Wordloom.Tests.EndToEnd;
 
-// The player's hands: one xdotool command line per gesture, its pauses inside the chain, so every
-// press, move and release lands in a frame of its own as it would from a real mouse.
+// The player's hands: one xdotool command line per gesture, its pauses inside the chain. A drag's press,
+// moves and release land in frames of their own as they would from a real mouse; a click and a key are
+// instant (down and up with nothing between), as from a touchpad tap, so they usually share one frame.
 internal sealed partial class GameWindow
 {
     private const string Settle = "0.1";
-    private const string Hold = "0.2";
+
+    // A click that comes and goes between two frames is placed where the pointer is at the next frame:
+    // the pointer stays until a slow frame (a loaded machine) has seen it there.
+    private const string AfterTap = "0.5";
     private const string MoveStep = "0.025";
 
     /// <summary>How long the pointer stays on each letter of a drag, so a slow frame still sees it there.</summary>
@@ -20,12 +24,19 @@ internal sealed partial class GameWindow
     {
         if (step.Key is { } key)
         {
-            xdo.Run("keydown", key, "sleep", Hold, "keyup", key);
+            xdo.Run("keydown", key, "keyup", key);
             return;
         }
         var args = new List<string>();
         args.AddRange(MoveTo(step.Points[0]));
-        args.AddRange(["sleep", Settle, "mousedown", "1", "sleep", step.IsClick ? Hold : Dwell]);
+        if (step.IsClick)
+        {
+            args.AddRange(["sleep", Settle, "mousedown", "1", "mouseup", "1", "sleep", AfterTap]);
+            xdo.Run([.. args]);
+            ParkUnlessGone();
+            return;
+        }
+        args.AddRange(["sleep", Settle, "mousedown", "1", "sleep", Dwell]);
         for (var i = 1; i < step.Points.Count; i++)
         {
             foreach (var point in JourneyStep.Segment(step.Points[i - 1], step.Points[i]))
@@ -38,6 +49,18 @@ internal sealed partial class GameWindow
         args.AddRange(["mouseup", "1", "sleep", Settle]);
         args.AddRange(Park());
         xdo.Run([.. args]);
+    }
+
+    // A click may close the game (Quit): its window is gone before the pointer can rest on it.
+    private void ParkUnlessGone()
+    {
+        try
+        {
+            ParkPointer();
+        }
+        catch (InvalidOperationException) when (game.WaitForExit(TimeSpan.FromSeconds(5)))
+        {
+        }
     }
 
     /// <summary>Rests the pointer in the bar left of the canvas, where it hovers over nothing.</summary>

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Wordloom.Engine.Hosts;
+using Wordloom.Launch;
 
 namespace Wordloom.Tests.EndToEnd;
 
@@ -13,7 +14,7 @@ namespace Wordloom.Tests.EndToEnd;
 /// </summary>
 internal sealed partial class GameWindow : IDisposable
 {
-    public const string Title = "Wordloom";
+    public static readonly string Title = GameVersion.WindowTitle;
 
     /// <summary>The window size the game is told it had last time: wider than the canvas, so there are bars to rest the pointer on.</summary>
     public const int Width = 800;

@@ -62,7 +62,8 @@ internal sealed partial class Rehearsal : IDisposable
     /// <summary>
     /// Fresh profile, first start: English in the language panel, Play, group 1, level 1, every answer
     /// swiped over the wheel, Next on the win dialog, one word dragged on the word search board, then
-    /// Escape, Quit to the home screen and Escape to leave the game.
+    /// Escape, Quit to the home screen, Escape and Quit in the question that follows to leave the game.
+    /// Clicks and keys are instant: down and up arrive in the same frame.
     /// </summary>
     public static Rehearsal Play()
     {
@@ -95,9 +96,12 @@ internal sealed partial class Rehearsal : IDisposable
         PressKey("press Escape to pause", Key.Escape, "Escape", () => Canvas("Pause"));
         Click("press Quit in the pause dialog", () => Button(WSGameManager.instance?.pauseDialog?.Node, "Quit"));
         PressKey("press Escape on the home screen", Key.Escape, "Escape", () => Canvas("PlayButton"));
+        if (Application.QuitRequested)
+            throw Failed("Escape on the home screen quit without asking");
+        Click("press Quit in the question", () => Button(HomeManager.Instance?.quitDialog?.Node, "Quit"));
         Host.Step();
         if (!Application.QuitRequested)
-            throw Failed("Escape on the home screen did not quit the game");
+            throw Failed("Quit in the question did not quit the game");
         HeadlessHost.Quit();
     }
 
@@ -153,7 +157,7 @@ internal sealed partial class Rehearsal : IDisposable
         steps.Add(new JourneyStep(name, probes, [point], null, ready));
         Host.PointerMove(point);
         Host.Step();
-        Host.Click(point);
+        Host.Tap(point);
         Park();
     }
 

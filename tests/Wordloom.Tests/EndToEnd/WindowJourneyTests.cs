@@ -51,7 +51,7 @@ public sealed class WindowJourneyTests(ITestOutputHelper output)
                         Confirm(game, step, steps[i + 1]);
                 }
                 var exit = game.AwaitExit(StepPatience);
-                Assert.True(exit == 0, $"The game did not quit cleanly after Escape on the home screen (exit {exit?.ToString(CultureInfo.InvariantCulture) ?? "none"}). It printed:\n{game.Console}");
+                Assert.True(exit == 0, $"The game did not quit cleanly after Escape and Quit on the home screen (exit {exit?.ToString(CultureInfo.InvariantCulture) ?? "none"}). It printed:\n{game.Console}");
                 output.WriteLine($"{clock.Elapsed.TotalSeconds:0.0} s: the game has quit");
             }
 
@@ -77,9 +77,9 @@ public sealed class WindowJourneyTests(ITestOutputHelper output)
         {
             if (game.Shows(next))
                 return;
-            if (clicks < 3 && clock.Elapsed > ClickAgainAfter * clicks && game.Shows(step))
+            if (clock.Elapsed > ClickAgainAfter * clicks && game.Shows(step))
             {
-                output.WriteLine($"  \"{step.Name}\" changed nothing: clicking again");
+                output.WriteLine($"  {clock.Elapsed.TotalSeconds:0.0} s later \"{step.Name}\" changed nothing: clicking again");
                 game.Perform(step);
                 clicks++;
             }

@@ -116,29 +116,55 @@ public sealed class HomeScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData("WheelButton", "BonusSpin", false)]
-    [InlineData("LanguageButton", "LanguagePanel", false)]
-    [InlineData(null, null, true)]
-    public void The_back_key_quits_only_when_no_panel_or_dialog_is_open(string? opener, string? panel, bool quits)
+    [InlineData("WheelButton", "BonusSpin")]
+    [InlineData("LanguageButton", "LanguagePanel")]
+    [InlineData(null, null)]
+    public void The_back_key_closes_what_is_open_then_asks_before_quitting(string? opener, string? panel)
     {
         game.Host.Store.SetString(PrefsKeys.Language, "english");
         game.Load(GameScenes.Home);
+        var confirm = HomeManager.Instance!.quitDialog!;
         if (opener != null)
         {
             game.Click(HomeFixture.Find(opener));
             game.Host.StepSeconds(0.4f, HomeFixture.Frame);
             Assert.True(HomeFixture.Find(panel!).ActiveSelf);
+            game.PressBack();
+            game.Host.StepSeconds(0.4f, HomeFixture.Frame);
+            Assert.False(HomeFixture.Find(panel!).ActiveSelf);
+            Assert.False(confirm.Node.ActiveSelf);
         }
 
-        game.PressBack();
-        Assert.Equal(quits, Application.QuitRequested);
+        // The first press asks; a second one, or Cancel, takes the question back; only Quit quits.
+        void Answer(Action answer, bool quits)
+        {
+            game.PressBack();
+            Assert.True(confirm.IsShowing());
+            game.Host.StepSeconds(0.4f, HomeFixture.Frame);
+            answer();
+            game.Host.StepSeconds(0.4f, HomeFixture.Frame);
+            Assert.Equal(quits, confirm.Node.ActiveSelf);
+            Assert.Equal(quits, Application.QuitRequested);
+        }
+        Answer(game.PressBack, quits: false);
+        Answer(() => game.Click(confirm.cancelBtn!), quits: false);
+        Answer(() => game.Click(confirm.quitBtn!), quits: true);
+    }
 
-        if (panel == null)
-            return;
-        game.Host.StepSeconds(0.4f, HomeFixture.Frame);
-        Assert.False(HomeFixture.Find(panel).ActiveSelf);
+    [Theory]
+    [InlineData("english", "LEAVE THE GAME?", "QUIT")]
+    [InlineData("Arabic", "هل تريد مغادرة اللعبة؟", "خروج")]
+    public void The_quit_question_speaks_the_players_language(string language, string question, string quit)
+    {
+        game.Host.Store.SetString(PrefsKeys.Language, language);
+        game.Load(GameScenes.Home);
+        var confirm = HomeManager.Instance!.quitDialog!;
         game.PressBack();
-        Assert.True(Application.QuitRequested);
+        game.Host.StepSeconds(0.4f, HomeFixture.Frame);
+
+        var title = language == "Arabic" ? confirm.titl!.Text : confirm.title!.Text;
+        Assert.Equal(question, title);
+        Assert.Contains(confirm.quitBtn!.GetComponentsInChildren<Label>(), l => l.Node.ActiveSelf && l.Text == quit);
     }
 
     [Fact]

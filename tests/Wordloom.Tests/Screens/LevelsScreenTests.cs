@@ -24,7 +24,7 @@ public sealed class LevelsScreenTests : IDisposable
     [Theory]
     [InlineData(1, 1, 1, "CLLLLLLLLL", 1)]   // a new profile
     [InlineData(1, 1, 4, "PPPCLLLLLL", 1)]   // after three first completions
-    [InlineData(3, 5, 2, "PPPPPPPPPC", 21)]  // an earlier group: all playable, the tenth stands out
+    [InlineData(3, 5, 2, "PPPPPPPPPP", 21)]  // a finished group: every level passed, the tenth too
     [InlineData(2, 2, 10, "PPPPPPPPPC", 11)]
     public void The_levels_of_the_current_group_show_their_look_and_overall_number(int group, int unlockedGroup, int unlockedLevel, string looks, int firstNumber)
     {

@@ -76,6 +76,19 @@ internal sealed class WordLinkLevel : IDisposable
             content.Write($"GroupData/Group_{g}", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "GroupData", $"Group_{g}.json")));
     }
 
+    /// <summary>
+    /// Writes a catalogue of <paramref name="groups"/> groups laid out as the shipped ones are: group g holds
+    /// Word Link and Word Search levels 5(g − 1) + 1 to 5g, alternating.
+    /// </summary>
+    public void WriteCatalogue(int groups)
+    {
+        for (var g = 1; g <= groups; g++)
+        {
+            var levels = Enumerable.Range(0, 10).Select(i => new { levelType = i % 2, levelNum = (5 * (g - 1)) + (i / 2) + 1 });
+            content.Write($"GroupData/Group_{g}", JsonSerializer.Serialize(new { groupsDatas = new { groupNum = 10 * (g - 1), levelsDatas = levels } }));
+        }
+    }
+
     /// <summary>Opens Word Link level <paramref name="level"/> and waits until the fader has uncovered it.</summary>
     public void Open(int level = 1)
     {

@@ -23,6 +23,8 @@ internal static class InterfaceTexts
         [LanguageElementType.Claim_btn] = "Claim",
         [LanguageElementType.Pause_title] = "Paused",
         [LanguageElementType.ExtraWord_txt] = "Find extra words to fill the bar and claim rubies",
+        [LanguageElementType.Quit_question] = "Leave the game?",
+        [LanguageElementType.Cancel_button] = "Cancel",
     };
 
     public static readonly IReadOnlyDictionary<LanguageElementType, string> Arabic = new Dictionary<LanguageElementType, string>
@@ -41,6 +43,8 @@ internal static class InterfaceTexts
         [LanguageElementType.Claim_btn] = "استلام",
         [LanguageElementType.Pause_title] = "إيقاف مؤقت",
         [LanguageElementType.ExtraWord_txt] = "اعثر على كلمات إضافية لملء الشريط واحصل على الياقوت",
+        [LanguageElementType.Quit_question] = "هل تريد مغادرة اللعبة؟",
+        [LanguageElementType.Cancel_button] = "إلغاء",
     };
 
     public static IReadOnlyDictionary<LanguageElementType, string> For(bool arabic) => arabic ? Arabic : English;

@@ -12,8 +12,17 @@ public static partial class RaylibHost
 
     private static readonly List<InputEvent> pending = [];
     private static readonly TouchTracker touches = new();
+    private static readonly ButtonTapTracker mouseButton = new(MousePointerId);
+    private static readonly KeyTapTracker keyTaps = new();
+    private static readonly List<Key> gameKeys = [.. KeyMap.Pairs.Select(p => p.Key)];
+    private static readonly Key[] queuedKeys = new Key[MaxQueuedKeys];
     private static Vector2? lastMouse;
-    private static bool mouseHeld;
+
+    // The X server's own record of button presses, for the clicks that begin and end between two frames.
+    private static X11RawButtons? rawButtons;
+
+    // Raylib keeps up to 16 presses a frame in its queue.
+    private const int MaxQueuedKeys = 16;
 
     /// <summary>Reads this frame's window input and queues it for the game, in window order.</summary>
     private static void PushInput(CanvasViewport viewport)
@@ -32,20 +41,24 @@ public static partial class RaylibHost
         var position = viewport.WindowToScreen(GetMousePosition());
         if (lastMouse != position)
         {
-            if (lastMouse != null || mouseHeld)
+            if (lastMouse != null || mouseButton.Held)
                 pending.Add(InputEvent.Move(MousePointerId, position));
             lastMouse = position;
         }
-        if (!mouseHeld && IsMouseButtonPressed(MouseButton.Left))
-        {
-            mouseHeld = true;
-            pending.Add(InputEvent.Down(MousePointerId, position));
-        }
-        else if (mouseHeld && !IsMouseButtonDown(MouseButton.Left))
-        {
-            mouseHeld = false;
-            pending.Add(InputEvent.Up(MousePointerId, position));
-        }
+        var (rawPresses, rawReleases) = rawButtons?.Drain() ?? (0, 0);
+        // Raw events are the whole desktop's: only those over the focused window are the game's.
+        var window = GetMousePosition();
+        if (!IsWindowFocused() || window.X < 0 || window.Y < 0 || window.X >= GetScreenWidth() || window.Y >= GetScreenHeight())
+            rawPresses = rawReleases = 0;
+        mouseButton.Update(
+            new ButtonReport(
+                IsMouseButtonPressed(MouseButton.Left),
+                IsMouseButtonReleased(MouseButton.Left),
+                IsMouseButtonDown(MouseButton.Left),
+                rawPresses,
+                rawReleases),
+            position,
+            pending);
         var wheel = GetMouseWheelMove();
         if (wheel != 0f)
             pending.Add(InputEvent.Scroll(wheel));
@@ -66,22 +79,23 @@ public static partial class RaylibHost
     /// <summary>The game's pointer id for a window touch id: never the mouse's 0.</summary>
     internal static int TouchPointerId(int touchId) => 1 + (touchId & 0x3FFFFFFF);
 
+    // Presses come from Raylib's queue, which keeps a key tapped within one frame; the host's own keys
+    // are taken out before the game sees them.
     private static void ReadKeys()
     {
-        var alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
-        foreach (var (key, native) in KeyMap.Pairs)
+        var count = 0;
+        for (var code = GetKeyPressed(); code != 0; code = GetKeyPressed())
         {
-            if (IsKeyPressed(native))
-            {
-                if (!HandleHostKey(key, alt))
-                    pending.Add(InputEvent.KeyPress(key));
-            }
-            else if (KeyMap.Repeats(key) && IsKeyPressedRepeat(native))
-            {
-                pending.Add(InputEvent.KeyPress(key));
-            }
-            if (IsKeyReleased(native))
-                pending.Add(InputEvent.KeyRelease(key));
+            if (KeyMap.FromNative((KeyboardKey)code) is { } key && count < queuedKeys.Length)
+                queuedKeys[count++] = key;
+        }
+        var start = pending.Count;
+        keyTaps.Update(queuedKeys.AsSpan(0, count), gameKeys, RaylibKeyStates.Instance, pending);
+        var alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
+        for (var i = pending.Count - 1; i >= start; i--)
+        {
+            if (pending[i].Kind == InputEventKind.KeyDown && HandleHostKey(pending[i].Key, alt))
+                pending.RemoveAt(i);
         }
     }
 
@@ -119,11 +133,12 @@ public static partial class RaylibHost
     private static void ReleasePointers()
     {
         pending.Clear();
-        if (mouseHeld)
+        if (mouseButton.Held)
         {
-            mouseHeld = false;
+            mouseButton.Forget();
             pending.Add(InputEvent.Up(MousePointerId, lastMouse ?? Vector2.Zero));
         }
+        keyTaps.Forget();
         touches.ReleaseAll(pending);
         foreach (var e in pending)
             Input.Input.Push(e);

@@ -42,6 +42,8 @@ public static partial class RaylibHost
                 StartupProbe.FirstFramePresented();
                 // Drawing the icon takes a render-texture round trip: it waits until the player sees the game.
                 SetIcon(renderer!);
+                // No click can come before the first frame; the server connection waits for it too.
+                rawButtons ??= X11RawButtons.TryStart();
             }
             frameCount++;
             settings.FrameTimed?.Invoke(
@@ -62,7 +64,8 @@ public static partial class RaylibHost
         frameCount = 0;
         screenshotRequested = false;
         lastMouse = null;
-        mouseHeld = false;
+        mouseButton.Forget();
+        keyTaps.Forget();
         pending.Clear();
         touches.ReleaseAll([]);
     }

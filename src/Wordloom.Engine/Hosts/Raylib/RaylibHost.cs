@@ -73,6 +73,8 @@ public static partial class RaylibHost
                 if (!quitSent)
                     Log.Warning("The window host is closing after an error.");
                 CloseAudio();
+                rawButtons?.Dispose();
+                rawButtons = null;
                 // The renderer owns the prepared glyphs once it exists.
                 if (renderer == null)
                     prefetch.Dispose();

@@ -11,7 +11,7 @@ namespace Wordloom.Services;
 /// once its countdown ends; a rewarded video can be closed at any time but pays only when watched to the
 /// end. It lives on a canvas kept across scene loads.
 /// </summary>
-public sealed partial class AdOverlay : Component, IAdPresenter
+public sealed partial class AdOverlay : Component, IAdPresenter, IBackHandler
 {
     /// <summary>Seconds before an interstitial can be closed.</summary>
     public const float InterstitialSeconds = 4f;
@@ -98,6 +98,7 @@ public sealed partial class AdOverlay : Component, IAdPresenter
         finished = false;
         elapsed = 0f;
         IsShowingFullScreen = true;
+        BackKey.Open(this, BackLayer.Cover);
         fullScreen?.SetActive(true);
         fullScreen?.SetAsLastSibling();
         if (titleText != null)
@@ -105,19 +106,18 @@ public sealed partial class AdOverlay : Component, IAdPresenter
         Refresh();
     }
 
+    /// <summary>
+    /// The back key belongs to the ad while it covers the window: it closes the ad when the ad may be
+    /// closed, and never reaches the screen below (which could quit the game under it).
+    /// </summary>
+    public void OnBack() => CloseFullScreen(force: false);
+
     /// <summary>The close control: ends the ad when it may be closed.</summary>
     public void CloseFullScreen() => CloseFullScreen(force: false);
 
     /// <inheritdoc />
     protected override void Update()
     {
-        // The back key belongs to the ad while it covers the window: it closes the ad when the ad
-        // may be closed, and never reaches the screen below (which could quit the game under it).
-        if (IsShowingFullScreen && Input.BackPressed)
-        {
-            Input.ConsumeKey(Key.Escape);
-            CloseFullScreen(force: false);
-        }
         if (!IsShowingFullScreen || finished)
             return;
         elapsed += Time.DeltaTime;
@@ -136,6 +136,7 @@ public sealed partial class AdOverlay : Component, IAdPresenter
         if (!IsShowingFullScreen || (!force && !CanClose))
             return;
         IsShowingFullScreen = false;
+        BackKey.Close(this);
         earned = null;
         fullScreen?.SetActive(false);
         var done = closed;

@@ -13,6 +13,21 @@ public sealed partial class Admob
         BannerShow = true;
     }
 
+    /// <summary>
+    /// A screen that shows no banner came up: the request of the level screen before it no longer holds,
+    /// so nothing (a rewarded video's end, a dialog closing) brings the banner back until a level asks again.
+    /// </summary>
+    public void WithdrawBanner()
+    {
+        BannerShow = false;
+        isShowBanner = false;
+        if (bannerView != null && BannerReady && !BannerHide)
+        {
+            bannerView.Hide();
+            BannerHide = true;
+        }
+    }
+
     /// <summary>Removes a banner that was shown again after a pause (the win dialog does this).</summary>
     public void DestroyBanner()
     {

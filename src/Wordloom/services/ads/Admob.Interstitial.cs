@@ -4,14 +4,19 @@ using Wordloom.Engine.Platform;
 
 namespace Wordloom.Services;
 
-// The interstitial between levels and its continuation.
+// The interstitial between levels and its continuation; loaded again after every close and failure, and
+// after a back-off when a whole series of loads failed.
 public sealed partial class Admob
 {
+    private readonly AdRetry interstitialRetry = new();
+    private bool interstitialLoading;
+
     /// <summary>Loads an interstitial unless one is ready.</summary>
     public void LoadInterstitial()
     {
-        if (IsAdMobInterstitialReady)
+        if (IsAdMobInterstitialReady || interstitialLoading)
             return;
+        interstitialLoading = true;
         interstitialLoadAttempts++;
         interstitial?.Destroy();
         interstitial = null;
@@ -38,6 +43,8 @@ public sealed partial class Admob
         }
         Log.Info(string.Format(CultureInfo.InvariantCulture, "SHOW ADMOB INTERSTITIAL {0}", canShow));
         interstitialLoadAttempts = 0;
+        if (!canShow)
+            LoadInterstitial();
     }
 
     /// <summary>Shows the interstitial with no continuation.</summary>
@@ -53,10 +60,12 @@ public sealed partial class Admob
 
     private void OnInterstitialLoaded(InterstitialAd? ad, AdError? error)
     {
+        interstitialLoading = false;
         if (ad != null && error == null)
         {
             Log.Info("Interstitial ad loaded with response : " + ad.ResponseInfo);
             interstitialLoadAttempts = 0;
+            interstitialRetry.Reset();
             interstitial = ad;
             IsAdMobInterstitialReady = true;
             ad.Closed += OnInterstitialClosed;
@@ -65,9 +74,12 @@ public sealed partial class Admob
         }
         Log.Info("Interstitial ad failed to load an ad with error : " + error);
         if (interstitialLoadAttempts < InterstitialAttempts)
+        {
             LoadInterstitial();
-        else
-            interstitialLoadAttempts = 0;
+            return;
+        }
+        interstitialLoadAttempts = 0;
+        Timer.Schedule(this, interstitialRetry.NextDelay(), LoadInterstitial);
     }
 
     private void OnInterstitialClosed()
@@ -82,6 +94,7 @@ public sealed partial class Admob
     {
         interstitialLoadAttempts = 0;
         IsAdMobInterstitialReady = false;
+        LoadInterstitial();
         OnInterstatialCallback();
     }
 }

@@ -5,14 +5,22 @@ using Wordloom.Engine.Platform;
 
 namespace Wordloom.Services;
 
-// The rewarded video and its reward.
+// The rewarded video and its reward. A video is loaded again after every close and failure, so the next
+// offer has one; a whole series of failed loads is tried again after a back-off.
 public sealed partial class Admob
 {
+    private readonly AdRetry rewardedRetry = new();
+
+    // The pause flag as the screen had it before a video covered it: a menu keeps its banner hidden.
+    private bool pausedBeforeVideo;
+    private bool rewardedLoading;
+
     /// <summary>Loads a rewarded video unless one is ready.</summary>
     public void LoadRewarded()
     {
-        if (IsAdMobRewardedReady)
+        if (IsAdMobRewardedReady || rewardedLoading)
             return;
+        rewardedLoading = true;
         rewardedPrepareAttempts++;
         rewardBasedVideo?.Destroy();
         rewardBasedVideo = null;
@@ -24,17 +32,22 @@ public sealed partial class Admob
     {
         var canShow = rewardBasedVideo != null && rewardBasedVideo.CanShowAd();
         Log.Info(string.Format(CultureInfo.InvariantCulture, "SHOW ADMOB REWARDED {0}", canShow));
+        rewardedPrepareAttempts = 0;
         if (!canShow)
         {
             IsAdMobRewardedReady = false;
+            // The button keeps its "no connection" sign until a video has loaded.
+            LoadRewarded();
         }
         else
         {
             if (Manager.Instance is { } manager)
+            {
+                pausedBeforeVideo = manager.IsPaused;
                 manager.IsPaused = true;
+            }
             rewardBasedVideo!.Show(OnRewarded);
         }
-        rewardedPrepareAttempts = 0;
     }
 
     /// <summary>The same as <see cref="ShowRewarded"/>.</summary>
@@ -63,15 +76,18 @@ public sealed partial class Admob
         if (amount > 0)
             coinsReward = amount;
         SetReward();
-        LoadRewarded();
     }
 
     private void OnRewardedLoaded(RewardedAd? ad, AdError? error)
     {
+        rewardedLoading = false;
         if (ad != null && error == null)
         {
+            // A button that waited for a video to exist can offer it now.
+            AdRewardManager.FindOnScreen()?.SetLoading(false);
             Log.Info("Rewarded ad loaded with response : " + ad.ResponseInfo);
             rewardedPrepareAttempts = 0;
+            rewardedRetry.Reset();
             rewardBasedVideo = ad;
             IsAdMobRewardedReady = true;
             ad.Closed += OnRewardedClosed;
@@ -80,14 +96,19 @@ public sealed partial class Admob
         }
         Log.Info("Rewarded ad failed to load an ad with error : " + error);
         if (rewardedPrepareAttempts < RewardedAttempts)
+        {
             LoadRewarded();
-        else
-            rewardedPrepareAttempts = 0;
+            return;
+        }
+        rewardedPrepareAttempts = 0;
+        Timer.Schedule(this, rewardedRetry.NextDelay(), LoadRewarded);
     }
 
     private void OnRewardedClosed()
     {
         Log.Info("rewardBasedVideo.OnAdFullScreenContentClosed");
+        // Closed before its end pays nothing; the button is free for another try.
+        AdRewardManager.FindOnScreen()?.SetLoading(false);
         EndRewarded();
     }
 
@@ -102,6 +123,7 @@ public sealed partial class Admob
         rewardedPrepareAttempts = 0;
         IsAdMobRewardedReady = false;
         if (Manager.Instance is { } manager)
-            manager.IsPaused = false;
+            manager.IsPaused = pausedBeforeVideo;
+        LoadRewarded();
     }
 }

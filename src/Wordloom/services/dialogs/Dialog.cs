@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wordloom.Engine.Animation;
 using Wordloom.Engine.Core;
+using Wordloom.Engine.Input;
 using Wordloom.Engine.Ui;
 
 namespace Wordloom.Services;
@@ -9,9 +10,10 @@ namespace Wordloom.Services;
 /// The base of every modal dialog. Showing and closing go through the dialog's animator: only from its
 /// resting state "Idle" does <see cref="Show"/> play "show" and <see cref="Close"/> play "hide"; the
 /// hide clip's length is how long the close takes. While a dialog is on screen the pause flag keeps the
-/// banner advertisement hidden.
+/// banner advertisement hidden, and the dialog owns the back key (which closes it) while it is the
+/// topmost thing open.
 /// </summary>
-public class Dialog : Component
+public class Dialog : Component, IBackHandler
 {
     /// <summary>The resting state of the animator: the only one from which the dialog animates.</summary>
     public const string IdleState = "Idle";
@@ -118,9 +120,13 @@ public class Dialog : Component
             group.Interactable = pressable;
     }
 
-    /// <summary>A dialog on screen hides the banner advertisement.</summary>
+    /// <summary>The back key inside the dialog: closes it, as its close control does.</summary>
+    public virtual void OnBack() => Close();
+
+    /// <summary>A dialog on screen hides the banner advertisement and takes the back key.</summary>
     protected override void OnEnable()
     {
+        BackKey.Open(this);
         if (Manager.Instance is { } manager)
             manager.IsPaused = true;
     }
@@ -131,6 +137,7 @@ public class Dialog : Component
     /// </summary>
     protected override void OnDisable()
     {
+        BackKey.Close(this);
         if (Manager.Instance is { } manager)
             manager.IsPaused = false;
     }

@@ -12,7 +12,7 @@ namespace Wordloom.Services;
 /// load. It lives for the whole run on a canvas kept across loads; notices that arrive while one is shown
 /// wait their turn. While a notice is shown it takes the back key, which works like its button.
 /// </summary>
-public sealed class NoticePanel : Component
+public sealed class NoticePanel : Component, IBackHandler
 {
     /// <summary>The title of a notice about content that could not be loaded.</summary>
     public const string ContentTitle = "Something could not be loaded";
@@ -72,15 +72,8 @@ public sealed class NoticePanel : Component
             live = null;
     }
 
-    /// <inheritdoc />
-    protected override void Update()
-    {
-        if (Current == null || !Input.BackPressed)
-            return;
-        // The screen below must not also take this press (the home screen would quit on it).
-        Input.ConsumeKey(Key.Escape);
-        Close();
-    }
+    /// <summary>The back key works like the notice's button.</summary>
+    public void OnBack() => Close();
 
     /// <summary>Shows <paramref name="notice"/>, or queues it behind the one on screen.</summary>
     public void Show(Notice notice)
@@ -99,6 +92,7 @@ public sealed class NoticePanel : Component
         bodyText?.Text = notice.Text;
         closeText?.Text = notice.Button;
         card?.SetActive(true);
+        BackKey.Open(this, BackLayer.Notice);
     }
 
     /// <summary>Closes the notice on screen, takes its way back if it has one, and shows the next.</summary>
@@ -109,6 +103,7 @@ public sealed class NoticePanel : Component
             return;
         Current = null;
         card?.SetActive(false);
+        BackKey.Close(this);
         MusicManager.Instance?.PlaySound(1);
         if (closed.BackToScene is int scene)
         {
@@ -127,6 +122,7 @@ public sealed class NoticePanel : Component
         waiting.Clear();
         Current = null;
         card?.SetActive(false);
+        BackKey.Close(this);
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using Wordloom.Engine.Animation;
 using Wordloom.Engine.Core;
+using Wordloom.Engine.Input;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Ui;
 
@@ -9,9 +10,11 @@ namespace Wordloom.Services;
 /// The full-screen cover of a scene change: it covers the screen, the next scene loads, and that scene's
 /// own fader, which starts covered, uncovers it. Each scene has its own fader; uses, on its own object, an
 /// animator (triggers "fade_out" and "fade_in", covered state "ScreenFader_Out"), the cover image and the
-/// first child, which is shown only while the screen is fully covered.
+/// first child, which is shown only while the screen is fully covered. While the cover is up it is the
+/// topmost thing on screen: it catches the pointer, and it takes the back key and does nothing with it, so a
+/// second press cannot leave the screen that is already being left.
 /// </summary>
-public sealed class ScreenFader : Component
+public sealed class ScreenFader : Component, IBackHandler
 {
     /// <summary>Seconds a covering or an uncovering takes.</summary>
     public const float DURATION = 0.37f;
@@ -45,10 +48,25 @@ public sealed class ScreenFader : Component
     }
 
     /// <inheritdoc />
-    protected override void OnEnable() => SceneManager.SceneLoaded += OnSceneLoaded;
+    protected override void OnEnable()
+    {
+        SceneManager.SceneLoaded += OnSceneLoaded;
+        // A scene's fader starts covered: the back key waits until the scene is uncovered.
+        if (cover is { Enabled: true })
+            BackKey.Open(this, BackLayer.Cover);
+    }
 
     /// <inheritdoc />
-    protected override void OnDisable() => SceneManager.SceneLoaded -= OnSceneLoaded;
+    protected override void OnDisable()
+    {
+        SceneManager.SceneLoaded -= OnSceneLoaded;
+        BackKey.Close(this);
+    }
+
+    /// <summary>The back key under the cover: taken, and left alone.</summary>
+    public void OnBack()
+    {
+    }
 
     /// <inheritdoc />
     protected override void OnDestroy()
@@ -66,6 +84,7 @@ public sealed class ScreenFader : Component
         animator?.SetTrigger(FadeOutTrigger);
         if (cover != null)
             cover.Enabled = true;
+        BackKey.Open(this, BackLayer.Cover);
         Timer.Schedule(this, DURATION, () =>
         {
             FirstChild?.SetActive(true);
@@ -82,6 +101,7 @@ public sealed class ScreenFader : Component
         {
             if (cover != null)
                 cover.Enabled = false;
+            BackKey.Close(this);
             callback?.Invoke();
         });
     }

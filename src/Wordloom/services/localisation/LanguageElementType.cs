@@ -17,4 +17,6 @@ public enum LanguageElementType
     Claim_btn = 15,
     Pause_title = 16,
     ExtraWord_txt = 17,
+    Quit_question = 18,
+    Cancel_button = 19,
 }

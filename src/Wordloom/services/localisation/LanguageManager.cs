@@ -51,8 +51,7 @@ public sealed class LanguageManager : Component
         {
             if (item == null)
                 continue;
-            // The player's own culture decides the case mapping, as any other text of the device.
-            if (!table.TryAdd(item.languageElement, (item.value ?? "").ToUpper(CultureInfo.CurrentCulture)))
+            if (!table.TryAdd(item.languageElement, LetterCase.Upper(item.value ?? "")))
             {
                 Log.Error($"Content error: \"{Core.ResourcePaths.Language(language)}\" holds the key "
                     + $"{item.languageElement} twice; the texts after it are not loaded.");

@@ -22,6 +22,6 @@ public sealed class LocalizedText : Component
         if (label == null)
             return;
         var text = LanguageManager.Instance?.GetLocalizedValue(key) ?? LanguageManager.NoValue;
-        label.Text = isToUpperNeeded ? text.ToUpper(CultureInfo.CurrentCulture) : text;
+        label.Text = isToUpperNeeded ? LetterCase.Upper(text) : text;
     }
 }

@@ -12,15 +12,13 @@ public sealed class AdBackKeyTests : IDisposable
 
     public void Dispose() => test.Dispose();
 
-    private sealed class BackKeyWatcher : Component
+    private sealed class BackKeyWatcher : Component, IBackHandler
     {
         public int Seen { get; private set; }
 
-        protected override void Update()
-        {
-            if (Input.BackPressed)
-                Seen++;
-        }
+        public void OnBack() => Seen++;
+
+        protected override void OnEnable() => BackKey.Open(this, BackLayer.Screen);
     }
 
     [Fact]
@@ -49,5 +47,9 @@ public sealed class AdBackKeyTests : IDisposable
         Assert.False(overlay.IsShowingFullScreen);
         Assert.Equal(1, closed);
         Assert.Equal(0, screen!.Seen);
+
+        test.Host.PressKey(Key.Escape);
+        test.Host.Step();
+        Assert.Equal(1, screen.Seen);
     }
 }

@@ -59,7 +59,7 @@ public sealed class InterstitialTests
     }
 
     [Fact]
-    public void An_ad_that_fails_to_show_runs_the_continuation_and_is_not_reloaded()
+    public void An_ad_that_fails_to_show_runs_the_continuation_and_the_next_one_loads()
     {
         using var world = new AdTestWorld(presenter: false);
         world.Settle();
@@ -72,7 +72,7 @@ public sealed class InterstitialTests
         Assert.Equal(1, runs);
         Assert.False(Ads.IsAdMobInterstitialReady);
         world.Settle();
-        Assert.False(Ads.IsAdMobInterstitialReady);
-        Assert.Single(Engine.Platform.Log.Recent, e => e.Message.StartsWith("Interstitial ad loaded", StringComparison.Ordinal));
+        Assert.True(Ads.IsAdMobInterstitialReady);
+        Assert.Equal(2, Engine.Platform.Log.Recent.Count(e => e.Message.StartsWith("Interstitial ad loaded", StringComparison.Ordinal)));
     }
 }

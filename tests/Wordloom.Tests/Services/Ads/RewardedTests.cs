@@ -37,18 +37,19 @@ public sealed class RewardedTests
     }
 
     [Fact]
-    public void A_positive_amount_stays_for_later_rewards_and_the_video_is_not_reloaded_by_itself()
+    public void A_positive_amount_stays_for_later_rewards_and_the_next_video_loads_after_the_close()
     {
         using var world = new AdTestWorld();
         world.Settle();
         AdNetwork.RewardAmount = 40;
         Ads.ShowRewarded();
         world.Presenter.WatchAndClose();
+        Assert.False(Ads.IsAdMobRewardedReady);
         world.Settle();
 
-        Assert.False(Ads.IsAdMobRewardedReady);
+        Assert.True(Ads.IsAdMobRewardedReady);
         Ads.ShowRewarded();
-        Assert.Equal(1, ServiceTestHost.CountLog("SHOW ADMOB REWARDED False"));
+        Assert.Equal(2, ServiceTestHost.CountLog("SHOW ADMOB REWARDED True"));
 
         Ads.SetReward();
         Assert.Equal(180, Prefs.Coins);
