@@ -29,14 +29,16 @@ public sealed class FullDiskTests : IDisposable
 
             store.SimulateFullDisk = true;
             level.SwipeWord("TEAM");
-            level.SwipeWord("TEN");
-            level.Step(2f);
-
-            Assert.Equal((150, 14), (Prefs.Coins, Prefs.LastLevel));
-            Assert.True(WordLinkLevel.Win.Node.ActiveSelf);
+            level.Step(0.1f);
             Assert.Equal(SaveWatch.Title, NoticePanel.Instance!.Current!.Title);
             Assert.Contains("database or disk is full", NoticePanel.Instance.Current.Text, StringComparison.Ordinal);
+
+            // OK, and the level plays on.
             NoticePanel.Instance.Close();
+            level.SwipeWord("TEN");
+            level.Step(2f);
+            Assert.Equal((150, 14), (Prefs.Coins, Prefs.LastLevel));
+            Assert.True(WordLinkLevel.Win.Node.ActiveSelf);
             level.Step(SaveWatch.RetrySeconds + 0.1f);
             Assert.False(NoticePanel.Instance.IsShown);
             Assert.NotNull(store.WriteProblem);
