@@ -38,6 +38,9 @@ public sealed class KillTestReport
     /// <summary>Kills by the window they were aimed at (start-up, a solved level, a payment, any line).</summary>
     public SortedDictionary<string, int> KillsByWindow { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Kills that came while a bonus-wheel spin was taken and not yet paid.</summary>
+    public int KillsMidSpin { get; set; }
+
     /// <summary>Transactions held against the economy, and among them solved levels and aids bought.</summary>
     public long Transactions { get; set; }
 
@@ -62,6 +65,6 @@ public sealed class KillTestReport
         + $"{WritesInFlight} kills with a transaction in flight ({WritesInFlightHeld} of them already whole in the profile), "
         + $"{EmptyFilesKeptAside} empty new profiles started afresh; {Repairs.Values.Sum()} start-up repairs; {Failures.Count} failures; {Elapsed.TotalSeconds:0.0} s.\n"
         + $"Economy: {Transactions} transactions added up, {LevelsSolved} levels solved with their reward, {AidsBought} aids bought with what they bought.\n"
-        + $"Kills by window: {string.Join(", ", KillsByWindow.Select(w => $"{w.Key} {w.Value}"))}."
+        + $"Kills by window: {string.Join(", ", KillsByWindow.Select(w => $"{w.Key} {w.Value}"))}; {KillsMidSpin} came with a spin under way."
         + string.Concat(Repairs.Select(r => $"\n  repaired {r.Value} x: {r.Key}"));
 }

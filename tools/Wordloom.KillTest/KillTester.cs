@@ -61,6 +61,9 @@ public static class KillTester
                 continue;
             }
 
+            // A spin taken and not yet paid when the kill came: the next start must give it back.
+            if (killed && journal.Acknowledged.GetValueOrDefault(Wordloom.Core.PrefsKeys.SpinInProgress) == "1")
+                report.KillsMidSpin++;
             var result = ProfileCheck.Verify(profile, journal);
             report.KeysChecked += result.KeysChecked;
             if (killed)

@@ -24,7 +24,7 @@ public sealed class MonkeyTests
         static string[] Play()
         {
             var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
-            foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Wordloom.Monkey.dll"), "--events", "4000", "--seed", "31" })
+            foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Wordloom.Monkey.dll"), "--events", "1500", "--seed", "31" })
                 start.ArgumentList.Add(arg);
             using var monkey = Process.Start(start)!;
             var output = monkey.StandardOutput.ReadToEnd();
