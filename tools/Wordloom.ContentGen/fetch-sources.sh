@@ -13,6 +13,8 @@ mkdir -p "$cache/deb" "$cache/npm"
 debs=(
   "scowl=2020.12.07-2"      # English word lists graded by size (commonness)
   "hunspell-ar=3.2-1.2"     # Arabic dictionary: stems and affix rules
+  "wordnet-base=1:3.0-37"   # English noun hierarchy: the word-search themes
+  "dict-freedict-ara-eng=2022.04.21-1"  # Arabic headwords attest words; their English glosses translate themes
 )
 
 # npm packages (name@version), unpacked without running any install scripts.

@@ -28,9 +28,9 @@ public sealed class ContentValidatorTests
                 l["validWords"] = first["validWords"]!.GetValue<string>();
             }),
             "Data/Arabic/Level_2", "same letters as level 1"),
-        new("too few answers for the level", root => Edit(root, "Data/english/Level_50", l =>
+        new("too few answers for the level", root => Edit(root, "Data/english/Level_16", l =>
                 l["answers"] = string.Join('|', l["answers"]!.GetValue<string>().Split('|').Take(3))),
-            "Data/english/Level_50", "3 answers; at this level"),
+            "Data/english/Level_16", "3 answers; at this level"),
         new("a position coded twice", root => EditBoard(root, "WSData/english/Level_1", (cells, _) => SetFirst(cells, " ", "a1")),
             "WSData/english/Level_1", "\"a1\" is coded twice"),
         new("a position never coded", root => EditBoard(root, "WSData/english/Level_1", (cells, _) => SetFirst(cells, "a2", " ")),
@@ -63,6 +63,12 @@ public sealed class ContentValidatorTests
             "LanguageData/english", "Continue_button appears 0 times"),
         new("filler alphabet missing", root => Edit(root, "LanguageData/Arabic", l => l.AsObject().Remove("languageLetters")),
             "LanguageData/Arabic", "languageLetters needs exactly one entry named \"Arabic\""),
+        new("a board with its neighbour's words", root => Edit(root, "WSData/english/Level_12", b =>
+                b["boardWords"] = Read(root, "WSData/english/Level_11")["boardWords"]!.DeepClone()),
+            "WSData/english/Level_12", "with level 11, within 50 levels of it"),
+        new("blocklist out of order", root => Edit(root, "Blocklist/Arabic", b =>
+                b["words"] = new JsonArray([.. b["words"]!.AsArray().Select(w => (JsonNode?)w!.GetValue<string>()).Reverse()])),
+            "Blocklist/Arabic", "is out of order or repeated"),
         new("level file missing", root => File.Delete(FileOf(root, "Data/Arabic/Level_50")),
             "Data/Arabic/Level_50", "missing"),
         new("asset is not JSON", root => File.WriteAllText(FileOf(root, "WSData/Arabic/Level_3"), "{"),

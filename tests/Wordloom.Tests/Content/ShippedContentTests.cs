@@ -1,3 +1,4 @@
+using Wordloom.ContentGen.Sources;
 using Wordloom.ContentGen.Validation;
 
 namespace Wordloom.Tests.Content;
@@ -7,10 +8,17 @@ public sealed class ShippedContentTests
     [Fact]
     public void EveryShippedAssetLoadsAndKeepsTheContentRules()
     {
-        var report = new ContentValidator(ContentFolders.Shipped).Run();
+        var cache = new SourceCache(ContentFolders.SourceCache);
+        // The word-list rules (attested Arabic, nothing offensive, theme words on theme) need the
+        // fetched sources; CI fetches them, so there they must run.
+        var complete = cache.IsComplete(out var missing);
+        Assert.False(!complete && Environment.GetEnvironmentVariable("CI") == "true",
+            $"the content tool's source cache lacks {missing}: .ci/run fetches it with fetch-sources.sh");
+
+        var report = new ContentValidator(ContentFolders.Shipped, complete ? new SourceChecks(cache) : null).Run();
 
         Assert.True(report.Passed, "content problems:\n" + string.Join("\n", report.Problems));
-        // 10 catalogues, 2 localisation assets and 50 levels of each mode in each language at least.
-        Assert.True(report.AssetsChecked >= 10 + 2 + (2 * 2 * 50), $"only {report.AssetsChecked} assets were checked");
+        // 420 catalogues, 2 localisation assets, 2 blocklists and 2,100 levels of each mode in each language.
+        Assert.Equal(420 + 2 + 2 + (2 * 2 * 2100), report.AssetsChecked);
     }
 }

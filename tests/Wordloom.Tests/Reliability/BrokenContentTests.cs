@@ -67,7 +67,7 @@ public sealed class BrokenContentTests : IDisposable
         { "a board that is not JSON", Board, GameScenes.WordSearch, j => j[..(j.Length / 3)], "it could not be read" },
         { "a board field of the wrong type", Board, GameScenes.WordSearch, j => Edit(j, n => n["Cols"] = "five"), "it could not be read" },
         { "a word that is not on its grid", Board, GameScenes.WordSearch, j => Edit(j, n => n["boardWords"]!.AsArray().Add(new JsonObject { ["word"] = "zebra" })), "\"zebra\" is not on its grid" },
-        { "a word listed twice", Board, GameScenes.WordSearch, j => Edit(j, n => n["boardWords"]!.AsArray().Add(n["boardWords"]![0]!.DeepClone())), "\"eye\" is listed twice" },
+        { "a word listed twice", Board, GameScenes.WordSearch, j => Edit(j, n => n["boardWords"]!.AsArray().Add(n["boardWords"]![0]!.DeepClone())), "\"house\" is listed twice" },
         { "more cells claimed than there are", Board, GameScenes.WordSearch, j => Edit(j, n => n["Rows"] = 40), "Board row 0 has 5 cells but Rows is 40" },
         { "a board with no words", Board, GameScenes.WordSearch, j => Edit(j, n => n["boardWords"] = new JsonArray()), "it lists no words to find" },
         { "a word link level without answers", WordLinkLevel, GameScenes.WordLink, j => Edit(j, n => n["answers"] = ""), "it has no answers" },

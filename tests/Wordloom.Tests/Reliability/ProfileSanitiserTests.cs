@@ -171,7 +171,7 @@ public sealed class ProfileSanitiserTests
     [Fact]
     public void The_shipped_catalogue_is_counted()
     {
-        Assert.Equal(10, ProfileSanitiser.CountGroups());
+        Assert.Equal(Const.TOTAL_GROUP, ProfileSanitiser.CountGroups());
     }
 
     [Fact]

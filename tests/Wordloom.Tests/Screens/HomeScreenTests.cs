@@ -91,7 +91,7 @@ public sealed class HomeScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(101, 11, false)] // past the last shipped group: every level is done, nothing to continue
+    [InlineData((10 * Const.TOTAL_GROUP) + 1, Const.TOTAL_GROUP + 1, false)] // past the last shipped group: every level is done, nothing to continue
     [InlineData(35, 2, true)]     // a furthest level outside its group's list
     public void Continue_without_a_playable_furthest_level_stays_on_the_home_screen(int lastLevel, int unlockedGroup, bool shown)
     {

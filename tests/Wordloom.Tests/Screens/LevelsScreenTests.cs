@@ -91,12 +91,12 @@ public sealed class LevelsScreenTests : IDisposable
     [Fact]
     public void A_group_without_a_catalogue_stops_the_set_up_with_a_content_error()
     {
-        Prefs.CurrentGroup = 11;
-        Prefs.UnlockedGroup = 11;
+        Prefs.CurrentGroup = Const.TOTAL_GROUP + 1;
+        Prefs.UnlockedGroup = Const.TOTAL_GROUP + 1;
         game.Load(GameScenes.Levels);
 
         Assert.All(Levels.levelBtns, b => Assert.Equal('L', LookOf(b)));
-        Assert.Contains(Log.Recent, e => e.Level == LogLevel.Error && e.Message.Contains("GroupData/Group_11", StringComparison.Ordinal));
+        Assert.Contains(Log.Recent, e => e.Level == LogLevel.Error && e.Message.Contains($"GroupData/Group_{Const.TOTAL_GROUP + 1}", StringComparison.Ordinal));
         Assert.Equal(GameScenes.Levels, HomeFixture.SceneIndex);
     }
 }

@@ -68,12 +68,13 @@ public sealed class MenuKeyboardTests : IDisposable
         TabTo(groups[0]);
 
         var viewport = map.Node.GetComponent<RectTransform>()!;
-        for (var i = 0; i < 30 && Focused != groups[^1]; i++)
+        // Group 10 is the last unlocked one; the cards after it are locked and take no focus.
+        for (var i = 0; i < 30 && Focused?.Name != "Group10"; i++)
         {
             Press(Key.Down);
             Assert.True(viewport.ContainsScreenPoint(FocusCentre()), Focused?.Name + " is outside the map's viewport");
         }
-        Assert.Same(groups[^1], Focused);
+        Assert.Equal("Group10", Focused?.Name);
         Assert.True(map.Offset > 0f);
 
         Press(Key.Enter);

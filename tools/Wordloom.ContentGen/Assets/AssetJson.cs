@@ -9,9 +9,8 @@ internal static class AssetJson
     private static readonly JsonSerializerOptions options = new()
     {
         IncludeFields = true,
-        WriteIndented = true,
-        IndentSize = 2,
-        NewLine = "\n",
+        // Minified: 8,400 level files stay a few megabytes, and the loaders do not care.
+        WriteIndented = false,
         // Arabic stays readable in the files instead of turning into \u escapes.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };

@@ -1,8 +1,9 @@
 namespace Wordloom.ContentGen.Boards;
 
 /// <summary>
-/// How the word-search boards grow with the level: the square grid from 5 to 10 cells a side, the
-/// word count from 3 to 9, and the directions a word may run in.
+/// How the word-search boards grow with the level: the square grid from 5 to 10 cells a side and
+/// the word count from 3 to 9 over the first boards, then in waves with easier breathers, and the
+/// directions a word may run in.
 /// </summary>
 internal static class BoardRules
 {
@@ -22,9 +23,40 @@ internal static class BoardRules
     /// <summary>The level whose board has the full size and word count; the ramp is spread over levels 1 to this one.</summary>
     public const int RampEnd = 50;
 
-    public static int Size(int level) => Ramp(level, FirstSize, LastSize);
+    /// <summary>After the first ramp the boards run in waves of this many: growing to the full board, then two breathers.</summary>
+    public const int WaveLength = 20;
 
-    public static int WordCount(int level) => Ramp(level, FirstWords, MaxWords);
+    private const int Breathers = 2;
+
+    public static int Size(int level)
+    {
+        if (level <= RampEnd)
+            return Ramp(level, FirstSize, LastSize);
+        var position = (level - RampEnd - 1) % WaveLength;
+        return position >= WaveLength - Breathers ? LastSize - 2 : position < WaveLength / 3 ? LastSize - 1 : LastSize;
+    }
+
+    /// <summary>
+    /// Boards prefer words of at least this many letters, rising over the catalogue (breathers
+    /// excepted); a theme short of such words fills up with shorter ones.
+    /// </summary>
+    public static int PreferredLength(int level)
+    {
+        if (level <= RampEnd || (level - RampEnd - 1) % WaveLength >= WaveLength - Breathers)
+            return 3;
+        return 3 + Math.Min(3, level / LongerWordsEvery);
+    }
+
+    /// <summary>Levels between two steps of the preferred word length.</summary>
+    public const int LongerWordsEvery = 500;
+
+    public static int WordCount(int level)
+    {
+        if (level <= RampEnd)
+            return Ramp(level, FirstWords, MaxWords);
+        var position = (level - RampEnd - 1) % WaveLength;
+        return position >= WaveLength - Breathers ? MaxWords - 3 : Math.Min(MaxWords, MaxWords - 2 + (position / 6));
+    }
 
     /// <summary>
     /// The directions allowed at <paramref name="level"/>. "Forward" follows the reading direction:

@@ -5,78 +5,86 @@ namespace Wordloom.ContentGen.Crosswords;
 // Finding the wheels of a size and the answers each of them can carry.
 internal sealed partial class CrosswordLevelBuilder
 {
-    private readonly Dictionary<(string Key, int Count), LevelChoice?> choices = [];
-
-    /// <summary>Up to <see cref="Shortlist"/> unused wheels of <paramref name="letters"/> letters with <paramref name="count"/> answers, the most common first.</summary>
-    private List<LevelChoice> BestChoices(int letters, int count)
+    /// <summary>The first <see cref="Shortlist"/> unused wheels, most common first, that carry <paramref name="count"/> answers.</summary>
+    private List<LevelChoice> BestChoices(RampStage stage, int count)
     {
         var best = new List<LevelChoice>();
-        // The rarest of the first 'count' spellable words bounds any choice from below, so wheels
-        // can be tried in that order and the search stops once nothing left can beat the shortlist.
-        var ordered = Wheels(letters)
-            .Where(w => !usedKeys.Contains(w.Key) && w.Spellable.Count >= count)
-            .OrderBy(w => lexicon.Rank[w.Spellable[count - 1]])
-            .ThenBy(w => w.Key, StringComparer.Ordinal);
-        foreach (var wheel in ordered)
+        foreach (var wheel in Wheels(stage.Letters))
         {
-            if (best.Count == Shortlist && lexicon.Rank[wheel.Spellable[count - 1]] > best[^1].RarestRank)
-                break;
-            var choice = ChooseAnswers(wheel, count);
+            if (usedKeys.Contains(wheel.Key) || budget.IsSpent(wheel.FullWord))
+                continue;
+            var choice = ChooseAnswers(wheel, stage, count);
             if (choice == null)
                 continue;
             best.Add(choice);
-            best.Sort((a, b) => a.RarestRank != b.RarestRank
-                ? a.RarestRank.CompareTo(b.RarestRank)
-                : string.CompareOrdinal(a.Wheel.Key, b.Wheel.Key));
-            if (best.Count > Shortlist)
-                best.RemoveAt(best.Count - 1);
+            if (best.Count == Shortlist)
+                break;
         }
         return best;
     }
 
     /// <summary>
-    /// The full word plus the most common spellable words that keep every answer placed by the
-    /// generator in a compact board; null when fewer than <paramref name="count"/> fit.
+    /// The full word plus the most common spellable words, fresh ones before those of recent
+    /// levels, that keep within the budget and keep every answer placed by the generator in a
+    /// compact board; null when fewer than <paramref name="count"/> fit.
     /// </summary>
-    private LevelChoice? ChooseAnswers(WheelCandidate wheel, int count)
+    private LevelChoice? ChooseAnswers(WheelCandidate wheel, RampStage stage, int count)
     {
-        if (choices.TryGetValue((wheel.Key, count), out var cached))
-            return cached;
         var answers = new List<string> { wheel.FullWord };
-        foreach (var word in wheel.Spellable)
+        if (!budget.FitsWindow(answers, count))
+            return null;
+        var ordered = wheel.Spellable
+            .Where(w => w != wheel.FullWord && w.Length >= stage.MinLength && !budget.IsSpent(w))
+            .Select(w => (Word: w, Recent: budget.RecentUses(w)))
+            .OrderBy(w => w.Recent)
+            .ThenBy(w => lexicon.Rank[w.Word])
+            .Select(w => w.Word)
+            .ToList();
+        if (ordered.Count < count - 1)
+            return null;
+        foreach (var word in ordered)
         {
             if (answers.Count == count)
                 break;
-            if (word == wheel.FullWord)
-                continue;
             answers.Add(word);
-            var layout = CrosswordLayout.Of(answers, language.RightToLeft);
+            if (!budget.FitsWindow(answers, count))
+            {
+                answers.RemoveAt(answers.Count - 1);
+                continue;
+            }
+            // The generator's layout depends on the order of the list, so it is tried in the order the level ships.
+            var layout = CrosswordLayout.Of(InShippedOrder(answers), language.RightToLeft);
             if (!layout.PlacesAll(answers) || !layout.IsCompact)
                 answers.RemoveAt(answers.Count - 1);
         }
-        var choice = answers.Count == count
+        return answers.Count == count
             ? new LevelChoice(wheel, answers, answers.Max(a => lexicon.Rank[a]))
             : null;
-        choices[(wheel.Key, count)] = choice;
-        return choice;
     }
 
-    /// <summary>Every distinct letter set of <paramref name="letters"/> letters that spells an answer word with all of them.</summary>
+    /// <summary>
+    /// Every distinct letter set of <paramref name="letters"/> letters that spells an answer word
+    /// with all of them, the wheels whose common words run deepest first.
+    /// </summary>
     private List<WheelCandidate> Wheels(int letters)
     {
         if (wheelsBySize.TryGetValue(letters, out var cached))
             return cached;
         var shorter = lexicon.Answers.Where(w => w.Length <= letters).ToList();
-        var wheels = new List<WheelCandidate>();
+        var wheels = new List<(WheelCandidate Wheel, int Depth)>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var full in lexicon.Answers.Where(w => w.Length == letters))
         {
             var bag = new LetterBag(full);
             if (!seen.Add(bag.Key))
                 continue;
-            wheels.Add(new WheelCandidate(bag.Key, full, [.. shorter.Where(bag.CanSpell)]));
+            var spellable = shorter.Where(bag.CanSpell).ToList();
+            // A wheel is as good as the rank of its fifth most common word (or its last, if fewer).
+            var depth = lexicon.Rank[spellable[Math.Min(spellable.Count, 5) - 1]];
+            wheels.Add((new WheelCandidate(bag.Key, full, spellable), depth));
         }
-        wheelsBySize[letters] = wheels;
-        return wheels;
+        var ordered = wheels.OrderBy(w => w.Depth).ThenBy(w => w.Wheel.Key, StringComparer.Ordinal).Select(w => w.Wheel).ToList();
+        wheelsBySize[letters] = ordered;
+        return ordered;
     }
 }

@@ -5,9 +5,10 @@ using Wordloom.WordLink;
 namespace Wordloom.ContentGen.Crosswords;
 
 /// <summary>
-/// Builds the Word Link levels of one language. For each level it looks at every unused wheel of
-/// the stage's size, gives it the most common answers that the game's generator places in a compact
-/// board, and keeps one of the few wheels whose rarest answer is the most common.
+/// Builds the Word Link levels of one language. For each level it walks the unused wheels of the
+/// ramp's size, most common first, gives each the most common answers that the answer budget
+/// allows and the game's generator places in a compact board, and keeps one of the first few that
+/// carry the ramp's answer count.
 /// </summary>
 internal sealed partial class CrosswordLevelBuilder(ContentLanguage language, Lexicon lexicon, int seed)
 {
@@ -17,26 +18,28 @@ internal sealed partial class CrosswordLevelBuilder(ContentLanguage language, Le
 
     private readonly Dictionary<int, List<WheelCandidate>> wheelsBySize = [];
     private readonly HashSet<string> usedKeys = new(StringComparer.Ordinal);
+    private readonly AnagramIndex accepted = new(lexicon.Accepted);
+    private AnswerBudget budget = new(1);
 
     public List<WLData> Build(int levelCount, Action<int> onLevel)
     {
+        budget = new AnswerBudget(levelCount);
         var levels = new List<WLData>(levelCount);
         for (var level = 1; level <= levelCount; level++)
         {
-            levels.Add(BuildLevel(level, levelCount));
+            levels.Add(BuildLevel(level));
             onLevel(level);
         }
         return levels;
     }
 
-    private WLData BuildLevel(int level, int levelCount)
+    private WLData BuildLevel(int level)
     {
         var stage = language.Ramp.StageOf(level);
         var random = SeededRandom.For(seed, language.Tag + "/Data/" + level);
-        var target = language.Ramp.TargetAnswers(level, levelCount);
-        for (var count = target; count >= stage.MinAnswers; count--)
+        for (var count = stage.MaxAnswers; count >= stage.MinAnswers; count--)
         {
-            var shortlist = BestChoices(stage.Letters, count);
+            var shortlist = BestChoices(stage, count);
             while (shortlist.Count > 0)
             {
                 var choice = shortlist[random.Next(shortlist.Count)];
@@ -45,24 +48,28 @@ internal sealed partial class CrosswordLevelBuilder(ContentLanguage language, Le
                 if (data != null)
                 {
                     usedKeys.Add(choice.Wheel.Key);
+                    budget.Add(choice.Answers);
                     return data;
                 }
             }
         }
         throw new InvalidOperationException(
-            $"{language.Tag} Word Link level {level}: no unused {stage.Letters}-letter wheel has {stage.MinAnswers} placeable answers");
+            $"{language.Tag} Word Link level {level}: none of the {UnusedWheels(stage.Letters)} unused {stage.Letters}-letter wheels has {stage.MinAnswers} placeable answers within the answer budget"
+            + $" (unused wheels by size: {string.Join(", ", Enumerable.Range(3, 6).Select(n => $"{n}: {UnusedWheels(n)}"))})");
     }
+
+    /// <summary>The answers as the level lists them: the longest first, the most common first among equals.</summary>
+    private List<string> InShippedOrder(IEnumerable<string> answers) =>
+        [.. answers.OrderByDescending(a => a.Length).ThenBy(a => lexicon.Rank[a])];
+
+    private int UnusedWheels(int letters) => Wheels(letters).Count(w => !usedKeys.Contains(w.Key));
 
     private WLData? ToLevel(LevelChoice choice, SeededRandom random)
     {
-        var answers = choice.Answers
-            .OrderByDescending(a => a.Length)
-            .ThenBy(a => lexicon.Rank[a])
-            .ToList();
+        var answers = InShippedOrder(choice.Answers);
         var answerSet = new HashSet<string>(answers, StringComparer.Ordinal);
-        var bag = new LetterBag(choice.Wheel.Key);
-        var extras = lexicon.Accepted
-            .Where(w => w.Length <= bag.Key.Length && !answerSet.Contains(w) && bag.CanSpell(w))
+        var extras = accepted.Spellable(choice.Wheel.Key)
+            .Where(w => !answerSet.Contains(w))
             .OrderBy(w => w.Length)
             .ThenBy(w => w, StringComparer.Ordinal)
             .ToList();

@@ -1,4 +1,4 @@
 namespace Wordloom.ContentGen.Crosswords;
 
-/// <summary>From level <see cref="FromLevel"/> on: wheels of <see cref="Letters"/> letters with this many answers.</summary>
-internal sealed record RampStage(int FromLevel, int Letters, int MinAnswers, int MaxAnswers);
+/// <summary>One step of difficulty: wheels of <see cref="Letters"/> letters with this many answers, each at least <see cref="MinLength"/> letters long.</summary>
+internal sealed record RampStage(int Letters, int MinAnswers, int MaxAnswers, int MinLength = 3);

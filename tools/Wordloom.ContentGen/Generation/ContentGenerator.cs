@@ -33,7 +33,8 @@ internal static class ContentGenerator
         {
             var lexicon = language.RightToLeft ? ArabicLexicon.Build(cache) : EnglishLexicon.Build(cache);
             progress.Step(language.Tag + " word lists");
-            WriteLanguage(root, language);
+            WriteLanguage(root, language, lexicon);
+            AssetJson.Write(root, ResourcePaths.Blocklist(language.Tag), BlocklistAsset.Of(cache, language));
             progress.Step(ResourcePaths.Language(language.Tag));
 
             var crosswords = new CrosswordLevelBuilder(language, lexicon, options.Seed)
@@ -51,22 +52,26 @@ internal static class ContentGenerator
         File.WriteAllText(Path.Combine(root, "LICENSES.md"), LicenseNotes.Render(cache, root));
     }
 
-    private static void WriteLanguage(string root, ContentLanguage language)
+    private static void WriteLanguage(string root, ContentLanguage language, Lexicon lexicon)
     {
         var texts = InterfaceTexts.For(language.RightToLeft);
         var asset = new LanguageData
         {
             gameItem = [.. texts.OrderBy(t => (int)t.Key).Select(t => new LocalizationItem { languageElement = t.Key, value = t.Value })],
-            languageLetters = [new LanguageLetters { languageName = language.Tag, letters = [.. language.FillerLetters] }],
+            languageLetters = [new LanguageLetters { languageName = language.Tag, letters = [.. FillerOf(language, lexicon)] }],
         };
         AssetJson.Write(root, ResourcePaths.Language(language.Tag), asset);
     }
+
+    // Arabic filler follows the letter frequencies of the language's words; English keeps the flat alphabet it always had.
+    private static string FillerOf(ContentLanguage language, Lexicon lexicon) =>
+        language.RightToLeft ? LetterFrequencies.Weighted(language.FillerLetters, lexicon.Answers) : language.FillerLetters;
 
     // A regeneration with fewer levels or groups must not leave stale assets behind; fonts and
     // anything else in content/ are left alone.
     private static void ClearGenerated(string root)
     {
-        foreach (var folder in new[] { "GroupData", "LanguageData", "Data", "WSData" })
+        foreach (var folder in new[] { "GroupData", "LanguageData", "Data", "WSData", "Blocklist" })
         {
             var path = Path.Combine(root, folder);
             if (Directory.Exists(path))

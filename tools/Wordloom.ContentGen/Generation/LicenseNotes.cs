@@ -16,6 +16,8 @@ internal static class LicenseNotes
     {
         ["scowl"] = "SCOWL copyright notice (permissive, notice must be kept); public-domain parts; WordNet 1.6 licence",
         ["hunspell-ar"] = "GPL 2.0 / LGPL 2.1 / MPL 1.1 (tri-licence)",
+        ["wordnet-base"] = "WordNet 3.0 licence (permissive, notice must be kept)",
+        ["dict-freedict-ara-eng"] = "GPL 2.0 or later (Arabeyes word list via FreeDict)",
     };
 
     public static string Render(SourceCache cache, string contentRoot)
@@ -44,6 +46,8 @@ internal static class LicenseNotes
         text.Append("## Notices\n\n");
         Notice(text, "Debian scowl: copyright", Path.Combine(cache.Root, "deb", "scowl", "usr", "share", "doc", "scowl", "copyright"));
         Notice(text, "Debian hunspell-ar: copyright", Path.Combine(cache.Root, "deb", "hunspell-ar", "usr", "share", "doc", "hunspell-ar", "copyright"));
+        Notice(text, "Debian wordnet-base: copyright", Path.Combine(cache.Root, "deb", "wordnet-base", "usr", "share", "doc", "wordnet-base", "copyright"));
+        Notice(text, "Debian dict-freedict-ara-eng: copyright", Path.Combine(cache.Root, "deb", "dict-freedict-ara-eng", "usr", "share", "doc", "dict-freedict-ara-eng", "copyright"));
         foreach (var name in shippedNpm)
         {
             var folder = cache.NpmPackage(name);

@@ -6,6 +6,13 @@ namespace Wordloom.ContentGen.Languages;
 /// <summary>The two languages the game ships.</summary>
 internal static class ContentLanguages
 {
+    // Three levels of three letters, then seven of four, before the waves begin.
+    private static readonly RampStage[] Tutorial =
+    [
+        new(3, 2, 3), new(3, 2, 3), new(3, 2, 3),
+        new(4, 3, 4), new(4, 3, 4), new(4, 3, 4), new(4, 3, 4), new(4, 3, 4), new(4, 3, 4), new(4, 3, 4),
+    ];
+
     public static readonly ContentLanguage English = new()
     {
         Tag = "english",
@@ -13,17 +20,21 @@ internal static class ContentLanguages
         RightToLeft = false,
         FillerLetters = "abcdefghijklmnopqrstuvwxyz",
         IsPlainWord = Script.IsPlainEnglish,
-        Ramp = new LevelRamp(
-            new RampStage(1, 3, 2, 3),
-            new RampStage(4, 4, 3, 4),
-            new RampStage(11, 5, 4, 6),
-            new RampStage(21, 6, 5, 8),
-            new RampStage(36, 7, 6, 9),
-            new RampStage(44, 7, 9, 12)),
+        Ramp = new LevelRamp(Tutorial,
+        [
+            new(4, 3, 4),
+            new(5, 4, 5),
+            new(5, 5, 6),
+            new(6, 5, 7),
+            new(6, 6, 8),
+            new(7, 7, 9),
+            new(7, 8, 11, MinLength: 4),
+            new(7, 10, 12, MinLength: 4),
+        ]),
     };
 
-    // Arabic wheels stay a letter shorter at the top: the dictionary-checked list is smaller, and
-    // six Arabic letters already spell as many common words as seven English ones.
+    // Arabic wheels carry fewer answers than English ones of the same size: fewer common words
+    // are attested, and the short particles that would fill them are no answers.
     public static readonly ContentLanguage Arabic = new()
     {
         Tag = "Arabic",
@@ -33,12 +44,17 @@ internal static class ContentLanguages
         // enough that a grid without them in the filler would give the words away.
         FillerLetters = "ابتثجحخدذرزسشصضطظعغفقكلمنهوي" + "ةىأإآؤئء",
         IsPlainWord = Script.IsPlainArabic,
-        Ramp = new LevelRamp(
-            new RampStage(1, 3, 2, 3),
-            new RampStage(4, 4, 3, 4),
-            new RampStage(13, 5, 4, 6),
-            new RampStage(29, 5, 5, 8),
-            new RampStage(41, 6, 6, 12)),
+        Ramp = new LevelRamp(Tutorial,
+        [
+            new(4, 3, 4),
+            new(5, 3, 5),
+            new(5, 4, 6),
+            new(5, 5, 6),
+            new(6, 4, 6),
+            new(6, 5, 7),
+            new(7, 5, 8),
+            new(6, 6, 9, MinLength: 4),
+        ]),
     };
 
     public static readonly ContentLanguage[] All = [English, Arabic];

@@ -8,7 +8,21 @@ namespace Wordloom.ContentGen.Sources;
 internal static class ScowlLists
 {
     /// <summary>Every plain word of the given kinds whose size is at most <paramref name="maxSize"/>.</summary>
-    public static HashSet<string> Read(string folder, IReadOnlyCollection<string> kinds, int maxSize)
+    public static HashSet<string> Read(string folder, IReadOnlyCollection<string> kinds, int maxSize) =>
+        Read(folder, kinds, maxSize, Words.Script.IsPlainEnglish);
+
+    /// <summary>
+    /// The proper names of SCOWL's name lists up to <paramref name="maxSize"/>, lower-cased: the
+    /// words that a case-blind count may have credited with a name's uses.
+    /// </summary>
+    public static HashSet<string> ProperNames(string folder, int maxSize)
+    {
+        var names = Read(folder, ["english-proper-names", "american-proper-names"], maxSize,
+            w => w.Length > 1 && char.IsAsciiLetterUpper(w[0]) && Words.Script.IsPlainEnglish(w[1..]));
+        return new HashSet<string>(names.Select(n => n.ToLowerInvariant()), StringComparer.Ordinal);
+    }
+
+    private static HashSet<string> Read(string folder, IReadOnlyCollection<string> kinds, int maxSize, Func<string, bool> keep)
     {
         var words = new HashSet<string>(StringComparer.Ordinal);
         foreach (var file in Directory.EnumerateFiles(folder).Order(StringComparer.Ordinal))
@@ -22,7 +36,7 @@ internal static class ScowlLists
             foreach (var line in File.ReadLines(file, System.Text.Encoding.Latin1))
             {
                 var word = line.Trim();
-                if (Words.Script.IsPlainEnglish(word))
+                if (keep(word))
                     words.Add(word);
             }
         }

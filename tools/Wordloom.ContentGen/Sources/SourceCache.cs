@@ -14,6 +14,10 @@ internal sealed class SourceCache(string root)
 
     public string HunspellArabic => Path.Combine(Root, "deb", "hunspell-ar", "usr", "share", "hunspell", "ar.dic");
 
+    public string WordNetFolder => Path.Combine(Root, "deb", "wordnet-base", "usr", "share", "wordnet");
+
+    public string FreeDictArabic => Path.Combine(Root, "deb", "dict-freedict-ara-eng", "usr", "share", "dictd", "freedict-ara-eng.dict.dz");
+
     public string NpmPackage(string name) => Path.Combine(Root, "npm", "node_modules", name);
 
     public string NpmFile(string name, params string[] parts) => Path.Combine([NpmPackage(name), .. parts]);
@@ -23,7 +27,7 @@ internal sealed class SourceCache(string root)
     {
         string[] needed =
         [
-            ScowlFolder, HunspellArabic,
+            ScowlFolder, HunspellArabic, WordNetFolder, FreeDictArabic,
             .. SourcePackages.Npm.Select(p => Path.Combine(NpmPackage(p.Name), "package.json")),
         ];
         missing = needed.FirstOrDefault(p => !File.Exists(p) && !Directory.Exists(p)) ?? "";

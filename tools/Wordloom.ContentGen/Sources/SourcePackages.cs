@@ -6,7 +6,9 @@ internal static class SourcePackages
     public static readonly SourcePackage[] Debian =
     [
         new("scowl", "English words graded by size: sizes up to 35 for answers, up to 60 for accepted extra words"),
-        new("hunspell-ar", "Arabic dictionary stems: every Arabic word must be known to it"),
+        new("hunspell-ar", "Arabic dictionary stems: the spelling check of the words taken from subtitles"),
+        new("wordnet-base", "English noun hierarchy: the word lists of the word-search themes"),
+        new("dict-freedict-ara-eng", "Arabic headwords: attest Arabic words; their English glosses carry the themes into Arabic"),
     ];
 
     public static readonly SourcePackage[] Npm =

@@ -2,7 +2,11 @@ using System.Text.Json;
 
 namespace Wordloom.ContentGen.Sources;
 
-/// <summary>SUBTLEX-US counts (about 51 million words of film subtitles), keyed by the word as spelled there.</summary>
+/// <summary>
+/// SUBTLEX-US counts (about 51 million words of film subtitles), keyed by the lower-case word. The
+/// list stores each word once, in its most frequent capitalisation ("What", "North", "Rose"), so
+/// counts are summed without regard to case; proper names are kept out by a names list instead.
+/// </summary>
 internal static class SubtlexCounts
 {
     public static Dictionary<string, int> Read(SourceCache cache)
@@ -12,7 +16,7 @@ internal static class SubtlexCounts
         var counts = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var entry in doc.RootElement.EnumerateArray())
         {
-            var word = entry.GetProperty("word").GetString();
+            var word = entry.GetProperty("word").GetString()?.ToLowerInvariant();
             if (word != null)
                 counts[word] = counts.GetValueOrDefault(word) + entry.GetProperty("count").GetInt32();
         }

@@ -13,14 +13,9 @@ internal sealed partial class ContentValidator
     private string CheckLanguage(ContentLanguage language)
     {
         var path = ResourcePaths.Language(language.Tag);
-        var asset = Resources.Load<LanguageData>(path);
-        TakeLog(path);
-        report.AssetsChecked++;
+        var asset = LoadAsset<LanguageData>(path, "missing or does not load as a LanguageData asset");
         if (asset == null)
-        {
-            report.Add(path, "missing or does not load as a LanguageData asset");
             return language.FillerLetters;
-        }
         var items = asset.gameItem ?? [];
         foreach (var key in Enum.GetValues<LanguageElementType>())
         {
@@ -59,10 +54,11 @@ internal sealed partial class ContentValidator
         var letters = own[0].letters ?? [];
         if (letters.Count == 0)
             report.Add(path, "languageLetters has no letters; the grid needs filler letters");
-        if (letters.Distinct().Count() != letters.Count)
+        // Arabic repeats letters in proportion to their use; English draws from the flat alphabet.
+        if (!language.RightToLeft && letters.Distinct().Count() != letters.Count)
             report.Add(path, "languageLetters repeats a letter, which would make it more likely than the others");
         foreach (var c in letters.Where(c => !language.IsPlainWord(c.ToString())))
             report.Add(path, $"languageLetters holds \"{c}\", which is not a plain letter of the language");
-        return new string([.. letters]);
+        return new string([.. letters.Distinct()]);
     }
 }

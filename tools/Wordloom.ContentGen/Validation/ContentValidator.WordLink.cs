@@ -14,6 +14,7 @@ internal sealed partial class ContentValidator
         CheckNumbering("Data/" + language.Tag, levelFile, levels, "Level_");
         GameContentScope.UseLanguage(language.Tag);
         var wheels = new Dictionary<string, int>(StringComparer.Ordinal);
+        var variety = new VarietyCheck(report, "answer", levels, limitShare: true);
         for (var n = 1; n <= levels; n++)
         {
             var path = ResourcePaths.WLLevel(language.Tag, n);
@@ -23,12 +24,14 @@ internal sealed partial class ContentValidator
             if (data == null)
                 continue;
             CheckWordLinkLevel(path, language, n, levels, data);
+            variety.Add(path, n, Utils.BuildListFromString<string>(data.answers, '|'));
             var key = LetterBag.SortedKey(data.word ?? "");
             if (wheels.TryGetValue(key, out var earlier))
                 report.Add(path, $"has the same letters as level {earlier}; every level needs its own letter set");
             else
                 wheels[key] = n;
         }
+        variety.Finish("Data/" + language.Tag);
     }
 
     private void CheckWordLinkLevel(string path, ContentLanguage language, int level, int levels, WLData data)
@@ -43,6 +46,8 @@ internal sealed partial class ContentValidator
         var extras = Utils.BuildListFromString<string>(data.validWords, '|');
         if (answers.Count < stage.MinAnswers || answers.Count > stage.MaxAnswers)
             report.Add(path, $"{answers.Count} answers; at this level {stage.MinAnswers} to {stage.MaxAnswers}");
+        foreach (var shortAnswer in answers.Where(a => a.Length < stage.MinLength && a.Length >= 3))
+            report.Add(path, $"answer \"{shortAnswer}\" is shorter than the {stage.MinLength} letters of this level's answers");
         var bag = new LetterBag(word);
         CheckWordList(path, "answer", answers, bag, language);
         CheckWordList(path, "valid word", extras, bag, language);

@@ -13,7 +13,7 @@ internal sealed partial class ContentValidator
     {
         CheckNumbering("WSData/" + language.Tag, levelFile, levels, "Level_");
         GameContentScope.UseLanguage(language.Tag);
-        WordBoardData? previous = null;
+        var variety = new VarietyCheck(report, "word", levels);
         for (var n = 1; n <= levels; n++)
         {
             var path = ResourcePaths.WSLevel(language.Tag, n);
@@ -23,19 +23,16 @@ internal sealed partial class ContentValidator
             // The runtime board drops the rows' own Size field, so the asset is read as well.
             var data = board == null ? null : Resources.Load<WordBoardData>(path);
             if (board == null || data == null)
-            {
-                previous = null;
                 continue;
-            }
-            CheckBoardShape(path, n, data, previous);
+            CheckBoardShape(path, n, data);
+            variety.Add(path, n, board.words);
             CheckBoardWords(path, language, board, fillerLetters);
             new BoardCodeCheck(report, path, board, BoardRules.Directions(n, language.RightToLeft)).Run();
             sources?.CheckWordSearch(report, path, language, board);
-            previous = data;
         }
     }
 
-    private void CheckBoardShape(string path, int level, WordBoardData data, WordBoardData? previous)
+    private void CheckBoardShape(string path, int level, WordBoardData data)
     {
         if (data.Cols < BoardRules.FirstSize || data.Cols > BoardRules.LastSize || data.Rows < BoardRules.FirstSize || data.Rows > BoardRules.LastSize)
             report.Add(path, $"the grid is {data.Cols} x {data.Rows}; boards run from {BoardRules.FirstSize} to {BoardRules.LastSize} a side");
@@ -49,14 +46,10 @@ internal sealed partial class ContentValidator
         var count = data.boardWords.Count;
         if (count < BoardRules.FirstWords || count > BoardRules.MaxWords)
             report.Add(path, $"{count} words; a board has {BoardRules.FirstWords} to {BoardRules.MaxWords}");
-        if (level == 1 && count != BoardRules.FirstWords)
-            report.Add(path, $"the first board has {count} words; it starts gently with {BoardRules.FirstWords}");
-        if (previous == null)
-            return;
-        if (data.Cols < previous.Cols || data.Rows < previous.Rows)
-            report.Add(path, $"the grid ({data.Cols} x {data.Rows}) is smaller than the board before it ({previous.Cols} x {previous.Rows})");
-        if (count < previous.boardWords.Count)
-            report.Add(path, $"{count} words, fewer than the {previous.boardWords.Count} of the board before it");
+        if (data.Cols != BoardRules.Size(level))
+            report.Add(path, $"the grid is {data.Cols} a side; at this level it is {BoardRules.Size(level)}");
+        if (count != BoardRules.WordCount(level))
+            report.Add(path, $"{count} words; at this level a board has {BoardRules.WordCount(level)}");
     }
 
     private void CheckBoardWords(string path, ContentLanguage language, WordSearchBoard board, string fillerLetters)

@@ -33,6 +33,7 @@ internal sealed partial class ContentValidator(string contentRoot, SourceChecks?
             foreach (var language in ContentLanguages.All)
             {
                 var letters = CheckLanguage(language);
+                CheckBlocklist(language);
                 var levels = groups * Core.Const.PUZZLE_IN_GROUP;
                 CheckWordLinkLevels(language, levels);
                 CheckWordSearchBoards(language, levels, letters);
@@ -40,6 +41,18 @@ internal sealed partial class ContentValidator(string contentRoot, SourceChecks?
         }
         scope = null;
         return report;
+    }
+
+    /// <summary>Loads a single asset through the engine, counting it and reporting <paramref name="missing"/> when it does not load.</summary>
+    private T? LoadAsset<T>(string path, string missing)
+        where T : class
+    {
+        var asset = Wordloom.Engine.Content.Resources.Load<T>(path);
+        TakeLog(path);
+        report.AssetsChecked++;
+        if (asset == null)
+            report.Add(path, missing);
+        return asset;
     }
 
     /// <summary>Turns the log lines of the last load into problems of <paramref name="path"/>.</summary>

@@ -6,7 +6,7 @@ namespace Wordloom.ContentGen.Words;
 /// Spelling checks for Arabic taken from subtitles, where hamza is often dropped ("انت" for "أنت")
 /// and final yeh and teh marbuta are swapped with their look-alikes ("هى", "مدرسه").
 /// </summary>
-internal static class ArabicSpelling
+internal sealed class ArabicSpelling(IReadOnlyDictionary<string, int> rank, IReadOnlySet<string> headwords)
 {
     /// <summary>Removes harakat, tanween, shadda, sukun, the dagger alef and tatweel.</summary>
     public static string StripDiacritics(string text)
@@ -22,20 +22,24 @@ internal static class ArabicSpelling
 
     /// <summary>
     /// True when a spelling of <paramref name="word"/> with the hamza or the final letter restored
-    /// ranks higher in the frequency list: the word is then the careless form of that spelling.
+    /// ranks higher in the frequency list, or is a dictionary headword while the word is not: the
+    /// word is then the careless form of that spelling, and only the careful one counts.
     /// </summary>
-    public static bool IsCarelessForm(string word, IReadOnlyDictionary<string, int> rank)
+    public bool IsCarelessForm(string word)
     {
         var own = rank.GetValueOrDefault(word, int.MaxValue);
+        var ownHeadword = headwords.Contains(word);
         foreach (var variant in CarefulVariants(word))
         {
             if (rank.TryGetValue(variant, out var better) && better < own)
                 return true;
         }
-        return false;
+        // Only the hamza decides against a ranked word: final yeh and alef maqsura make different
+        // words ("على" and "علي") that the dictionary may hold just one of.
+        return !ownHeadword && HamzaVariants(word).Any(headwords.Contains);
     }
 
-    private static IEnumerable<string> CarefulVariants(string word)
+    private static IEnumerable<string> HamzaVariants(string word)
     {
         for (var i = 0; i < word.Length; i++)
         {
@@ -45,6 +49,12 @@ internal static class ArabicSpelling
                     yield return Replace(word, i, hamza);
             }
         }
+    }
+
+    private static IEnumerable<string> CarefulVariants(string word)
+    {
+        foreach (var variant in HamzaVariants(word))
+            yield return variant;
         var last = word.Length - 1;
         switch (word[last])
         {

@@ -28,13 +28,17 @@ internal static class CuratedWords
         "آنا", "تشاك", "كلوي", "آدم", "آبي", "جيف", "جوش", "روس", "كارين", "ديف", "كين", "هومر", "فريد",
         "بارت", "زوي", "كوين", "كاري", "مولي", "كوبر", "دونا", "تيم", "ديك", "شين", "باري", "هرقل", "جيس",
         "ماريا", "محمد", "غاري", "براد", "بروك", "روبي", "مارشال", "لين", "ليلي", "سان", "نيو", "أمريكا",
+        "توم", "نيت", "بام", "ليا", "لوس", "ماي", "جين", "لورا", "لاري", "ريك", "جان", "ريان", "راين", "بيتر", "فاي",
+        "مارك", "والت", "نيد", "لويس", "كول", "كارل", "ريس", "وايت", "مور", "نيس", "ليكس", "لوي", "درو", "سول", "دال",
+        "ديل", "يون", "تان", "راي", "جاك", "كامبردج", "هيل", "ماريو", "لوكاس", "ريتشارد", "توني", "جوليا",
+        "تاون", "ماجي", "ريو", "هولي", "هيو", "هوا", "فاهي", "ليو", "مايك", "كايت", "لوري", "ألفريدو", "أكتون", "تيم", "كيم", "ماك", "جاي", "ميك", "كامي", "دوم",
         "لندن", "باريس", "شيكاغو", "واشنطن", "روما", "فرنسا", "بابا",
         // Religious words, which do not belong in a scrambled-letter game.
         "الله", "إلهي", "الهي", "بالله", "لله", "إله",
         // Spoken or dialect forms and words run together.
-        "أوه", "واو", "مرحى", "انتي", "لاشيء", "ماهي", "يبدوا", "تبدوا",
+        "مين", "فين", "ألو", "وين", "أوه", "واو", "مرحى", "انتي", "لاشيء", "ماهي", "يبدوا", "تبدوا",
         // Violence and insults.
-        "قتل", "قاتل", "يقتل", "تقتل", "أقتل", "مقتل", "جثة", "رصاصة", "مسدس", "قنبلة", "سلاح", "أسلحة",
+        "ملعون", "ملعونة", "قتل", "قاتل", "يقتل", "تقتل", "أقتل", "مقتل", "جثة", "رصاصة", "مسدس", "قنبلة", "سلاح", "أسلحة",
         "شاذ", "وغد", "حقير", "أحمق", "غبي", "لعين", "اخرس",
     };
 
@@ -43,6 +47,8 @@ internal static class CuratedWords
     {
         "wog", "wop", "dago", "gyp", "gypped", "yid", "honky", "squaw", "redskin", "retarded", "spaz", "hymie",
         "zipperhead", "golliwog", "piccaninny", "sambo", "halfbreed", "poofter", "midget", "taig", "pimp", "raped",
+        // Slang that reads badly in a family game, also as an extra word.
+        "hoe", "hoes", "hos", "meth", "crackhead", "stoner", "junkie", "hooker", "hookers", "thug", "thugs",
     };
 
     public static readonly HashSet<string> EnglishTheme = new(StringComparer.Ordinal)
@@ -51,11 +57,29 @@ internal static class CuratedWords
         "cooking", "wedding", "rock", "wood", "brick", "construction", "station", "seat", "link", "pick",
         "gear", "clamp", "chains", "houses", "eyes", "wing", "feather", "registered", "information", "foggy",
         // Not for a family game.
-        "bomb", "dagger", "cigarette", "coffin", "briefs", "bikini", "skull",
+        "bomb", "dagger", "cigarette", "coffin", "briefs", "bikini", "skull", "sake",
+        // Senses of WordNet trees that a player would not take for the theme, or not for a family game.
+        "john", "hind", "mate", "ice", "sub", "cheat", "sang", "marijuana", "coca", "torture", "stab", "bunny", "kiss",
+        "humans", "mankind", "bones", "elements", "elves", "clemency", "binary", "stops", "hearts", "auction", "mum",
+        "poke", "medic", "blackjack", "clocks", "upper", "booth", "chips", "sunset", "morgue", "weeds", "turtle", "mac",
+        "stole", "laundry", "bleach", "blackness", "ordinary", "bubbles", "altar", "upgrade", "downhill", "camping", "wormhole",
+        "chess", "popcorn", "cereal", "cavity", "metallic", "bagging", "magnum", "hopper", "gig", "missile", "bomber", "tank", "shield", "razor", "scalpel",
+    };
+
+    /// <summary>Insults and words of a family-unfriendly sense that the Arabic filter lists lack; they join the lists.</summary>
+    public static readonly HashSet<string> ArabicOffensive = new(StringComparer.Ordinal)
+    {
+        "ديوث", "عاهرة", "عاهر", "حشيش", "مخدرات", "إنتحاري", "انتحاري", "عبودية", "يستعبد",
     };
 
     public static readonly HashSet<string> ArabicTheme = new(StringComparer.Ordinal)
     {
+        // Translations that took another sense of the English word, or a verb for a noun.
+        "يخضع", "دبابة", "صاروخ", "بيكيني", "مبصقة", "يعمل", "يرتبط", "يزدوج", "يشغل", "نير", "تدلي", "مقرن", "صفقة",
+        "أرجوحة", "تخييم", "جون", "كيرك", "شروق", "زفاف", "إنشاءات", "طبيب", "ريد", "كول", "هولي", "فيرونيكا", "بوش",
+        "صاحب", "أجل", "حفلة", "محطة", "سكين", "إصلاح", "اختصاصات", "جان", "عناصر", "منفضة", "ديك", "سري", "نطاق",
+        "أضعاف", "توقفات", "خمسات", "ساحة", "قبلة", "سواد", "مبيض", "آنسة", "أرجنتيني", "وزارة", "عداد", "مكتب", "ملكة",
+        "محترم", "تجوال", "تصيد", "تعقيب", "مستنزف", "نخب", "غواصة", "عظام", "دعك", "أقداح", "إمعة", "ملاك", "حزام", "محمل", "فيشر", "إهتز", "توبي", "قرعة",
         // Not of their theme, a dialect word, a dual or plural beside its singular.
         "رضاعة", "مقلاة", "طوبة", "صخرة", "خشب", "ضبابي", "دوش", "عينان", "منازل", "رئتان", "للرجال",
         "ريشة", "جناح", "بودل", "وردية", "لوري", "نشان",

@@ -14,6 +14,21 @@ internal static class EnglishLexicon
     /// <summary>Subtitle count (per about 51 million words) below which a word is too rare to be an answer.</summary>
     public const int AnswerMinCount = 100;
 
+    /// <summary>
+    /// A word that is also a first name or a place ("bob", "sue", "pat") is an answer only when SCOWL
+    /// counts it among its most common words (up to this size): otherwise its subtitle count is
+    /// mostly the name's.
+    /// </summary>
+    public const int NameAnswerMaxSize = 20;
+
+    /// <summary>The first names and places that are not also among the most common words.</summary>
+    public static HashSet<string> Names(SourceCache cache)
+    {
+        var names = ScowlLists.ProperNames(cache.ScowlFolder, AcceptedMaxSize);
+        names.ExceptWith(ScowlLists.Read(cache.ScowlFolder, ["english-words", "american-words"], NameAnswerMaxSize));
+        return names;
+    }
+
     public static Lexicon Build(SourceCache cache)
     {
         var listed = OffensiveWordLists.English(cache);
@@ -21,8 +36,9 @@ internal static class EnglishLexicon
         var offensive = new EnglishOffensiveFilter(listed);
         var counts = SubtlexCounts.Read(cache);
         var common = ScowlLists.Read(cache.ScowlFolder, ["english-words", "american-words"], AnswerMaxSize);
+        var names = Names(cache);
         var answers = common
-            .Where(w => w.Length >= 3 && counts.GetValueOrDefault(w) >= AnswerMinCount)
+            .Where(w => w.Length >= 3 && counts.GetValueOrDefault(w) >= AnswerMinCount && !names.Contains(w))
             .Where(w => !offensive.IsOffensive(w) && !CuratedWords.English.Contains(w))
             .OrderByDescending(w => counts[w])
             .ThenBy(w => w, StringComparer.Ordinal)
