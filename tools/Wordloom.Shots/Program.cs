@@ -5,11 +5,15 @@ using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Storage;
 using Wordloom.Launch;
 using Wordloom.Scenes;
+using Wordloom.Screens;
+using Wordloom.WordLink;
 
 namespace Wordloom.Shots;
 
 /// <summary>
-/// Takes one screenshot of one scene in the real window: Wordloom.Shots SCENE LANGUAGE OUTPUT.png.
+/// Takes one screenshot of one scene in the real window: Wordloom.Shots SCENE LANGUAGE OUTPUT.png [WIDTHxHEIGHT [LEVEL]]
+/// (a portrait 720 × 1280 window and level 1 of the mode unless a size and level are given). SCENE is a
+/// scene number (0-4) or one of the dialogs: win, pause, extra (over a word-link level), wheel, language (over home).
 /// The scene runs for two seconds of frames first, so its opening animations have settled.
 /// A fresh in-memory profile is used, so nothing of the player's is touched.
 /// </summary>
@@ -17,12 +21,24 @@ public static class Program
 {
     private const int SettleFrames = 120;
 
+    // The dialogs a shot can open, in the order of their numbers; the wheel opens over the home screen.
+    private static readonly string[] Dialogs = ["win", "pause", "extra", "wheel", "language"];
+    private const int Wheel = 3;
+    private const int Language = 4;
+    private const int DialogFrame = 60;
+
     public static int Main(string[] args)
     {
-        if (args.Length != 3 || !int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var scene)
-            || scene is < 0 or > 4 || args[1] is not ("english" or "Arabic"))
+        var size = (Width: 720, Height: 1280);
+        var level = 1;
+        var dialog = Array.IndexOf(Dialogs, args.Length > 0 ? args[0] : "");
+        var scene = dialog is Wheel or Language ? GameScenes.Home : dialog >= 0 ? GameScenes.WordLink : -1;
+        if (args.Length is < 3 or > 5 || (dialog < 0 && !int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out scene))
+            || scene is < 0 or > 4 || args[1] is not ("english" or "Arabic")
+            || (args.Length >= 4 && !TryParseSize(args[3], out size))
+            || (args.Length == 5 && (!int.TryParse(args[4], NumberStyles.None, CultureInfo.InvariantCulture, out level) || level < 1)))
         {
-            Console.Error.WriteLine("Usage: Wordloom.Shots SCENE(0-4) english|Arabic OUTPUT.png");
+            Console.Error.WriteLine("Usage: Wordloom.Shots SCENE(0-4|win|pause|extra|wheel|language) english|Arabic OUTPUT.png [WIDTHxHEIGHT [LEVEL]]");
             return 2;
         }
         var output = Path.GetFullPath(args[2]);
@@ -30,13 +46,13 @@ public static class Program
         var options = new RaylibHostOptions
         {
             Title = "Wordloom",
-            Width = 720,
-            Height = 1280,
+            Width = size.Width,
+            Height = size.Height,
             MaxFrames = SettleFrames + 2,
             Audio = false,
             ScreenshotFolder = folder,
         };
-        var code = RaylibHost.Run(options, () => Open(scene, args[1]));
+        var code = RaylibHost.Run(options, () => Open(scene, dialog, args[1], level));
         if (code != 0)
             return code;
         if (RaylibHost.LastScreenshotPath is not { } shot || !File.Exists(shot))
@@ -51,8 +67,47 @@ public static class Program
         return 0;
     }
 
+    private static void OpenDialog(int dialog)
+    {
+        switch (dialog)
+        {
+            case 0:
+                WLControll.instance?.winDialog?.Show();
+                break;
+            case 1:
+                WLControll.instance?.pauseDialog?.Show();
+                break;
+            case 2:
+                // A few of the level's extra words found and one to claim, as a player would have them.
+                if (ExtraWord.instance is { } extra && WordRegion.instance is { } board)
+                    extra.extraWords.AddRange(board.validWords.Take(5));
+                Prefs.ExtraProgress = 3;
+                WLControll.instance?.extraWord?.Show();
+                break;
+            case Wheel:
+                HomeManager.Instance?.spinPanel?.Show();
+                break;
+            default:
+                HomeManager.Instance?.LanguageBtn();
+                break;
+        }
+    }
+
+    private static bool TryParseSize(string text, out (int Width, int Height) size)
+    {
+        size = default;
+        var parts = text.Split('x');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            || width < 200 || height < 200)
+            return false;
+        size = (width, height);
+        return true;
+    }
+
     // The home screen loads the interface texts, so every shot passes through it first, as a player does.
-    private static void Open(int scene, string language)
+    private static void Open(int scene, int dialog, string language, int level)
     {
         PersistentStore.Current = new MemoryKeyValueStore();
         Prefs.Language = language;
@@ -68,11 +123,13 @@ public static class Program
             {
                 SceneManager.LoadScene(scene switch
                 {
-                    GameScenes.WordLink => LevelShortcut.Apply(LevelType.WordLink, 1),
-                    GameScenes.WordSearch => LevelShortcut.Apply(LevelType.WordSearch, 1),
+                    GameScenes.WordLink => LevelShortcut.Apply(LevelType.WordLink, level),
+                    GameScenes.WordSearch => LevelShortcut.Apply(LevelType.WordSearch, level),
                     _ => scene,
                 });
             }
+            if (frames == DialogFrame && dialog >= 0)
+                OpenDialog(dialog);
             if (frames == SettleFrames)
                 RaylibHost.RequestScreenshot();
         });

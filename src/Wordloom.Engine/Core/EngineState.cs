@@ -24,6 +24,7 @@ public static class EngineState
         Ads.AdNetwork.Reset();
         Animation.Tweens.Reset();
         Animation.Animators.Reset();
+        Animation.Motion.Reset();
         Audio.AudioMixer.Reset();
         Physics.Physics2D.Reset();
         Platform.Application.ClearQuitRequest();

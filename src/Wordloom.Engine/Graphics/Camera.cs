@@ -24,6 +24,15 @@ public sealed class Camera
     /// <summary>World position of the screen centre.</summary>
     public Vector2 Position { get; set; }
 
+    /// <summary>The canvas's own rectangle in render coordinates.</summary>
+    public static readonly RectF CanvasRect = new(0, 0, ScreenWidth, ScreenHeight);
+
+    /// <summary>
+    /// The part of the render plane the window shows (y down): the canvas itself, or more of the plane
+    /// on either side when the window's shape differs from the canvas's. Backdrops stretch over it.
+    /// </summary>
+    public RectF VisibleRect { get; set; } = CanvasRect;
+
     /// <summary>Converts a screen point to world space; z is left at 0 (callers set the depth they need).</summary>
     public Vector3 ScreenToWorld(Vector2 screen) => new(
         ((screen.X - (ScreenWidth / 2)) / UnitsPerWorldUnit) + Position.X,

@@ -18,6 +18,12 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>The listeners of a click.</summary>
     public ClickEvent onClick { get; } = new();
 
+    /// <summary>
+    /// The listeners of a click on the button while its own switch is off (a locked level, say), so it
+    /// can answer "not yet"; a click that a group above blocks reaches neither list.
+    /// </summary>
+    public ClickEvent onRefusedClick { get; } = new();
+
     /// <summary>The interactive switch: a non-interactable button ignores the pointer and looks disabled.</summary>
     public bool Interactable
     {
@@ -42,10 +48,10 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public Color DisabledTint { get; set; } = new(0.75f, 0.75f, 0.75f, 0.6f);
 
     /// <summary>True when the button and every group above it allow interaction.</summary>
-    public bool IsInteractable()
+    public bool IsInteractable() => interactable && IsActiveAndEnabled && GroupsAllowInteraction();
+
+    private bool GroupsAllowInteraction()
     {
-        if (!interactable || !IsActiveAndEnabled)
-            return false;
         for (var n = Node; n != null; n = n.Parent)
         {
             var components = n.ComponentList;
@@ -92,7 +98,15 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         ApplyTint();
     }
 
-    void IPointerClickHandler.OnPointerClick(PointerEventData data) => Press();
+    void IPointerClickHandler.OnPointerClick(PointerEventData data)
+    {
+        if (!interactable && IsActiveAndEnabled && GroupsAllowInteraction())
+        {
+            onRefusedClick.Invoke();
+            return;
+        }
+        Press();
+    }
 
     void IPointerHoverHandler.OnPointerEnter()
     {

@@ -39,17 +39,38 @@ public sealed class Image : Graphic
     /// <summary>Keeps the sprite's proportions inside the rectangle (icons).</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>
+    /// Draws over the whole window instead of the node's rectangle (backdrops, dims, the fader), so a
+    /// window wider or taller than the canvas shows no bars. Only for unrotated, full-screen nodes.
+    /// </summary>
+    public bool FillsWindow { get; set; }
+
     /// <inheritdoc />
     protected internal override void Draw(DrawContext context)
     {
         var color = DrawColor(context);
         if (color.A <= 0.001f)
             return;
-        var rect = PreserveAspect ? FitAspect(RectTransform.Rect) : RectTransform.Rect;
+        var matrix = context.LocalToRender(Node);
+        var rect = FillsWindow ? WindowInLocal(context, matrix)
+            : PreserveAspect ? FitAspect(RectTransform.Rect) : RectTransform.Rect;
         if (rect.Width <= 0 || rect.Height <= 0 || (Type == ImageType.Filled && fillAmount <= 0))
             return;
-        var matrix = context.LocalToRender(Node);
         ImagePainter.Paint(context.Renderer, this, rect, matrix, color);
+    }
+
+    // The visible window mapped back into the node's space: the rectangle grows to the window's edges.
+    private RectF WindowInLocal(DrawContext context, Matrix3x2 matrix)
+    {
+        var own = RectTransform.Rect;
+        if (!Matrix3x2.Invert(matrix, out var inverse))
+            return own;
+        var visible = context.Camera.VisibleRect;
+        var a = Vector2.Transform(visible.Min, inverse);
+        var b = Vector2.Transform(visible.Max, inverse);
+        var min = Vector2.Min(Vector2.Min(a, b), own.Min);
+        var max = Vector2.Max(Vector2.Max(a, b), own.Max);
+        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     private RectF FitAspect(RectF rect)

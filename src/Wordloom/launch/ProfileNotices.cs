@@ -13,9 +13,11 @@ public static class ProfileNotices
     /// <summary>The notice for a profile that had to be started anew, or null when it opened as it was.</summary>
     public static Notice? ForOpen(StoreOpenStatus status, string? damagedCopyPath) =>
         status == StoreOpenStatus.Recovered
-            ? new Notice(Title, "Your profile could not be read, so a new one was started. "
-                + $"The old file was kept as {damagedCopyPath ?? "a copy beside it"}.")
+            ? Say(arabic => new Notice(NoticeTexts.ProfileTitle(arabic), NoticeTexts.Recovered(arabic, damagedCopyPath), NoticeTexts.Ok(arabic)))
             : null;
+
+    // In the profile's language: a profile started anew has the default one, unless the command line chose.
+    private static Notice Say(Func<bool, Notice> make) => make(PairedLabel.IsRightToLeft);
 
     /// <summary>The notice for values the profile check repaired, or null when there were none.</summary>
     public static Notice? ForRepairs(IReadOnlyList<ProfileRepair> repairs)
@@ -24,7 +26,10 @@ public static class ProfileNotices
         if (repairs.Count == 0)
             return null;
         var what = repairs.Select(r => r.What).Distinct().ToList();
-        var named = string.Join(", ", what.Take(3)) + (what.Count > 3 ? $" and {what.Count - 3} more" : "");
-        return new Notice(Title, $"Some values in your profile could not be used and were repaired: {named}. The log tells what they were.");
+        return Say(arabic =>
+        {
+            var named = string.Join(arabic ? "، " : ", ", what.Take(3)) + (what.Count > 3 ? NoticeTexts.AndMore(arabic, what.Count - 3) : "");
+            return new Notice(NoticeTexts.ProfileTitle(arabic), NoticeTexts.Repaired(arabic, named), NoticeTexts.Ok(arabic));
+        });
     }
 }

@@ -26,23 +26,27 @@ public static class AdOverlayLook
             return existing;
         DrawLayers.Register(Layer, LayerOrder);
         var canvas = Canvas.Create(SceneManager.PersistentScene, "AdOverlay");
-        var banner = BuildBanner(canvas);
-        var (screen, close, countdown, title, progress) = BuildFullScreen(canvas);
+        var captions = new List<(Label, RtlLabel, LanguageElementType)>();
+        var banner = BuildBanner(canvas, captions);
+        var (screen, close, countdown, title, progress) = BuildFullScreen(canvas, captions);
         var overlay = canvas.AddComponent<AdOverlay>(o =>
         {
             o.banner = banner;
             o.fullScreen = screen;
             o.closeButton = close;
-            o.countdownText = countdown;
-            o.titleText = title;
+            o.countdownText = countdown.Plain;
+            o.countdownTxt = countdown.RightToLeft;
+            o.titleText = title.Plain;
+            o.titleTxt = title.RightToLeft;
             o.progressFill = progress;
+            o.captions = captions;
         });
         foreach (var graphic in canvas.GetComponentsInChildren<Graphic>())
             graphic.SortingLayer = Layer;
         return overlay;
     }
 
-    private static Node BuildBanner(Node canvas)
+    private static Node BuildBanner(Node canvas, List<(Label, RtlLabel, LanguageElementType)> captions)
     {
         var size = BannerSize.AnchoredAdaptive(RectTransform.CanvasSize.X);
         var banner = canvas.AddChild("Banner");
@@ -59,26 +63,30 @@ public static class AdOverlayLook
 
         var badge = banner.AddChild("Badge");
         var badgeRect = badge.AddComponent<RectTransform>();
-        badgeRect.SizeDelta = new Vector2(64, 40);
+        badgeRect.SizeDelta = new Vector2(80, 40);
         badgeRect.AnchoredPosition = new Vector2(-(size.Width / 2) + 64, 0);
         badge.AddComponent<Image>(i =>
         {
-            i.Sprite = new Sprite { Shape = SpriteShape.RoundedRectangle, Width = 64, Height = 40, CornerRadius = 10 };
+            i.Sprite = new Sprite { Shape = SpriteShape.RoundedRectangle, Width = 80, Height = 40, CornerRadius = 10 };
             i.Color = Theme.AdBadge;
         });
-        LabelPair.AddLabel<Label>(badge, "Text", new Vector2(56, 34), Vector2.Zero, 24, Theme.TextOnColor).Text = "Ad";
-        LabelPair.AddLabel<Label>(banner, "Text", new Vector2(size.Width - 220, size.Height - 24), new Vector2(20, 0), 30, Theme.InkSoft)
-            .Text = "Advertisement";
+        Caption(captions, LabelPair.Create(badge, "Text", new Vector2(72, 34), Vector2.Zero, 24, Theme.TextOnColor), LanguageElementType.Ad_badge);
+        Caption(captions, LabelPair.Create(banner, "Text", new Vector2(size.Width - 220, size.Height - 24), new Vector2(20, 0), 30, Theme.InkSoft), LanguageElementType.Ad_title);
         banner.SetActive(false);
         return banner;
     }
 
-    private static (Node Screen, Button Close, Label Countdown, Label Title, Image Progress) BuildFullScreen(Node canvas)
+    private static (Node Screen, Button Close, LabelPair Countdown, LabelPair Title, Image Progress) BuildFullScreen(
+        Node canvas, List<(Label, RtlLabel, LanguageElementType)> captions)
     {
         var screen = canvas.AddChild("FullScreen");
         screen.AddComponent<RectTransform>().Stretch();
         // Opaque enough that the game below reads as paused, and it takes every tap while the ad is up.
-        screen.AddComponent<Image>(i => i.Color = new Color(0.07f, 0.09f, 0.13f, 0.94f));
+        screen.AddComponent<Image>(i =>
+        {
+            i.Color = new Color(0.07f, 0.09f, 0.13f, 0.94f);
+            i.FillsWindow = true;
+        });
 
         var cardSize = new Vector2(600, 820);
         var card = screen.AddChild("Card");
@@ -106,9 +114,8 @@ public static class AdOverlayLook
             i.PreserveAspect = true;
         });
 
-        var title = LabelPair.AddLabel<Label>(card, "Title", new Vector2(520, 70), new Vector2(0, -95), Theme.HeadingFontSize, Theme.Ink);
-        var note = LabelPair.AddLabel<Label>(card, "Note", new Vector2(520, 60), new Vector2(0, -160), Theme.SmallFontSize, Theme.InkSoft);
-        note.Text = "A stand-in ad: nothing is downloaded or sent.";
+        var title = LabelPair.Create(card, "Title", new Vector2(520, 70), new Vector2(0, -95), Theme.HeadingFontSize, Theme.Ink);
+        Caption(captions, LabelPair.Create(card, "Note", new Vector2(520, 60), new Vector2(0, -160), Theme.SmallFontSize, Theme.InkSoft), LanguageElementType.Ad_note);
 
         var track = card.AddChild("Progress");
         var trackRect = track.AddComponent<RectTransform>();
@@ -129,7 +136,7 @@ public static class AdOverlayLook
             i.FillMethod = FillMethod.Horizontal;
             i.FillAmount = 0f;
         });
-        var countdown = LabelPair.AddLabel<Label>(card, "Countdown", new Vector2(520, 56), new Vector2(0, -300), Theme.BodyFontSize, Theme.Ink);
+        var countdown = LabelPair.Create(card, "Countdown", new Vector2(520, 56), new Vector2(0, -300), Theme.BodyFontSize, Theme.Ink);
 
         var close = card.AddChild("Close");
         var closeRect = close.AddComponent<RectTransform>();
@@ -150,5 +157,11 @@ public static class AdOverlayLook
         var button = close.AddComponent<Button>();
         screen.SetActive(false);
         return (screen, button, countdown, title, progress);
+    }
+
+    private static void Caption(List<(Label, RtlLabel, LanguageElementType)> captions, LabelPair pair, LanguageElementType key)
+    {
+        PairedLabel.Fill(pair.Plain, pair.RightToLeft, AdTexts.Text(key));
+        captions.Add((pair.Plain, pair.RightToLeft, key));
     }
 }

@@ -64,7 +64,11 @@ public sealed class DialogLook
         var root = new Node(name);
         root.SetActive(false);
         root.AddComponent<RectTransform>().Stretch();
-        var backdrop = root.AddComponent<Image>(i => i.Color = Theme.Backdrop);
+        var backdrop = root.AddComponent<Image>(i =>
+        {
+            i.Color = Theme.Backdrop;
+            i.FillsWindow = true;
+        });
         root.AddComponent<GroupAlpha>();
 
         var panel = root.AddChild("Panel");

@@ -120,7 +120,7 @@ public static partial class GroupsScene
             i.Sprite = looks.Locked;
             i.Type = ImageType.Sliced;
         });
-        card.AddComponent<Button>();
+        LockedNudge.Attach(card, card.AddComponent<Button>());
 
         LabelPair.Create(card, "Text", new Vector2(290, 60), new Vector2(60, 28), Theme.HeadingFontSize, Theme.TextOnColor);
 
@@ -131,7 +131,7 @@ public static partial class GroupsScene
         progress.AddComponent<Image>(i =>
         {
             i.Sprite = new Sprite { Shape = SpriteShape.Capsule, Width = 280, Height = 36, Name = "BarBack" };
-            i.Color = Theme.BarBack;
+            i.Color = Theme.GroupBarBack;
             i.RaycastTarget = false;
         });
         var bar = progress.AddChild("ProgressBar");
@@ -144,7 +144,8 @@ public static partial class GroupsScene
             i.FillAmount = 0f;
             i.RaycastTarget = false;
         });
-        LabelPair.AddLabel<Label>(progress, "Text", new Vector2(260, 34), Vector2.Zero, Theme.SmallFontSize, Theme.TextOnColor);
+        // Dark figures read on the gold fill and on the pale track alike.
+        LabelPair.AddLabel<Label>(progress, "Text", new Vector2(260, 34), Vector2.Zero, Theme.SmallFontSize, Theme.Ink);
 
         AddBadge(card, new Vector2((-size.X / 2f) + 78f, 0f), 104f, face, looks);
         return card;

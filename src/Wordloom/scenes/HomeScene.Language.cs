@@ -18,7 +18,11 @@ public static partial class HomeScene
         var root = canvas.AddChild("LanguagePanel");
         root.SetActive(false);
         root.AddComponent<RectTransform>().Stretch();
-        root.AddComponent<Image>(i => i.Color = Theme.Backdrop);
+        root.AddComponent<Image>(i =>
+        {
+            i.Color = Theme.Backdrop;
+            i.FillsWindow = true;
+        });
         root.AddComponent<GroupAlpha>();
 
         var card = root.AddChild("Panel");
@@ -40,7 +44,9 @@ public static partial class HomeScene
             i.PreserveAspect = true;
             i.RaycastTarget = false;
         });
-        var title = LabelPair.Create(card, "Title", new Vector2(420, 70), new Vector2(0, 105), Theme.TitleFontSize, Theme.Ink);
+        var title = LabelPair.Create(card, "Title", new Vector2(420, 80), new Vector2(0, 105), Theme.TitleFontSize, Theme.Ink);
+        // Arabic letters sit small at the same size as Latin capitals: the Arabic title gets a larger size.
+        title.RightToLeft.FontSize = Theme.TitleFontSize * Theme.ArabicTitleScale;
 
         var panel = root.AddComponent<LanguagePanel>(p =>
         {

@@ -26,9 +26,8 @@ public static partial class HomeScene
             var letters = titleRows[row];
             for (var c = 0; c < letters.Length; c++, k++)
             {
+                // Both rows centred on the screen; the tiles' alternating tilt keeps them lively.
                 var x = (c - ((letters.Length - 1) / 2f)) * TileStep;
-                // The second row sits half a tile to the right, like woven rows.
-                x += row * TileStep * 0.25f;
                 AddTile(title, letters[c], new Vector2(x, TitleTop - (row * TitleRowStep)), k);
             }
         }
@@ -64,7 +63,7 @@ public static partial class HomeScene
         var label = LabelPair.AddLabel<Label>(face, "Letter", new Vector2(TileSize, TileSize), new Vector2(0, 4), 100f, Theme.TextOnColor);
         label.Text = letter.ToString();
 
-        Tween.MoveLocal(face, face.LocalPosition + new Vector3(0, 12, 0), 0.9f)
+        Tween.MoveLocal(face, face.LocalPosition + new Vector3(0, Motion.Scaled(12f), 0), 0.9f)
             .SetDelay(index * 0.12f)
             .SetEase(Ease.InOutSine)
             .SetLoops(-1, LoopType.PingPong);

@@ -31,11 +31,13 @@ public static class LevelsScene
         var grid = canvas.AddChild("Levels");
         grid.AddComponent<RectTransform>().Stretch();
         var buttons = new Node[Buttons];
+        // Right-to-left readers start at the top right, so the grid is mirrored in Arabic.
+        var mirror = PairedLabel.IsRightToLeft ? -1f : 1f;
         for (var i = 0; i < Buttons; i++)
         {
             var column = i % Columns;
             var row = i / Columns;
-            var position = new Vector2((column - ((Columns - 1) / 2f)) * ColumnStep, FirstRowY - (row * RowStep) - 60f);
+            var position = new Vector2(mirror * (column - ((Columns - 1) / 2f)) * ColumnStep, FirstRowY - (row * RowStep) - 60f);
             buttons[i] = AddLevelCard(grid, i + 1, position, looks);
         }
 
@@ -63,9 +65,13 @@ public static class LevelsScene
             i.Sprite = looks.Locked;
             i.Type = ImageType.Sliced;
         });
-        card.AddComponent<Button>();
+        LockedNudge.Attach(card, card.AddComponent<Button>());
         LabelPair.Create(card, "Text", new Vector2(260, 56), new Vector2(0, -46), Theme.HeadingFontSize, Theme.TextOnColor);
         GroupsScene.AddBadge(card, new Vector2(0, 26), 86f, face, looks);
+        // Odd positions hold word-link levels, even ones word search; the mark sits in the leading corner.
+        var corner = PairedLabel.IsRightToLeft ? 1f : -1f;
+        var mode = position % 2 == 1 ? LevelType.WordLink : LevelType.WordSearch;
+        ModeMark.Add(card, mode, new Vector2(corner * ((LevelCardSize.X / 2f) - 40f), (LevelCardSize.Y / 2f) - 40f), 52f);
         return card;
     }
 }

@@ -26,6 +26,7 @@ public static class MenuBackdrop
         {
             i.Sprite = new Sprite { GradientTop = top, GradientBottom = bottom, Name = "Sky" };
             i.RaycastTarget = false;
+            i.FillsWindow = true;
         });
         for (var k = 0; k < bubbles.Length; k++)
         {
@@ -40,7 +41,7 @@ public static class MenuBackdrop
                 i.Color = Theme.Bubble;
                 i.RaycastTarget = false;
             });
-            var drift = bubble.LocalPosition + new Vector3(0f, 18f + (k % 3 * 8f), 0f);
+            var drift = bubble.LocalPosition + new Vector3(0f, Motion.Scaled(18f + (k % 3 * 8f)), 0f);
             Tween.MoveLocal(bubble, drift, 2.6f + (k * 0.37f)).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.PingPong);
         }
         return root;

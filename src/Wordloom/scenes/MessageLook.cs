@@ -12,8 +12,11 @@ public static class MessageLook
     /// <summary>Where the banner sits, from the canvas centre.</summary>
     public static readonly Vector2 Position = new(0, 300);
 
-    /// <summary>Adds the banner (hidden) to <paramref name="canvas"/>, above what was built before it.</summary>
-    public static Message Create(Node canvas)
+    /// <summary>
+    /// Adds the banner (hidden) to <paramref name="canvas"/>, above what was built before it, at
+    /// <paramref name="at"/> (by default <see cref="Position"/>).
+    /// </summary>
+    public static Message Create(Node canvas, Vector2? at = null)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         var size = new Vector2(RectTransform.CanvasSize.X - (2 * Theme.ScreenMargin), Theme.MessageHeight);
@@ -24,7 +27,7 @@ public static class MessageLook
         banner.SetActive(false);
         var rect = banner.AddComponent<RectTransform>();
         rect.SizeDelta = size;
-        rect.AnchoredPosition = Position;
+        rect.AnchoredPosition = at ?? Position;
         banner.AddComponent<Image>(i =>
         {
             i.Sprite = new Sprite { Shape = SpriteShape.Capsule, Width = size.X, Height = size.Y };

@@ -36,7 +36,11 @@ public static class NoticePanelLook
 
         var card = canvas.AddChild("Card");
         card.AddComponent<RectTransform>().Stretch();
-        card.AddComponent<Image>(i => i.Color = Theme.Backdrop);
+        card.AddComponent<Image>(i =>
+        {
+            i.Color = Theme.Backdrop;
+            i.FillsWindow = true;
+        });
 
         var panel = card.AddChild("Panel");
         var panelRect = panel.AddComponent<RectTransform>();
@@ -47,9 +51,11 @@ public static class NoticePanelLook
             i.Type = ImageType.Sliced;
         });
 
-        var title = AddLabel(panel, "Title", new Vector2(CardSize.X - 80, 70), new Vector2(0, 215), Theme.HeadingFontSize, wrap: false);
-        var body = AddLabel(panel, "Text", new Vector2(CardSize.X - 88, 300), new Vector2(0, 20), Theme.SmallFontSize, wrap: true);
-        var (button, caption) = AddButton(panel);
+        var title = AddLabel<Label>(panel, "Title", new Vector2(CardSize.X - 80, 70), new Vector2(0, 215), Theme.HeadingFontSize, wrap: false);
+        var titleRtl = AddLabel<RtlLabel>(panel, "TitleAr", new Vector2(CardSize.X - 80, 70), new Vector2(0, 215), Theme.HeadingFontSize, wrap: false);
+        var body = AddLabel<Label>(panel, "Text", new Vector2(CardSize.X - 88, 300), new Vector2(0, 20), Theme.SmallFontSize, wrap: true);
+        var bodyRtl = AddLabel<RtlLabel>(panel, "TextAr", new Vector2(CardSize.X - 88, 300), new Vector2(0, 20), Theme.SmallFontSize + 4f, wrap: true);
+        var (button, caption, captionRtl) = AddButton(panel);
 
         foreach (var graphic in canvas.GetComponentsInChildren<Graphic>())
             graphic.SortingLayer = Layer;
@@ -62,16 +68,20 @@ public static class NoticePanelLook
             p.bodyText = body;
             p.closeButton = button;
             p.closeText = caption;
+            p.titleTxt = titleRtl;
+            p.bodyTxt = bodyRtl;
+            p.closeTxt = captionRtl;
         });
     }
 
-    private static Label AddLabel(Node parent, string name, Vector2 size, Vector2 position, float fontSize, bool wrap)
+    private static T AddLabel<T>(Node parent, string name, Vector2 size, Vector2 position, float fontSize, bool wrap)
+        where T : Label, new()
     {
         var node = parent.AddChild(name);
         var rect = node.AddComponent<RectTransform>();
         rect.SizeDelta = size;
         rect.AnchoredPosition = position;
-        return node.AddComponent<Label>(l =>
+        return node.AddComponent<T>(l =>
         {
             l.FontSize = fontSize;
             l.Color = Theme.Ink;
@@ -81,7 +91,7 @@ public static class NoticePanelLook
         });
     }
 
-    private static (Button Button, Label Caption) AddButton(Node panel)
+    private static (Button Button, Label Caption, RtlLabel CaptionRtl) AddButton(Node panel)
     {
         var size = new Vector2(300, Theme.ButtonHeight);
         var node = panel.AddChild("Close");
@@ -94,8 +104,11 @@ public static class NoticePanelLook
             i.Type = ImageType.Sliced;
         });
         var button = node.AddComponent<Button>();
-        var caption = AddLabel(node, "Text", size - new Vector2(40, 20), Vector2.Zero, Theme.ButtonFontSize, wrap: false);
+        var caption = AddLabel<Label>(node, "Text", size - new Vector2(40, 20), Vector2.Zero, Theme.ButtonFontSize, wrap: false);
         caption.Color = Theme.TextOnColor;
-        return (button, caption);
+        var captionRtl = AddLabel<RtlLabel>(node, "TextAr", size - new Vector2(40, 20), Vector2.Zero, Theme.ButtonFontSize, wrap: false);
+        captionRtl.Color = Theme.TextOnColor;
+        captionRtl.Node.SetActive(false);
+        return (button, caption, captionRtl);
     }
 }

@@ -26,7 +26,11 @@ public static class ScreenFaderLook
         ArgumentNullException.ThrowIfNull(canvas);
         var root = new Node("ScreenFader");
         root.AddComponent<RectTransform>().Stretch();
-        root.AddComponent<Image>(i => i.Color = Theme.FaderCover);
+        root.AddComponent<Image>(i =>
+        {
+            i.Color = Theme.FaderCover;
+            i.FillsWindow = true;
+        });
         root.AddComponent<GroupAlpha>();
         AddDots(root);
         root.AddComponent<Animator>(a => a.Controller = CreateController());

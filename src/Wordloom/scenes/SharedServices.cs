@@ -64,6 +64,7 @@ public static class SharedServices
             m.audioSource = music;
             m.playerSound = effects;
             m.SoundsBag = bank.CreateSoundsBag();
+            m.swipeTones = bank.CreateSwipeTones();
             m.musicClips = bank.CreateMusicClips();
         });
     }

@@ -34,6 +34,8 @@ public static partial class Theme
     public static readonly Color CurrentBottom = Color.FromHex("#F2784B");
     public static readonly Color BarBack = new(0.13f, 0.19f, 0.27f, 0.28f);
     public static readonly Color BadgeBack = new(1f, 1f, 1f, 0.92f);
+    public static readonly Color GroupBarBack = new(1f, 1f, 1f, 0.55f);
+    public static readonly Color LockedCardTint = new(0.94f, 0.94f, 0.94f, 1f);
 
     // The bonus wheel: eight sectors, warm and cool in turn so neighbours never look alike.
     public static readonly Color[] WheelSectors =

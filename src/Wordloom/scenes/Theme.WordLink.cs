@@ -12,14 +12,15 @@ public static partial class Theme
     // The board frame and its cells.
     public static readonly Color BoardFrame = new(1f, 1f, 1f, 0.16f);
     public static readonly Color BoardFrameEdge = new(1f, 1f, 1f, 0.28f);
-    public static readonly Color CellEmpty = new(1f, 1f, 1f, 0.9f);
+    // Solid, so the scenery drifting behind the board never shows through an empty cell.
+    public static readonly Color CellEmpty = new(0.97f, 0.98f, 0.99f, 1f);
     public static readonly Color CellEmptyEdge = Color.FromHex("#D7E6E8");
     public static readonly Color CellFilledTop = Color.FromHex("#FFB36B");
     public static readonly Color CellFilledBottom = Color.FromHex("#F28C6B");
     public static readonly Color CellLetter = Color.FromHex("#FFFFFF");
 
     // The wheel.
-    public static readonly Color WheelFace = new(1f, 1f, 1f, 0.94f);
+    public static readonly Color WheelFace = new(0.985f, 0.99f, 1f, 1f);
     public static readonly Color WheelEdge = Color.FromHex("#CFE3E6");
     public static readonly Color WheelLetter = Color.FromHex("#2F3A4A");
     public static readonly Color WheelLetterLit = Color.FromHex("#FFFFFF");

@@ -48,6 +48,9 @@ public static partial class Theme
 
     // Type sizes.
     public const float TitleFontSize = 60f;
+
+    /// <summary>How much larger an Arabic title is set than a Latin one, so both read the same size.</summary>
+    public const float ArabicTitleScale = 1.3f;
     public const float HeadingFontSize = 46f;
     public const float BodyFontSize = 36f;
     public const float ButtonFontSize = 42f;

@@ -51,6 +51,7 @@ public static partial class WheelDialogLook
             b.spinRewardTxt = rewardButton.Caption.Plain;
             b.spinRewardTxtArb = rewardButton.Caption.RightToLeft;
         });
+        spin.prize = WheelPrize.Add(panel, new Vector2(0, WheelY));
         close.Button.onClick.AddListener(spin.OnContinueClick);
         spinButton.Button.onClick.AddListener(spin.StartSpinReward);
         return spin;

@@ -18,6 +18,7 @@ namespace Wordloom.Scenes;
 public static class WinDialogLook
 {
     private static readonly Vector2 PanelSize = new(600, 820);
+    private const float PanelDrop = -80f;
 
     /// <summary>
     /// Adds the hidden win dialog to <paramref name="canvas"/>: <paramref name="isWLGame"/> for the Word
@@ -27,6 +28,8 @@ public static class WinDialogLook
     {
         var look = DialogLook.Create(canvas, "WinDialog", PanelSize);
         var panel = look.Panel;
+        // Low enough that the headline above the card stays clear of the level's top bars behind the dim.
+        panel.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, PanelDrop);
         var arabic = PairedLabel.IsRightToLeft;
 
         // The headline floats above the card; the plain title, one step behind it, is its shadow.
@@ -57,6 +60,7 @@ public static class WinDialogLook
         // The second child of the dialog: the layer the gift's coins fly in, above the card.
         var coins = look.Root.AddChild("Coins");
         coins.AddComponent<RectTransform>().Stretch();
+        var confetti = WinConfetti.Add(look.Root, new Vector2(0, PanelDrop + (PanelSize.Y / 2f)));
 
         var dialog = look.Attach<WinDialog>(d =>
         {
@@ -73,6 +77,15 @@ public static class WinDialogLook
             d.rubyFly = RubyFlyLook.CreateTemplate();
             d.isWLGame = isWLGame;
             d.isWSGame = !isWLGame;
+        });
+        look.Root.AddComponent<WinCelebration>(c =>
+        {
+            c.confetti = confetti;
+            c.headline = headline.Plain;
+            c.headlineRtl = headline.RightToLeft;
+            c.shadow = shadow;
+            c.levelLabel = level.Plain;
+            c.levelLabelRtl = level.RightToLeft;
         });
         menu.Button.onClick.AddListener(dialog.OnMenuClick);
         next.Button.onClick.AddListener(dialog.NextClick);

@@ -36,6 +36,8 @@ public static partial class WordLinkScene
             r.lineWordsTr = lines;
             r.parentTr = frame;
             r.cellSize = CellSize;
+            r.availableHeight = Layout.BoardHeight - WordRegion.FrameMarginY;
+            r.minFrameHeight = Math.Min(WordRegion.DefaultMinFrameHeight, Layout.BoardHeight);
         });
         return new Board(region, frame);
     }

@@ -38,17 +38,17 @@ public static partial class WordLinkScene
 
     private static ExtraWordDialog AddExtraWordDialog(Node overlay)
     {
-        var panelSize = new Vector2(580, 640);
+        var panelSize = new Vector2(580, 780);
         var look = DialogLook.Create(overlay, "ExtraWordDialog", panelSize);
         var panel = look.Panel;
 
-        var title = LabelPair.Create(panel, "Title", new Vector2(480, 84), new Vector2(0, 236), Theme.TitleFontSize, Theme.Ink);
-        var text = LabelPair.Create(panel, "Text", new Vector2(470, 150), new Vector2(0, 100), Theme.BodyFontSize, Theme.InkSoft);
+        var title = LabelPair.Create(panel, "Title", new Vector2(480, 84), new Vector2(0, 310), Theme.TitleFontSize, Theme.Ink);
+        var text = LabelPair.Create(panel, "Text", new Vector2(470, 150), new Vector2(0, 180), Theme.BodyFontSize, Theme.InkSoft);
         text.Plain.Wrap = true;
         text.RightToLeft.Wrap = true;
 
         var barSize = new Vector2(440, 50);
-        var bar = AddRect(panel, "Progress", barSize, new Vector2(0, -30));
+        var bar = AddRect(panel, "Progress", barSize, new Vector2(0, 70));
         bar.Node.AddComponent<Image>(i =>
         {
             i.Sprite = new Sprite { Shape = SpriteShape.RoundedRectangle, Width = barSize.X, Height = barSize.Y, CornerRadius = barSize.Y / 2f };
@@ -68,7 +68,7 @@ public static partial class WordLinkScene
         var progress = fill.Node.AddComponent<ExtraProgress>();
         var progressText = LabelPair.AddLabel<Label>(bar.Node, "Count", new Vector2(200, 44), Vector2.Zero, 34, Theme.Ink);
 
-        var claim = DialogButton.Create(panel, "Claim", new Vector2(360, 108), new Vector2(0, -180), Theme.Gold, Color.FromHex("#E0A93A"), IconKind.Ruby);
+        var claim = DialogButton.Create(panel, "Claim", new Vector2(360, 108), new Vector2(0, -280), Theme.Gold, Color.FromHex("#E0A93A"), IconKind.Ruby);
         var close = RoundIconButton.Create(panel, "Close", IconKind.Close, new Vector2(80, 80), new Vector2((panelSize.X / 2f) - 30f, (panelSize.Y / 2f) - 30f),
             Theme.Accent, Theme.AccentDark, Color.White);
 
@@ -84,6 +84,14 @@ public static partial class WordLinkScene
             d.extraWordTxt = text.RightToLeft;
             d.claimText = claim.Text;
             d.claimTxt = claim.Text1;
+        });
+        // The words found here, above the claim button, or in its place once it has gone.
+        var shelf = AddRect(panel, "FoundWords", new Vector2(520, 180), Vector2.Zero);
+        shelf.Node.AddComponent<ExtraWordsShelf>(s =>
+        {
+            s.claimButton = claim.Root;
+            s.yWithClaim = -95f;
+            s.yWithoutClaim = -150f;
         });
         claim.Button.onClick.AddListener(dialog.Claim);
         close.Button.onClick.AddListener(dialog.Close);

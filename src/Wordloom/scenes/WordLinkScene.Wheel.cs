@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wordloom.Engine.Animation;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
@@ -11,17 +12,7 @@ namespace Wordloom.Scenes;
 public static partial class WordLinkScene
 {
     /// <summary>The wheel's layout for 1, 2, … letters; longer words use the last entry.</summary>
-    public static List<PanSetting> PanSettings() =>
-    [
-        new() { scale = 0.8f, letterRadius = 84f, letterScale = 1f },
-        new() { scale = 0.8f, letterRadius = 84f, letterScale = 1f },
-        new() { scale = 0.8f, letterRadius = 84f, letterScale = 1f },
-        new() { scale = 0.88f, letterRadius = 100f, letterScale = 1f },
-        new() { scale = 0.94f, letterRadius = 114f, letterScale = 0.95f },
-        new() { scale = 0.95f, letterRadius = 120f, letterScale = 0.9f },
-        new() { scale = 0.95f, letterRadius = 124f, letterScale = 0.84f },
-        new() { scale = 0.95f, letterRadius = 126f, letterScale = 0.76f },
-    ];
+    public static List<PanSetting> PanSettings() => Layout.PanSettings();
 
     private static Pan AddWheel(Scene scene, PreviewParts preview)
     {
@@ -54,7 +45,11 @@ public static partial class WordLinkScene
             l.Width = 0.17f;
             l.Color = Theme.SwipeLine;
         });
-        line.AddComponent<LineDrawer>(d => d.textPreview = preview.Preview);
+        line.AddComponent<LineDrawer>(d =>
+        {
+            d.textPreview = preview.Preview;
+            d.RADIUS = Layout.SlotHitRadius / 100f;
+        });
 
         var pan = centre.AddComponent<Pan>(p =>
         {
@@ -137,6 +132,7 @@ public static partial class WordLinkScene
             p.wrongColor = Theme.PreviewWrong;
             p.existColor = Theme.PreviewExist;
             p.defaultColor = Theme.PreviewDefault;
+            p.wrongShake = holder.Node.AddComponent<Shake>();
         });
         return new PreviewParts(preview, holder.Node);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
+using Wordloom.Services;
 using Wordloom.WordLink;
 using static Wordloom.Engine.Ui.UiNodes;
 
@@ -38,14 +39,15 @@ public static partial class WordLinkScene
     /// <summary>The layer the wheel letters move to while the finger drags, so they stay above the line.</summary>
     public const string LitLettersLayer = "WheelLettersLit";
 
-    // Screen layout, from the canvas centre (y up).
-    private const float TopBarY = 582f;
-    private const float BoardY = 200f;
-    private const float PreviewY = -158f;
-    private const float WheelY = -368f;
-    private const float SideX = 286f;
-    private const float UpperButtonY = -282f;
-    private const float LowerButtonY = -440f;
+    // Screen layout, from the canvas centre (y up); level screens always keep the banner strip free.
+    private const float TopBarY = WordLinkLayout.TopBarY;
+    private static readonly WordLinkLayout Layout = WordLinkLayout.For(BannerSize.AnchoredAdaptive(Camera.ScreenWidth).Height);
+    private static float BoardY => Layout.BoardY;
+    private static float PreviewY => Layout.PreviewY;
+    private static float WheelY => Layout.WheelY;
+    private static float SideX => Layout.SideX;
+    private static float UpperButtonY => Layout.UpperButtonY;
+    private static float LowerButtonY => Layout.LowerButtonY;
 
     /// <summary>Creates the scene's objects.</summary>
     public static void Build(Scene scene)
@@ -59,6 +61,7 @@ public static partial class WordLinkScene
         var board = AddBoard(canvas);
         var preview = AddPreview(canvas);
         var hud = AddHud(canvas);
+        PickArmedIndicator.Add(canvas, hud.Pick.Node, WordLinkLayout.ButtonSize);
 
         // The wheel lies in the world plane, between the screen and the overlays; its start step reads
         // the level, so it comes before the controller's root, whose start loads the level into it.
@@ -97,7 +100,8 @@ public static partial class WordLinkScene
 
         WireButtons(hud, board.Region, wheel, controller);
 
-        MessageLook.Create(overlay);
+        // Between the board and the wheel: the message must not cover the cells a pick is waiting for.
+        MessageLook.Create(overlay, new Vector2(0, Layout.PreviewY - 30f));
         controller.extraWord = AddExtraWordDialog(overlay);
         controller.pauseDialog = PauseDialogLook.Create(overlay);
         controller.winDialog = WinDialogLook.Create(overlay, isWLGame: true, WinRuby);
@@ -113,32 +117,5 @@ public static partial class WordLinkScene
         hud.Extra.onClick.AddListener(controller.OnExtraWordClick);
     }
 
-    private static void AddBackground(Node canvas)
-    {
-        var background = canvas.AddChild("Background");
-        background.AddComponent<RectTransform>().Stretch();
-        background.AddComponent<Image>(i =>
-        {
-            i.Sprite = new Sprite { GradientTop = Theme.LinkSkyTop, GradientBottom = Theme.LinkSkyBottom, Name = "Sky" };
-            i.RaycastTarget = false;
-        });
-        // A few soft discs of light give the plain gradient some depth.
-        (Vector2 Position, float Size, float Alpha)[] discs =
-        [
-            (new Vector2(-250, 470), 360, 0.07f),
-            (new Vector2(280, 120), 300, 0.05f),
-            (new Vector2(-300, -250), 260, 0.05f),
-            (new Vector2(230, -560), 420, 0.06f),
-        ];
-        foreach (var (position, size, alpha) in discs)
-        {
-            var disc = AddRect(background, "Disc", new Vector2(size, size), position);
-            disc.Node.AddComponent<Image>(i =>
-            {
-                i.Sprite = new Sprite { Shape = SpriteShape.Circle, Width = size, Height = size };
-                i.Color = new Color(1f, 1f, 1f, alpha);
-                i.RaycastTarget = false;
-            });
-        }
-    }
+    private static void AddBackground(Node canvas) => SceneryLook.Add(canvas);
 }

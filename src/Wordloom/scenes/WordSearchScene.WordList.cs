@@ -13,16 +13,21 @@ public static partial class WordSearchScene
     private const float EntryHeight = 50f;
     private const int ListRows = 3;
     private const int ListSpacing = 10;
+    private const float ListWidth = 680f;
+    private const float ArabicTick = 30f;
+    private const float ArabicTickRoom = ArabicTick + 4f;
 
     private static WordList AddWordList(Node canvas)
     {
-        var area = AddRect(canvas, "WordList", new Vector2(680, (EntryHeight * ListRows) + (ListSpacing * (ListRows - 1))), new Vector2(0, -262));
+        var area = AddRect(canvas, "WordList", new Vector2(ListWidth, (EntryHeight * ListRows) + (ListSpacing * (ListRows - 1))), new Vector2(0, -262));
         area.Node.AddComponent<CenteredFitLayout>();
         var words = area.Node.AddChild("Words").AddComponent<RectTransform>();
         words.Node.AddComponent<WordListLayoutGroup>(g =>
         {
             g.rows = ListRows;
             g.spacing = ListSpacing;
+            g.balanced = true;
+            g.maxRowWidth = ListWidth;
             g.ChildAlignment = TextAnchor.UpperLeft;
         });
         return area.Node.AddComponent<WordList>(l =>
@@ -51,6 +56,9 @@ public static partial class WordSearchScene
         });
         var plain = AddEntryLabel<Label>(root, "Text");
         var rtl = AddEntryLabel<RtlLabel>(root, "TextAr");
+        // The Arabic word ends on the left, where its found tick sits: the pill is wider by the tick's room,
+        // the word stays centred, and the tick fits in the margin it leaves.
+        rtl.RectTransform.Stretch(left: ArabicTickRoom / 2, right: ArabicTickRoom / 2);
         var found = AddFoundMarker(root, "Found", arabic: false);
         var foundAr = AddFoundMarker(root, "FoundAr", arabic: true);
         return root.AddComponent<WordListItem>(w =>
@@ -60,6 +68,7 @@ public static partial class WordSearchScene
             w.foundIndicator = found;
             w.foundIndicatorAR = foundAr;
             w.horizontalPadding = 10f;
+            w.arabicMarkerRoom = ArabicTickRoom;
             w.height = EntryHeight;
         });
     }
@@ -93,8 +102,8 @@ public static partial class WordSearchScene
             var tick = marker.AddChild("Tick").AddComponent<RectTransform>();
             tick.AnchorMin = new Vector2(0f, 0.5f);
             tick.AnchorMax = new Vector2(0f, 0.5f);
-            tick.SizeDelta = new Vector2(34, 34);
-            tick.AnchoredPosition = new Vector2(4, 0);
+            tick.SizeDelta = new Vector2(ArabicTick, ArabicTick);
+            tick.AnchoredPosition = new Vector2(6 + (ArabicTick / 2), 0);
             tick.Node.AddComponent<Image>(i =>
             {
                 i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = IconKind.Check, Width = 100, Height = 100 };

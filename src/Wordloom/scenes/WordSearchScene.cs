@@ -49,14 +49,5 @@ public static partial class WordSearchScene
         AddDialogs(scene, manager);
     }
 
-    private static void AddBackground(Node canvas)
-    {
-        var background = canvas.AddChild("Background");
-        background.AddComponent<RectTransform>().Stretch();
-        background.AddComponent<Image>(i =>
-        {
-            i.Sprite = new Sprite { GradientTop = Theme.SkyTop, GradientBottom = Theme.SkyBottom, Name = "Sky" };
-            i.RaycastTarget = false;
-        });
-    }
+    private static void AddBackground(Node canvas) => SceneryLook.Add(canvas);
 }

@@ -74,6 +74,8 @@ public sealed partial class BonusSpin
                 Prefs.Coins = (int)Math.Min((long)Prefs.Coins + winner.count, int.MaxValue);
                 Prefs.SpinInProgress = false;
             });
+            // The balance holds the prize before anything shows it.
+            prize?.Show(winner.count);
             ScreenSound.Play(ScreenSound.Coins);
             Log.Info("boost.count " + ScreenCaption.Number(winner.count));
         }

@@ -43,6 +43,9 @@ public sealed partial class BonusSpin : Dialog
     public Label? spinRewardTxt;
     public RtlLabel? spinRewardTxtArb;
 
+    /// <summary>Shows the prize once it is paid; set in the scene.</summary>
+    public Scenes.WheelPrize? prize;
+
     /// <summary>Whether the back key may close the dialog (not from the start of a spin to its payment).</summary>
     public static bool EscapeButton;
 

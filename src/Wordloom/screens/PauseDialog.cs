@@ -56,7 +56,8 @@ public sealed class PauseDialog : Dialog
         PairedLabel.Fill(title, titl, Text(LanguageElementType.Pause_title));
         FillControl(continueBtn, Text(LanguageElementType.Continue_button));
         FillControl(menuBtn, Text(LanguageElementType.Menu_button));
-        FillControl(quitBtn, Text(LanguageElementType.Quit_button));
+        // The house goes to the home screen, so it says so.
+        FillControl(quitBtn, Text(LanguageElementType.Home_button));
         if (MusicManager.Instance is { } music)
         {
             SetMusic(music.isMusic);

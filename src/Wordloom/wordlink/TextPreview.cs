@@ -3,6 +3,7 @@ using Wordloom.Engine.Animation;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
+using Wordloom.Services;
 
 namespace Wordloom.WordLink;
 
@@ -45,6 +46,9 @@ public sealed class TextPreview : Component
 
     public Color defaultColor = Color.White;
 
+    /// <summary>Shakes the box when a word is refused; set in the scene (none: the box only changes colour).</summary>
+    public Shake? wrongShake;
+
     /// <inheritdoc />
     protected override void Awake() => instance = this;
 
@@ -62,6 +66,8 @@ public sealed class TextPreview : Component
     /// <summary>Shows the word spelled by the given slots and widens the box to fit it.</summary>
     public void SetIndexes(List<int> indexes)
     {
+        // Every letter taken or given back sounds its step of the rising scale.
+        MusicManager.Instance?.PlaySwipeTone(indexes.Count);
         var s = string.Concat(indexes.Select(i => word[i]));
         float width;
         if (RightToLeft)
@@ -114,7 +120,11 @@ public sealed class TextPreview : Component
 
     public void SetExistColor() => SetBackground(existColor);
 
-    public void SetWrongColor() => SetBackground(wrongColor);
+    public void SetWrongColor()
+    {
+        SetBackground(wrongColor);
+        wrongShake?.Play();
+    }
 
     public void SetDefaultColor() => SetBackground(defaultColor);
 

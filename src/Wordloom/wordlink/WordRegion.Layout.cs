@@ -5,7 +5,17 @@ namespace Wordloom.WordLink;
 // Placing the slots on the grid, centring the board and fitting it into its frame.
 public sealed partial class WordRegion
 {
-    private const float AvailableHeight = 600f;
+    /// <summary>The frame's height beyond the board's: room above and below the cells.</summary>
+    public const float FrameMarginY = 80f;
+
+    /// <summary>The frame's least height unless the scene sets another.</summary>
+    public const float DefaultMinFrameHeight = 450f;
+
+    /// <summary>Height the board may fill before it is shrunk; the scene sets it from the space there is.</summary>
+    public float availableHeight = 600f;
+
+    /// <summary>The frame's least height.</summary>
+    public float minFrameHeight = DefaultMinFrameHeight;
 
     /// <summary>Lays the slots out, centres the board on its container and fits it into the frame.</summary>
     public void SetLinesPosition()
@@ -47,10 +57,10 @@ public sealed partial class WordRegion
         var bw = (maxX - minX) * 100f;
         var bh = (maxY - minY) * 100f;
         var aw = (rootCanvas?.Size.X ?? 720f) - 64f;
-        var f = bw / bh < aw / AvailableHeight ? AvailableHeight / bh : aw / bw;
+        var f = bw / bh < aw / availableHeight ? availableHeight / bh : aw / bw;
         f = Math.Min(f, 1f);
         container.LocalScale = new Vector3(f, f, f);
 
-        parentTr?.SetSize(new Vector2(Math.Max(600f, (bw * f) + 64f), Math.Max(450f, (bh * f) + 80f)));
+        parentTr?.SetSize(new Vector2(Math.Max(600f, (bw * f) + 64f), Math.Max(minFrameHeight, (bh * f) + FrameMarginY)));
     }
 }

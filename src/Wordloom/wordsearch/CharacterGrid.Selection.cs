@@ -53,6 +53,10 @@ public sealed partial class CharacterGrid : IPointerDownHandler, IDragHandler, I
                 SetTextColor1(start, end, letterHighlightedColor, true);
                 PlaySound(4);
             }
+            else
+            {
+                ShowMiss(startCharacter, lastEndCharacter);
+            }
         }
         isSelecting = false;
         selectingPointerId = -1;

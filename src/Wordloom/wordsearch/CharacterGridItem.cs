@@ -28,6 +28,9 @@ public sealed partial class CharacterGridItem : Component
     /// <summary>Colour of a letter revealed by a hint.</summary>
     public Color hintColor = Color.FromHex("#FFD166");
 
+    /// <summary>Colour of the disc that marks a hinted letter's cell, dark enough for the hint colour to stand out on it.</summary>
+    public Color hintDiscColor = Color.FromHex("#2C8580");
+
     public int row;
 
     public int col;
@@ -41,5 +44,8 @@ public sealed partial class CharacterGridItem : Component
         if (characterText != null)
             characterText.Color = hintColor;
         IsHighlighted = true;
+        // On a big grid a recoloured letter is easy to miss: its cell beats, then keeps a soft mark.
+        if (CharacterGrid.instance is { currentCellSize: > 0 } grid)
+            HintPulse.On(Node, grid.currentCellSize * 0.9f, hintDiscColor);
     }
 }

@@ -26,9 +26,14 @@ public sealed class WordListItem : Component, ILayoutElement
 
     public float height = 52f;
 
+    /// <summary>Room kept at the end of an Arabic entry for its found tick, so the tick stays inside the pill.</summary>
+    public float arabicMarkerRoom;
+
     public float MinWidth => -1;
 
-    public float PreferredWidth => ShownLabel is { } label ? label.PreferredWidth + (2 * horizontalPadding) : -1;
+    public float PreferredWidth => ShownLabel is { } label
+        ? label.PreferredWidth + (2 * horizontalPadding) + (label == wordTxt ? arabicMarkerRoom : 0f)
+        : -1;
 
     public float FlexibleWidth => -1;
 

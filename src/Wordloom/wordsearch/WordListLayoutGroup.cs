@@ -7,7 +7,7 @@ namespace Wordloom.WordSearch;
 /// equal width: a row closes at the first entry whose right edge plus one spacing reaches the
 /// target width (the total width over the row count), so rows may run a little past it.
 /// </summary>
-public sealed class WordListLayoutGroup : LayoutGroup
+public sealed partial class WordListLayoutGroup : LayoutGroup
 {
     /// <summary>Gap between neighbouring entries, both ways.</summary>
     public int spacing;
@@ -19,6 +19,11 @@ public sealed class WordListLayoutGroup : LayoutGroup
     public override void CalculateLayoutInputHorizontal()
     {
         base.CalculateLayoutInputHorizontal();
+        if (balanced)
+        {
+            CalculateBalancedHorizontal();
+            return;
+        }
         var target = TargetRowWidth();
         float run = 0, width = 0;
         foreach (var child in RectChildren)
@@ -37,6 +42,11 @@ public sealed class WordListLayoutGroup : LayoutGroup
     /// <inheritdoc />
     public override void CalculateLayoutInputVertical()
     {
+        if (balanced)
+        {
+            CalculateBalancedVertical();
+            return;
+        }
         var result = 0f;
         if (RectChildren.Count > 0)
         {
@@ -55,6 +65,11 @@ public sealed class WordListLayoutGroup : LayoutGroup
     // One walk serves both passes; each pass places its own axis.
     private void Place(int axis)
     {
+        if (balanced)
+        {
+            PlaceBalanced(axis);
+            return;
+        }
         var target = TargetRowWidth();
         var x0 = GetStartOffset(0, 0);
         var y0 = GetStartOffset(1, 0);

@@ -77,6 +77,28 @@ public sealed class NoticePanelTests : IDisposable
     }
 
     [Fact]
+    public void In_Arabic_the_notices_are_in_Arabic_on_the_right_to_left_labels()
+    {
+        game.Host.Store.SetString(PrefsKeys.Language, "Arabic");
+        content.Delete("WSData/Arabic/Level_7");
+        game.Load(GameScenes.Levels);
+        Prefs.CurrentLevelWS = 7;
+        var repaired = Wordloom.Launch.ProfileNotices.ForRepairs([new ProfileRepair("Coins", "coins")])!;
+
+        game.Host.LoadScene(GameScenes.WordSearch);
+        game.Settle();
+
+        Assert.True(Panel.IsShown);
+        Assert.Equal(NoticeTexts.ContentTitle(arabic: true), Panel.titleTxt!.Text);
+        Assert.StartsWith("تعذر تحميل WSData/Arabic/Level_7", Panel.bodyTxt!.Text, StringComparison.Ordinal);
+        Assert.Equal("رجوع", Panel.closeTxt!.Text);
+        Assert.True(Panel.bodyTxt.Node.ActiveSelf);
+        Assert.False(Panel.bodyText!.Node.ActiveSelf);
+        Assert.Contains("coins", repaired.Text, StringComparison.Ordinal);
+        Assert.True(NoticeTexts.IsArabic(repaired.Title + repaired.Text));
+    }
+
+    [Fact]
     public void A_second_trouble_waits_behind_the_first_and_the_same_one_is_said_once()
     {
         game.Load(GameScenes.Home);

@@ -42,6 +42,44 @@ public sealed class LevelsScreenTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ALockedLevelShakesItsHeadWhenTappedAndOpensNothing()
+    {
+        game.Load(GameScenes.Levels);
+        var locked = Levels.levelBtns[4];
+        var shake = locked.GetComponent<Engine.Animation.Shake>()!;
+        var rest = locked.LocalPosition;
+
+        game.Click(locked);
+        Assert.True(shake.IsShaking);
+        game.Host.StepSeconds(0.05f, HomeFixture.Frame);
+        Assert.NotEqual(rest.X, locked.LocalPosition.X, 1);
+        game.Host.StepSeconds(1f, HomeFixture.Frame);
+        Assert.Equal(rest, locked.LocalPosition);
+        Assert.Equal(GameScenes.Levels, HomeFixture.SceneIndex);
+
+        // The playable one does not shake.
+        game.Click(Levels.levelBtns[0]);
+        Assert.False(Levels.levelBtns[0].GetComponent<Engine.Animation.Shake>()!.IsShaking);
+    }
+
+    [Theory]
+    [InlineData("english", 1f)]
+    [InlineData("Arabic", -1f)]
+    public void TheGridReadsInTheLanguagesDirectionAndEachCardShowsItsMode(string language, float firstSide)
+    {
+        game.Host.Store.SetString(PrefsKeys.Language, language);
+        game.Load(GameScenes.Levels);
+        var cards = Levels.levelBtns;
+
+        // The first card of each row leads: on the left in English, on the right in Arabic.
+        Assert.True(firstSide * (cards[1].LocalPosition.X - cards[0].LocalPosition.X) > 0);
+        Assert.Equal(cards[0].LocalPosition.Y, cards[1].LocalPosition.Y, 3);
+        // Odd positions are word link (a wheel of dots), even ones word search (a grid with a found line).
+        Assert.Equal("Dot", cards[0].Find("Mode")!.Children[1].Name);
+        Assert.Equal("Found", cards[1].Find("Mode")!.Children[1].Name);
+    }
+
     [Theory]
     [InlineData(2, GameScenes.WordSearch, 11)]
     [InlineData(1, GameScenes.WordLink, 11)]

@@ -109,6 +109,15 @@ public sealed class PauseDialogTests : IDisposable
     }
 
     [Fact]
+    public void TheHouseThatGoesHomeSaysHome()
+    {
+        Open();
+        Controller.OnPauseDialogClick();
+        level.Step(0.1f);
+        Assert.Equal("HOME", Pause.quitBtn!.Find("Text")!.GetComponent<Engine.Ui.Label>()!.Text);
+    }
+
+    [Fact]
     public void InArabicTheLabelsUseTheirRightToLeftHalves()
     {
         Open("Arabic");

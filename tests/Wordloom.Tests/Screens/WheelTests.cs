@@ -144,6 +144,11 @@ public sealed class WheelTests : IDisposable
 
         Assert.Equal(coins + 10 + winner, Prefs.Coins);
         Assert.Contains(Log.Recent, e => e.Message == "boost.count " + (10 + winner));
+        // The prize is shown over the wheel, then goes.
+        Assert.True(Wheel.prize!.IsShowing);
+        Assert.Equal("+" + (10 + winner), Wheel.prize.Shown);
+        game.Host.StepSeconds(WheelPrize.ShowSeconds + 0.1f, HomeFixture.Frame);
+        Assert.False(Wheel.prize.IsShowing);
     }
 
     [Fact]

@@ -32,6 +32,32 @@ public sealed class WinDialogTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1f, "TEAMN", "EXCELLENT!")]
+    [InlineData(0f, "TEAMNSR", "BRILLIANT!")]
+    public void TheWinThrowsConfettiPraisesByTheWheelAndRollsTheLevelNumberOn(float motion, string word, string praise)
+    {
+        Engine.Animation.Motion.Strength = motion;
+        level.WriteLevel(7, word, "TEAM|TEN");
+        ShowWin();
+        var celebration = Win.Node.GetComponent<WinCelebration>()!;
+        var confetti = Win.Node.GetComponentInChildren<ConfettiBurst>()!;
+
+        Assert.Equal(praise, Win.levelTitle!.Text);
+        Assert.Equal(motion > 0, confetti.IsBursting);
+        Assert.Equal(motion > 0, celebration.IsRolling);
+        if (motion > 0)
+        {
+            level.Step(0.2f);
+            Assert.True(confetti.PiecesFlying > 40);
+            Assert.NotEqual("LEVEL 13", Win.levelText!.Text);
+        }
+        level.Step(ConfettiBurst.Lifetime + 0.5f);
+        Assert.Equal("LEVEL 13", Win.levelText!.Text);
+        Assert.False(confetti.IsBursting);
+        Assert.Equal(0, confetti.PiecesFlying);
+    }
+
+    [Theory]
     [InlineData(4, 5, 2, 15, 4, "4/10", 0.4f)]
     [InlineData(10, 1, 3, 21, 0, "10/10", 1f)]
     public void SolvingTheFurthestLevelAdvancesTheCounters(int position, int unlocked, int group, int last, int groupProgress, string text, float bar)
@@ -100,7 +126,8 @@ public sealed class WinDialogTests : IDisposable
         Assert.Equal(100, Prefs.Coins);
         Assert.False(Win.isWinGiftEffect);
         Assert.Equal("LEVEL 13", Win.levelText!.Text);
-        Assert.Equal("WELL DONE!", Win.levelTitle!.Text);
+        // Five letters on the wheel earn the middle praise.
+        Assert.Equal("EXCELLENT!", Win.levelTitle!.Text);
         Assert.Equal("2/10", Win.progressText!.Text);
     }
 

@@ -1,4 +1,5 @@
 using Wordloom.Core;
+using Wordloom.Engine.Animation;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Ui;
@@ -30,6 +31,26 @@ public sealed class AnswerCheckTests : IDisposable
         Assert.Equal(Preview.existColor, PreviewColor);
         Assert.Equal(1, Heard);
         Assert.Equal(0, Prefs.ExtraProgress);
+    }
+
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(0f, false)]
+    public void ARefusedWordShakesThePreviewWithTheWrongSoundUnlessMotionIsOff(float motion, bool shakes)
+    {
+        Motion.Strength = motion;
+        level.Open();
+        var box = Preview.Node;
+        var rest = box.LocalPosition;
+        level.Listen(9);
+        level.SwipeWord("MAT");
+
+        Assert.Equal(1, Heard);
+        Assert.Equal(Preview.wrongColor, PreviewColor);
+        level.Step(0.03f);
+        Assert.Equal(shakes, MathF.Abs(box.LocalPosition.X - rest.X) > 1f);
+        level.Step(1f);
+        Assert.Equal(rest, box.LocalPosition);
     }
 
     [Fact]
@@ -83,6 +104,30 @@ public sealed class AnswerCheckTests : IDisposable
 
         Assert.Equal(armed, GameState.enablePickBox);
         Assert.Equal(armed ? coins - 50 : coins, Prefs.Coins);
+        level.Step(0.02f);
+        Assert.Equal(armed, Armed.IsShown);
+    }
+
+    private static Scenes.PickArmedIndicator Armed =>
+        Engine.Core.SceneManager.ActiveScene!.Find("Canvas")!.GetComponent<Scenes.PickArmedIndicator>()!;
+
+    [Fact]
+    public void ThePickMessageLeavesTheBoardFreeAndTheArmedRingGoesWithTheChosenCell()
+    {
+        Prefs.Coins = 50;
+        level.Open();
+        level.Click("PickBox");
+        level.Step(0.02f);
+
+        // The message sits below every cell of the board.
+        var message = Engine.Core.SceneManager.ActiveScene!.Find("Overlay/Message/Banner")!;
+        var messageTop = message.Position.Y + (Scenes.Theme.MessageHeight / 200f);
+        Assert.All(Board.lines.SelectMany(l => l.cells), c => Assert.True(c.Node.Position.Y - (Board.cellSize * Board.lineWordsTr!.LocalScale.X / 200f) > messageTop));
+        Assert.True(Armed.IsShown);
+
+        level.Host.Click(Slot("TEN").cells[0].Node);
+        level.Step(0.02f);
+        Assert.False(Armed.IsShown);
     }
 
     [Fact]

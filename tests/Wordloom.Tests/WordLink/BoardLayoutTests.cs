@@ -20,11 +20,12 @@ public sealed class BoardLayoutTests : IDisposable
         var step = WordLinkScene.CellSize * 1.08f;
         var bw = ((columns - 1) * step) + WordLinkScene.CellSize;
         var bh = ((rows - 1) * step) + WordLinkScene.CellSize;
-        var f = Math.Min(1f, bw / bh < 656f / 600f ? 600f / bh : 656f / bw);
+        var available = Board.availableHeight;
+        var f = Math.Min(1f, bw / bh < 656f / available ? available / bh : 656f / bw);
 
         var container = Board.lineWordsTr!;
         Assert.Equal(f, container.LocalScale.X, 3);
-        Assert.Equal(new Vector2(Math.Max(600, (bw * f) + 64), Math.Max(450, (bh * f) + 80)), Board.parentTr!.Size);
+        Assert.Equal(new Vector2(Math.Max(600, (bw * f) + 64), Math.Max(Board.minFrameHeight, (bh * f) + 80)), Board.parentTr!.Size);
 
         var centres = Board.lines.SelectMany(l => l.cells).Select(c => c.Node.Position).ToList();
         var middle = new Vector3((centres.Min(p => p.X) + centres.Max(p => p.X)) / 2, (centres.Min(p => p.Y) + centres.Max(p => p.Y)) / 2, 0);

@@ -117,6 +117,30 @@ public sealed class ExtraWordTests : IDisposable
     }
 
     [Fact]
+    public void TheDialogListsTheWordsFoundHereAndKeepsThemWhereTheClaimWas()
+    {
+        level.Open();
+        level.SwipeWord("TEA");
+        level.SwipeWord("NET");
+        level.Step(2f);
+        Controller.OnExtraWordClick();
+        level.Step(0.5f);
+
+        var shelf = Dialog.Node.GetComponentInChildren<ExtraWordsShelf>()!;
+        Assert.Equal(["TEA", "NET"], shelf.Shown);
+        var tea = Dialog.Node.Find("Panel/FoundWords/Word0")!;
+        var net = Dialog.Node.Find("Panel/FoundWords/Word1")!;
+        Assert.Equal(tea.LocalPosition.Y, net.LocalPosition.Y, 3);
+        Assert.True(tea.LocalPosition.X < 0 && net.LocalPosition.X > 0, "one centred row, in the order found");
+        var above = tea.LocalPosition.Y;
+
+        Dialog.Claim();
+        level.Step(0.02f);
+        Assert.Equal(["TEA", "NET"], shelf.Shown);
+        Assert.True(tea.LocalPosition.Y < above, "the words move down into the claim button's place");
+    }
+
+    [Fact]
     public void TheDialogFollowsAProgressChangedWhileItIsOpen()
     {
         level.Open();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wordloom.Tests.Services.Audio;
 using Wordloom.WordLink;
 using static Wordloom.Tests.WordLink.WordLinkLevel;
 
@@ -33,6 +34,19 @@ public sealed class SwipeTests : IDisposable
         // One letter left can no longer be taken off.
         level.Hold(0, 1, 2, 1, 0, 0);
         Assert.Equal("T", Selected);
+    }
+
+    [Fact]
+    public void EveryLetterTakenOrGivenBackSoundsATone()
+    {
+        EffectListener.ListenToSwipeTones();
+        level.Hold(0, 1, 2, 1);
+        Assert.Equal(4, Heard);
+
+        // Resting on a letter sounds nothing more.
+        level.Release();
+        level.Hold(0, 0, 0);
+        Assert.Equal(5, Heard);
     }
 
     [Fact]

@@ -13,6 +13,7 @@ using Wordloom.Scenes;
 using Wordloom.Screens;
 using Wordloom.Services;
 using Wordloom.Tests.Core;
+using Wordloom.Tests.Services.Audio;
 using Wordloom.WordLink;
 
 namespace Wordloom.Tests.WordLink;
@@ -142,20 +143,10 @@ internal sealed class WordLinkLevel : IDisposable
         }
     }
 
-    /// <summary>
-    /// From now on only sound effect <paramref name="number"/> makes a sound; <see cref="Heard"/> counts
-    /// how often it was asked for since.
-    /// </summary>
-    public void Listen(int number)
-    {
-        var music = MusicManager.Instance!;
-        music.playerSound!.Stop();
-        var bag = new AudioClip[music.SoundsBag.Length];
-        bag[number] = new AudioClip("effect" + number, 8000, 1, 0.5f, () => new float[4000]);
-        music.SoundsBag = bag;
-    }
+    /// <summary>From now on only sound effect <paramref name="number"/> makes a sound (see <see cref="Heard"/>).</summary>
+    public void Listen(int number) => EffectListener.Listen(number);
 
-    public static int Heard => MusicManager.Instance!.playerSound!.OneShotsPlaying;
+    public static int Heard => EffectListener.Heard;
 
     /// <summary>Clicks a control by its path under the level's canvas ("Hint", "PickBox").</summary>
     public void Click(string path)

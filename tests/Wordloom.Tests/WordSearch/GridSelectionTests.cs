@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wordloom.Engine.Animation;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Platform;
 using Wordloom.WordSearch;
@@ -125,15 +126,38 @@ public sealed class GridSelectionTests : IDisposable
     }
 
     [Fact]
-    public void ASelectionThatMatchesNothingLeavesNothingBehind()
+    public void ASelectionThatMatchesNothingShakesItsNoAndLeavesNothingBehind()
     {
         OpenCat();
-        level.Select(1, 0, 1, 2);
+        level.Press(1, 0);
+        level.MoveTo(ScreenOf(1, 2));
+        level.Listen(Wordloom.Services.SoundEffects.WrongWord);
+        level.Release(ScreenOf(1, 2));
 
         Assert.Empty(Manager.ActiveBoard!.foundWords);
         Assert.Empty(Capsules());
         Assert.All(Enumerable.Range(0, 3), c => Assert.False(Cell(1, c).IsHighlighted));
         Assert.Equal(-1, Grid.selectingPointerId);
+
+        var miss = Grid.LastMiss!;
+        var rest = (Cell(1, 0).Node.LocalPosition.X + Cell(1, 2).Node.LocalPosition.X) / 2f;
+        Assert.True(miss.IsShowing);
+        Assert.True(miss.Node.GetComponent<Shake>()!.IsShaking);
+        Assert.Equal(1, level.Heard);
+        level.Step(0.05f);
+        Assert.NotEqual(rest, miss.Node.LocalPosition.X, 1);
+
+        level.Step(MissLine.FadeTime);
+        Assert.False(miss.IsShowing);
+        Assert.Equal(rest, miss.Node.LocalPosition.X, 3);
+    }
+
+    [Fact]
+    public void ATapOnOneLetterIsNoMiss()
+    {
+        OpenCat();
+        level.Select(1, 1, 1, 1);
+        Assert.Null(Grid.LastMiss);
     }
 
     [Fact]

@@ -31,6 +31,20 @@ public sealed class LevelControllerTests : IDisposable
         Assert.Equal(given, Cell(0, 0).IsHighlighted);
         Assert.Equal(given ? Cell(0, 0).hintColor : Grid.letterColor, Cell(0, 0).characterText!.Color);
         Assert.Equal(given ? coins - 25 : coins, Prefs.Coins);
+
+        // The hinted cell beats, then keeps its mark; no other cell gets one.
+        var pulse = Cell(0, 0).Node.GetComponent<HintPulse>();
+        Assert.Equal(given, pulse?.IsPulsing ?? false);
+        Assert.Null(Cell(0, 1).Node.GetComponent<HintPulse>());
+        if (given)
+        {
+            var first = pulse!.Disc!.Node.LocalScale.X;
+            level.Step(0.1f);
+            Assert.NotEqual(first, pulse.Disc.Node.LocalScale.X, 3);
+            level.Step(HintPulse.PulseSeconds);
+            Assert.False(pulse.IsPulsing);
+            Assert.True(pulse.Disc.Node.ActiveSelf);
+        }
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public sealed class WordListTests
     private static readonly RectOffset Padding = new(5, 7, 3, 9);
 
     /// <summary>Lays out entries of 100 × 40 with spacing 10; returns the group and each entry's (left, top) inset.</summary>
-    private static (WordListLayoutGroup Group, List<Vector2> Insets) LayOut(int rows, int entries)
+    private static (WordListLayoutGroup Group, List<Vector2> Insets) LayOut(int rows, int entries, float balancedWidth = 0)
     {
         using var host = new HeadlessHost();
         WordListLayoutGroup? group = null;
@@ -29,6 +29,8 @@ public sealed class WordListTests
                 g.spacing = 10;
                 g.Padding = Padding;
                 g.ChildAlignment = TextAnchor.UpperLeft;
+                g.balanced = balancedWidth > 0;
+                g.maxRowWidth = balancedWidth;
             });
             for (var i = 0; i < entries; i++)
             {
@@ -73,6 +75,20 @@ public sealed class WordListTests
         Assert.Equal(40 + Padding.Vertical, group.PreferredHeight);
         Assert.All(insets, p => Assert.Equal(Padding.Top, p.Y));
         Assert.Equal([5f, 115f, 225f, 335f], insets.Select(p => p.X));
+    }
+
+    [Fact]
+    public void BalancedRowsAreCentredUnderEachOther()
+    {
+        // Three entries in at most three rows, 240 wide at most: two rows, the longer on top.
+        var (group, insets) = LayOut(rows: 3, entries: 3, balancedWidth: 240 + Padding.Horizontal);
+
+        Assert.Equal(210 + Padding.Horizontal, group.PreferredWidth);
+        Assert.Equal(90 + Padding.Vertical, group.PreferredHeight);
+        // Each row centred in the 600-wide area inside its padding.
+        var middle = Padding.Left + ((600f - Padding.Horizontal) / 2);
+        var y0 = Padding.Top;
+        Assert.Equal([new(middle - 105, y0), new(middle + 5, y0), new(middle - 50, y0 + 50)], insets);
     }
 
     [Fact]

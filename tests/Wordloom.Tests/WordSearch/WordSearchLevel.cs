@@ -11,6 +11,8 @@ using Wordloom.Services;
 using Wordloom.Tests.Core;
 using Wordloom.WordSearch;
 
+using Wordloom.Tests.Services.Audio;
+
 namespace Wordloom.Tests.WordSearch;
 
 /// <summary>
@@ -99,6 +101,13 @@ internal sealed class WordSearchLevel : IDisposable
         Host.PointerUp(screen, pointer);
         Host.Step(Frame);
     }
+
+    public void Step(float seconds) => Host.StepSeconds(seconds, Frame);
+
+    /// <summary>From now on only sound effect <paramref name="number"/> makes a sound (see <see cref="Heard"/>).</summary>
+    public void Listen(int number) => EffectListener.Listen(number);
+
+    public int Heard => EffectListener.Heard;
 
     /// <summary>A whole selection from one letter to another.</summary>
     public void Select(int fromRow, int fromCol, int toRow, int toCol)

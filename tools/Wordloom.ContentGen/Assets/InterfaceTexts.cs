@@ -25,6 +25,19 @@ internal static class InterfaceTexts
         [LanguageElementType.ExtraWord_txt] = "Find extra words to fill the bar and claim rubies",
         [LanguageElementType.Quit_question] = "Leave the game?",
         [LanguageElementType.Cancel_button] = "Cancel",
+        [LanguageElementType.Home_button] = "Home",
+        [LanguageElementType.Compliment_Great] = "Great!",
+        [LanguageElementType.Compliment_Excellent] = "Excellent!",
+        [LanguageElementType.Compliment_Amazing] = "Amazing!",
+        [LanguageElementType.Compliment_Brilliant] = "Brilliant!",
+        [LanguageElementType.Ad_badge] = "Ad",
+        [LanguageElementType.Ad_title] = "Advertisement",
+        [LanguageElementType.Ad_rewarded_title] = "Rewarded video",
+        [LanguageElementType.Ad_close_in] = "Close in {0} s",
+        [LanguageElementType.Ad_can_close] = "You can close the ad",
+        [LanguageElementType.Ad_reward_in] = "Reward in {0} s",
+        [LanguageElementType.Ad_reward_earned] = "Reward earned!",
+        [LanguageElementType.Ad_note] = "A stand-in ad: nothing is downloaded or sent.",
     };
 
     public static readonly IReadOnlyDictionary<LanguageElementType, string> Arabic = new Dictionary<LanguageElementType, string>
@@ -45,6 +58,19 @@ internal static class InterfaceTexts
         [LanguageElementType.ExtraWord_txt] = "اعثر على كلمات إضافية لملء الشريط واحصل على الياقوت",
         [LanguageElementType.Quit_question] = "هل تريد مغادرة اللعبة؟",
         [LanguageElementType.Cancel_button] = "إلغاء",
+        [LanguageElementType.Home_button] = "الرئيسية",
+        [LanguageElementType.Compliment_Great] = "رائع!",
+        [LanguageElementType.Compliment_Excellent] = "ممتاز!",
+        [LanguageElementType.Compliment_Amazing] = "مذهل!",
+        [LanguageElementType.Compliment_Brilliant] = "عبقري!",
+        [LanguageElementType.Ad_badge] = "إعلان",
+        [LanguageElementType.Ad_title] = "إعلان",
+        [LanguageElementType.Ad_rewarded_title] = "فيديو بمكافأة",
+        [LanguageElementType.Ad_close_in] = "الإغلاق بعد {0} ث",
+        [LanguageElementType.Ad_can_close] = "يمكنك إغلاق الإعلان",
+        [LanguageElementType.Ad_reward_in] = "المكافأة بعد {0} ث",
+        [LanguageElementType.Ad_reward_earned] = "حصلت على المكافأة!",
+        [LanguageElementType.Ad_note] = "إعلان تجريبي: لا يُنزَّل شيء ولا يُرسَل.",
     };
 
     public static IReadOnlyDictionary<LanguageElementType, string> For(bool arabic) => arabic ? Arabic : English;

@@ -29,6 +29,10 @@ public readonly record struct CanvasViewport(float Scale, Vector2 Offset)
     /// <summary>The canvas's rectangle in window units.</summary>
     public RectF CanvasRect => new(Offset.X, Offset.Y, Camera.ScreenWidth * Scale, Camera.ScreenHeight * Scale);
 
+    /// <summary>The whole window of the given size in render coordinates (canvas pixels, y down).</summary>
+    public RectF VisibleRect(float windowWidth, float windowHeight) =>
+        new(-Offset.X / Scale, -Offset.Y / Scale, windowWidth / Scale, windowHeight / Scale);
+
     /// <summary>Maps render coordinates (canvas pixels, y down) to window units.</summary>
     public Vector2 RenderToWindow(Vector2 render) => Offset + (render * Scale);
 

@@ -25,12 +25,13 @@ public static partial class RaylibHost
         ClearBackground(ToRaylib(settings.LetterboxColor));
         var r = renderer!;
         r.Begin(viewport, GetWindowScaleDPI().X);
+        var visible = Camera.Main.VisibleRect = viewport.VisibleRect(GetScreenWidth(), GetScreenHeight());
         r.FillConvex(
         [
             new(0, 0), new(Camera.ScreenWidth, 0), new(Camera.ScreenWidth, Camera.ScreenHeight), new(0, Camera.ScreenHeight),
         ], settings.CanvasColor);
-        // Nothing of the scene spills into the bars.
-        r.PushClip(new RectF(0, 0, Camera.ScreenWidth, Camera.ScreenHeight));
+        // Backdrops fill the whole window; nothing else of the scene is laid out beyond the canvas.
+        r.PushClip(visible);
         SceneRenderer.Draw(r, Camera.Main);
         r.PopClip();
         r.End();

@@ -84,7 +84,12 @@ public sealed partial class AdOverlay : Component, IAdPresenter, IBackHandler
     }
 
     /// <inheritdoc />
-    public void SetBannerVisible(bool visible) => banner?.SetActive(visible);
+    public void SetBannerVisible(bool visible)
+    {
+        if (visible)
+            FillCaptions();
+        banner?.SetActive(visible);
+    }
 
     /// <inheritdoc />
     public void ShowFullScreen(bool rewarded, Action? earned, Action closed)
@@ -101,8 +106,9 @@ public sealed partial class AdOverlay : Component, IAdPresenter, IBackHandler
         BackKey.Open(this, BackLayer.Cover);
         fullScreen?.SetActive(true);
         fullScreen?.SetAsLastSibling();
-        if (titleText != null)
-            titleText.Text = rewarded ? "Rewarded video" : "Advertisement";
+        FillCaptions();
+        PairedLabel.Fill(titleText, titleTxt, AdTexts.Text(rewarded ? LanguageElementType.Ad_rewarded_title : LanguageElementType.Ad_title));
+        shownStatus = null;
         Refresh();
     }
 

@@ -26,6 +26,9 @@ public sealed partial class MusicManager : Component
     /// <summary>The sound effects by number (see <see cref="SoundEffects"/>).</summary>
     public AudioClip[] SoundsBag = [];
 
+    /// <summary>The rising tones of a swipe, lowest first (outside the numbered bag, whose numbers are fixed).</summary>
+    public AudioClip[] swipeTones = [];
+
     /// <summary>Plays the effects; muted while sound is off.</summary>
     public AudioSource? playerSound;
 
@@ -128,6 +131,16 @@ public sealed partial class MusicManager : Component
 
     /// <summary>Plays effect <paramref name="index"/> once at <paramref name="volum"/> times the effects' level.</summary>
     public void PlaySound(int index, float volum) => playerSound?.PlayOneShot(SoundsBag[index], volum);
+
+    /// <summary>
+    /// Plays the tone of the <paramref name="letters"/>-th letter of a swipe (1 for the first), a step higher
+    /// with every letter; long swipes stay on the highest.
+    /// </summary>
+    public void PlaySwipeTone(int letters)
+    {
+        if (swipeTones.Length > 0 && letters > 0)
+            playerSound?.PlayOneShot(swipeTones[Math.Min(letters, swipeTones.Length) - 1]);
+    }
 
     /// <summary>Silences every effect that is sounding.</summary>
     public void StopAllSounds() => playerSound?.Stop();

@@ -16,12 +16,14 @@ public sealed class SoundBank
 
     private readonly AudioClip[] effects;
     private readonly AudioClip[] tracks;
+    private readonly AudioClip[] swipeTones;
 
     /// <summary>A new bank with its own clips (nothing is synthesised yet).</summary>
     public SoundBank()
     {
         effects = EffectRecipes.CreateAll();
         tracks = Array.ConvertAll(MusicRecipes.All, MusicComposer.Create);
+        swipeTones = EffectRecipes.CreateSwipeTones();
     }
 
     /// <summary>The bank the game's scenes share.</summary>
@@ -50,7 +52,11 @@ public sealed class SoundBank
     /// <summary>A fresh array of music slots: slot 0 (no music) is empty, slots 1..4 hold the tracks.</summary>
     public AudioClip?[] CreateMusicClips() => [null, .. tracks];
 
+    /// <summary>The rising tones of a swipe, one per letter, lowest first.</summary>
+    public AudioClip[] CreateSwipeTones() => [.. swipeTones];
+
     /// <summary>Starts making every effect on worker threads, so that the first taps play at once.</summary>
     /// <returns>A task that completes when all of them exist (it never faults).</returns>
-    public Task PrepareEffects() => Task.WhenAll(Array.ConvertAll(effects, static e => e.Prepare()));
+    public Task PrepareEffects() =>
+        Task.WhenAll(Array.ConvertAll([.. effects, .. swipeTones], static e => e.Prepare()));
 }

@@ -32,6 +32,13 @@ public sealed class NoticePanel : Component, IBackHandler
 
     public Label? closeText;
 
+    /// <summary>The right-to-left halves of the title, text and button caption, for notices in Arabic.</summary>
+    public RtlLabel? titleTxt;
+
+    public RtlLabel? bodyTxt;
+
+    public RtlLabel? closeTxt;
+
     /// <summary>The live panel, or null before one is installed.</summary>
     public static NoticePanel? Instance => KeptInstance.IsLive(live) ? live : null;
 
@@ -88,9 +95,10 @@ public sealed class NoticePanel : Component, IBackHandler
         }
         Current = notice;
         Log.Info($"[NoticePanel] {notice.Title}: {notice.Text}");
-        titleText?.Text = notice.Title;
-        bodyText?.Text = notice.Text;
-        closeText?.Text = notice.Button;
+        var rightToLeft = NoticeTexts.IsArabic(notice.Text);
+        PairedLabel.Fill(titleText, titleTxt, notice.Title, rightToLeft);
+        PairedLabel.Fill(bodyText, bodyTxt, notice.Text, rightToLeft);
+        PairedLabel.Fill(closeText, closeTxt, notice.Button, rightToLeft);
         card?.SetActive(true);
         BackKey.Open(this, BackLayer.Notice);
     }
@@ -133,8 +141,8 @@ public sealed class NoticePanel : Component, IBackHandler
     {
         var scene = SceneManager.ActiveScene?.Index ?? 0;
         var back = WayBackFrom(scene);
-        var text = $"{path} could not be loaded: {problem}. Your progress is safe"
-            + (back != null ? "; go back and choose something else." : ".");
-        Show(new Notice(ContentTitle, text, back != null ? Notice.BackButton : Notice.OkButton, back));
+        var arabic = PairedLabel.IsRightToLeft;
+        var text = NoticeTexts.ContentText(arabic, path, problem, back != null);
+        Show(new Notice(NoticeTexts.ContentTitle(arabic), text, back != null ? NoticeTexts.Back(arabic) : NoticeTexts.Ok(arabic), back));
     }
 }

@@ -1,0 +1,27 @@
+namespace Wordloom.Engine.Animation;
+
+/// <summary>
+/// The one knob for how much the screen moves: every effect (shakes, bursts, flights, drifting
+/// scenery) scales its length and reach by <see cref="Strength"/>, so a reduced-motion setting can
+/// calm or stop all of them in one place. 1 is the full motion, 0 none at all.
+/// </summary>
+public static class Motion
+{
+    private static float strength = 1f;
+
+    /// <summary>How much of every effect's motion is played, from 0 (none) to 1 (all).</summary>
+    public static float Strength
+    {
+        get => strength;
+        set => strength = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+    }
+
+    /// <summary>Whether effects move at all.</summary>
+    public static bool IsOn => strength > 0.001f;
+
+    /// <summary>A duration or distance of an effect at the current strength.</summary>
+    public static float Scaled(float full) => full * strength;
+
+    /// <summary>Back to full motion (a fresh engine state).</summary>
+    public static void Reset() => strength = 1f;
+}

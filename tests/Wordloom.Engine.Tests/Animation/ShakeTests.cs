@@ -1,0 +1,72 @@
+using System.Numerics;
+using Wordloom.Engine.Animation;
+using Wordloom.Engine.Core;
+using Wordloom.Engine.Hosts;
+
+namespace Wordloom.Engine.Tests.Animation;
+
+public sealed class ShakeTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly Node node;
+    private readonly Shake shake;
+
+    public ShakeTests()
+    {
+        SceneManager.Register(0, "shake", _ => { });
+        host.LoadScene(0);
+        node = SceneManager.ActiveScene!.CreateRoot("box");
+        node.LocalPosition = new Vector3(5, 7, 0);
+        shake = node.AddComponent<Shake>();
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private float MostAway(float seconds)
+    {
+        var most = 0f;
+        for (var t = 0f; t < seconds; t += 0.01f)
+        {
+            host.Step(0.01f);
+            most = Math.Max(most, MathF.Abs(node.LocalPosition.X - 5));
+        }
+        return most;
+    }
+
+    [Theory]
+    [InlineData(1f, 10f)]
+    [InlineData(0.5f, 4f)]
+    [InlineData(0f, 0f)]
+    public void AShakeSwingsAsFarAsMotionAllowsAndEndsInPlace(float motion, float atLeast)
+    {
+        Motion.Strength = motion;
+        shake.Play();
+        var most = MostAway(shake.Duration + 0.1f);
+
+        Assert.InRange(most, atLeast, shake.Amplitude * Math.Max(motion, 0.01f));
+        Assert.False(shake.IsShaking);
+        Assert.Equal(new Vector3(5, 7, 0), node.LocalPosition);
+    }
+
+    [Fact]
+    public void ANodeMovedWhileShakingSettlesWhereItWasMovedTo()
+    {
+        shake.Play();
+        host.Step(0.05f);
+        node.LocalPosition += new Vector3(100, 0, 0);
+        host.Step(0.05f);
+        node.LocalPosition += new Vector3(0, 20, 0);
+        shake.Stop();
+        Assert.Equal(new Vector3(105, 27, 0), node.LocalPosition);
+    }
+
+    [Fact]
+    public void HidingTheNodeEndsTheShakeInPlace()
+    {
+        shake.Play();
+        host.Step(0.03f);
+        node.SetActive(false);
+        Assert.False(shake.IsShaking);
+        Assert.Equal(new Vector3(5, 7, 0), node.LocalPosition);
+    }
+}
