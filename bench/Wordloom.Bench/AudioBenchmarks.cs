@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Wordloom.Engine.Audio;
+using Wordloom.Engine.Audio.Synth;
 using Wordloom.Services;
 
 namespace Wordloom.Bench;
@@ -24,8 +25,10 @@ public class AudioBenchmarks
             AudioMixer.Play(bank.Effect(i), loop: true);
         var lowRate = AudioClip.FromSamples("low rate", 22050, 1, new float[22050]);
         AudioMixer.Play(lowRate, loop: true);
-        foreach (var clip in bank.Effects.Take(6).Append(bank.Track(1)))
+        foreach (var clip in bank.Effects.Take(6))
             clip.Prepare().Wait();
+        // The whole track, so the music voice never waits for its writer while the mix is timed.
+        _ = bank.Track(1).Samples;
     }
 
     [GlobalCleanup]
@@ -34,6 +37,18 @@ public class AudioBenchmarks
     /// <summary>Eight voices into one 1024-frame buffer.</summary>
     [Benchmark]
     public void MixEightVoices() => AudioMixer.Render(buffer);
+
+    /// <summary>What a track must make before it can be heard: its notes written down and its first quarter second.</summary>
+    [Benchmark]
+    public int TrackFirstPiece()
+    {
+        var recipe = MusicRecipes.All[0];
+        var frames = AudioClip.FramesFor(recipe.Length, AudioClip.DefaultSampleRate);
+        var renderer = new LoopRenderer(MusicComposer.Compose(recipe), AudioClip.DefaultSampleRate, 2, frames);
+        var made = 0;
+        renderer.RenderNext(span => made += span.Length);
+        return made;
+    }
 
     /// <summary>Making the win fanfare, the longest effect, from nothing.</summary>
     [Benchmark]

@@ -6,8 +6,9 @@ using Wordloom.Engine.Physics;
 namespace Wordloom.Bench;
 
 /// <summary>
-/// One fixed step of the bonus wheel at its driven speed: sixteen pegs on a fixed axle, a pointer on
-/// a hinge and a trigger at the top. The fast spin makes the step cut itself into many sub-steps.
+/// One fixed step of the bonus wheel at its driven speed: sixteen pegs on a fixed axle. The pointer
+/// reads its touches from the wheel's angle and has no collider, so nothing can pass anything and the
+/// step is taken whole however fast the wheel turns.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsBenchmarks
@@ -59,28 +60,5 @@ public class PhysicsBenchmarks
             peg.LocalPosition = new Vector3(RimRadius * MathF.Cos(angle), RimRadius * MathF.Sin(angle), 0f);
             peg.AddComponent<CircleCollider2D>(c => c.Radius = 0.06f);
         }
-
-        var tongue = scene.CreateRoot("Tongue");
-        tongue.LocalPosition = new Vector3(0f, RimRadius + 0.25f, 0f);
-        tongue.AddComponent<Rigidbody2D>(b => b.Mass = 0.05f);
-        tongue.AddComponent<BoxCollider2D>(c =>
-        {
-            c.Size = new Vector2(0.05f, 0.3f);
-            c.Offset = new Vector2(0f, -0.15f);
-        });
-        tongue.AddComponent<HingeJoint2D>(h =>
-        {
-            h.UseLimits = true;
-            h.LowerAngle = -60f;
-            h.UpperAngle = 60f;
-        });
-
-        var tick = scene.CreateRoot("Tick");
-        tick.LocalPosition = new Vector3(0f, RimRadius, 0f);
-        tick.AddComponent<BoxCollider2D>(c =>
-        {
-            c.Size = new Vector2(0.04f, 0.1f);
-            c.IsTrigger = true;
-        });
     }
 }

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Running;
 using Wordloom.Bench.Frames;
+using Wordloom.Bench.Growth;
 using Wordloom.Bench.Report;
 using Wordloom.Bench.Startup;
 using Wordloom.Bench.Window;
@@ -7,8 +8,8 @@ using Wordloom.Bench.Window;
 namespace Wordloom.Bench;
 
 /// <summary>
-/// <c>all</c> runs every measurement below into one report; <c>frames</c>, <c>window</c> and <c>startup</c> run the frame harness, the window comparison and the
-/// start-up timing; anything else goes to BenchmarkDotNet (all suites with <c>--filter *</c>).
+/// <c>all</c> runs every measurement below into one report; <c>frames</c>, <c>window</c>, <c>startup</c> and <c>growth</c> run the frame harness, the window comparison, the
+/// start-up timing and the growth curves; anything else goes to BenchmarkDotNet (all suites with <c>--filter *</c>).
 /// </summary>
 public static class Program
 {
@@ -24,6 +25,8 @@ public static class Program
                 return WindowCommand.Run(args[1..]);
             case "startup":
                 return StartupCommand.Run(args[1..]);
+            case "growth":
+                return GrowthCommand.Run(args[1..]);
             default:
                 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
                 return 0;

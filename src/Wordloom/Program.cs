@@ -57,7 +57,16 @@ public static class Program
             }
             var window = new RaylibHostOptions();
             var size = WindowSizeMemory.Load(window.MinWidth, window.MinHeight) ?? (window.Width, window.Height);
-            window = new RaylibHostOptions { Title = GameVersion.WindowTitle, Width = size.Width, Height = size.Height, Resized = WindowSizeMemory.Save };
+            window = new RaylibHostOptions
+            {
+                Title = GameVersion.WindowTitle,
+                Width = size.Width,
+                Height = size.Height,
+                Resized = WindowSizeMemory.Save,
+                Multisampling = WindowMultisampling.ShouldUse(),
+                RememberRenderer = true,
+                IsUsable = () => ScreenFader.instance is { IsClear: true },
+            };
             int? refused = null;
             var exit = RaylibHost.Run(window, () =>
             {

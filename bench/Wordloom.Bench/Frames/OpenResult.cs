@@ -4,7 +4,7 @@ namespace Wordloom.Bench.Frames;
 /// Repeated openings of one level from the level screen through the fader, in seconds per opening: the
 /// extra update time of the frame in which the fader's load ran (beyond an ordinary frame of the level
 /// screen), the new scene's first update, and how much longer that first frame took to draw than an
-/// ordinary frame (zero without a window). The first opening of the run is kept apart: it pays for
+/// ordinary frame of the new scene once it is uncovered (zero without a window). The first opening of the run is kept apart: it pays for
 /// loading and compiling code for the first time.
 /// </summary>
 internal sealed record OpenResult(string Scenario, int Scene, double[] LoadExtra, double[] FirstUpdate, double[] FirstDrawExtra)

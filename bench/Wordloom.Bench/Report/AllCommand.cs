@@ -30,6 +30,7 @@ internal static class AllCommand
         failures += Part("Frame harness", () => RunAlone(["frames", .. passed, "--out", output]), output);
         failures += Part("Window", () => RunAlone(["window", .. passed, "--out", output]), output);
         failures += Part("Start-up", () => RunAlone(["startup", "--out", output]), output);
+        failures += Part("Growth curves", () => RunAlone(["growth", "--out", output]), output);
         failures += Part("Suites", () => RunSuites(output), output);
         Console.WriteLine($"All figures written to {output}.");
         return failures == 0 ? 0 : 1;

@@ -5,24 +5,31 @@ namespace Wordloom.Bench.Startup;
 
 /// <summary>
 /// The build players get: the game published self-contained for this machine, as the README's shipping
-/// command makes it (precompiled to native code). Published from the source tree the benchmarks were
-/// built from.
+/// command makes it (precompiled to native code), and the bare window published the same way. Published
+/// from the source tree the benchmarks were built from.
 /// </summary>
 internal static class ShippedBuild
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
 
-    /// <summary>Publishes into <paramref name="folder"/>; null, with the reason printed, when that cannot be done.</summary>
-    public static Game? Publish(string folder)
+    /// <summary>Publishes the game into <paramref name="folder"/>; null, with the reason printed, when that cannot be done.</summary>
+    public static Game? Publish(string folder) =>
+        Publish(folder, Path.Combine("src", "Wordloom", "Wordloom.csproj"), "Wordloom", "published (self-contained, precompiled)");
+
+    /// <summary>Publishes the bare Raylib-cs window into <paramref name="folder"/> the same way.</summary>
+    public static Game? PublishBareWindow(string folder) =>
+        Publish(folder, Path.Combine("bench", "Wordloom.BareWindow", "Wordloom.BareWindow.csproj"), "Wordloom.BareWindow", "bare Raylib-cs window (published the same way)");
+
+    private static Game? Publish(string folder, string relativeProject, string programName, string display)
     {
-        var project = FindProject();
+        var project = FindProject(relativeProject);
         if (project == null)
         {
             Console.Error.WriteLine($"startup: no source tree above {AppContext.BaseDirectory}; measuring the build beside the benchmarks only.");
             return null;
         }
         var runtime = RuntimeIdentifier();
-        Console.WriteLine($"Publishing the game for {runtime} ...");
+        Console.WriteLine($"Publishing {programName} for {runtime} ...");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var argument in new[] { "publish", project, "-c", "Release", "-r", runtime, "--self-contained", "-o", folder, "--nologo" })
             start.ArgumentList.Add(argument);
@@ -37,21 +44,21 @@ internal static class ShippedBuild
             Console.Error.WriteLine("startup: publishing took too long; measuring the build beside the benchmarks only.");
             return null;
         }
-        var program = Path.Combine(folder, OperatingSystem.IsWindows() ? "Wordloom.exe" : "Wordloom");
+        var program = Path.Combine(folder, OperatingSystem.IsWindows() ? programName + ".exe" : programName);
         if (process.ExitCode != 0 || !File.Exists(program))
         {
             Console.Error.WriteLine($"startup: publishing failed (exit code {process.ExitCode}); measuring the build beside the benchmarks only.\n"
                 + said.Result + complained.Result);
             return null;
         }
-        return new Game(program, [], "published (self-contained, precompiled)");
+        return new Game(program, [], display);
     }
 
-    private static string? FindProject()
+    private static string? FindProject(string relativeProject)
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
         {
-            var project = Path.Combine(folder.FullName, "src", "Wordloom", "Wordloom.csproj");
+            var project = Path.Combine(folder.FullName, relativeProject);
             if (File.Exists(Path.Combine(folder.FullName, "Wordloom.slnx")) && File.Exists(project))
                 return project;
         }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using Wordloom.Bench.Frames;
 using Wordloom.Bench.Window;
@@ -8,14 +7,17 @@ using static Wordloom.Bench.Frames.Units;
 namespace Wordloom.Bench.Startup;
 
 /// <summary>
-/// <c>startup</c>: launches the real game several times with the start-up probe on and times each launch
-/// from just before the process is started to the probe's line after the first presented frame of the
-/// home screen. The first launch meets a new profile and cold caches; the others are warm. The game
-/// gets a profile, log and settings folder of its own, so the player's files are never touched.
+/// <c>startup</c>: launches the published game with the start-up probe on, each launch followed by the bare
+/// Raylib-cs window on the same cores, on all cores and pinned to 4 and to 2. A game launch is timed from just
+/// before the process starts to the probe's line after the first frame the player can use (the home screen
+/// with no cover on it), the bare window's to its first presented frame. The first launch meets a new profile
+/// and an empty cache; the others are warm. The game gets a profile, log, cache and settings folder of its own,
+/// so the player's files are never touched.
 /// </summary>
 internal static class StartupCommand
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private static readonly string[] GameMarkers = [StartupProbe.Marker, StartupProbe.UsableMarker, StartupProbe.NextMarker];
+    private static readonly string[] BareMarkers = [BareWindow.Program.FirstFrameMarker];
 
     public static int Run(string[] args)
     {
@@ -24,7 +26,7 @@ internal static class StartupCommand
             Console.Error.WriteLine($"startup: {error}\n{CommandOptions.Usage}");
             return 2;
         }
-        var beside = chosen != null ? Named(chosen) : FindGame();
+        var beside = chosen != null ? Named(chosen) : FindBeside("Wordloom", "the build beside the benchmarks (app host, compiled as it runs)");
         if (beside == null)
         {
             Console.Error.WriteLine(chosen != null
@@ -42,30 +44,55 @@ internal static class StartupCommand
         Directory.CreateDirectory(home);
         try
         {
-            // Players run the published build; the one beside the benchmarks is what `dotnet run` starts.
-            var games = new List<Game>();
-            if (chosen == null && ShippedBuild.Publish(Path.Combine(home, "published")) is { } shipped)
-                games.Add(shipped);
-            games.Add(beside.Value);
-
-            var measured = new List<(Game Game, List<Launch> Launches)>();
-            foreach (var game in games)
+            // Players run the published build; the bare window is published the same way to be a fair floor.
+            var shipped = chosen == null ? ShippedBuild.Publish(Path.Combine(home, "published")) : null;
+            var bare = (chosen == null ? ShippedBuild.PublishBareWindow(Path.Combine(home, "bare")) : null)
+                ?? FindBeside("Wordloom.BareWindow", "bare Raylib-cs window (beside the benchmarks)");
+            if (bare == null)
             {
-                // Each build meets a new profile on its first launch.
-                var player = Path.Combine(home, "player-" + measured.Count);
-                Console.WriteLine($"Start-up of {game.Display}, {runs + 1} launches");
-                var launches = new List<Launch>();
+                Console.Error.WriteLine("startup: the bare window is not next to the benchmarks; build the bench project first.");
+                return 1;
+            }
+            var game = shipped ?? beside.Value;
+            var player = new Player(Path.Combine(home, "player"));
+            Console.WriteLine($"Start-up of {game.Display} against the {bare.Value.Display}, {runs} paired launches per core count");
+
+            var first = Launcher.Run(game, GameMarkers, player.Arguments, player.Environment, cores: null);
+            if (first == null)
+                return 1;
+            Console.WriteLine($"  first launch (new profile, empty cache): usable at {Milli(first.Seconds(StartupProbe.UsableMarker))} ms");
+
+            var rows = new List<PairedRow>();
+            foreach (var cores in CoreCounts())
+            {
+                var pairs = new List<(Launch Game, Launch Bare, bool Msaa)>();
+                for (var i = 0; i < runs; i++)
+                {
+                    var msaa = player.Multisampling();
+                    var g = Launcher.Run(game, GameMarkers, player.Arguments, player.Environment, cores);
+                    var b = Launcher.Run(bare.Value, BareMarkers, ["--msaa", msaa ? "on" : "off"], player.Environment, cores);
+                    if (g == null || b == null)
+                        return 1;
+                    pairs.Add((g, b, msaa));
+                }
+                var row = new PairedRow(cores, pairs);
+                Console.WriteLine($"  {row.CoresText}: game {Milli(row.Game.Median)} ms, bare {Milli(row.Bare.Median)} ms, {Ratio(row.Game.Median / row.Bare.Median)}");
+                rows.Add(row);
+            }
+
+            var besideLaunches = new List<Launch>();
+            if (shipped != null)
+            {
+                var besidePlayer = new Player(Path.Combine(home, "player-beside"));
                 for (var i = 0; i <= runs; i++)
                 {
-                    var launch = LaunchOnce(game, player);
-                    if (launch == null)
+                    if (Launcher.Run(beside.Value, GameMarkers, besidePlayer.Arguments, besidePlayer.Environment, cores: null) is not { } launch)
                         return 1;
-                    Console.WriteLine($"  launch {i + 1}: {Milli(launch.Value.Seconds)} ms (game's own count from process start: {launch.Value.Reported} ms)");
-                    launches.Add(launch.Value);
+                    besideLaunches.Add(launch);
                 }
-                measured.Add((game, launches));
             }
-            var report = Write(measured, display.IsVirtual ? "Xvfb" : display.Name);
+
+            var report = Write(game, first, rows, beside.Value, besideLaunches, display.IsVirtual ? "Xvfb" : display.Name);
             Console.WriteLine();
             Console.WriteLine(report);
             if (output != null)
@@ -78,17 +105,26 @@ internal static class StartupCommand
         }
     }
 
+    // All cores, then 4 and 2 where the machine has more and launches can be pinned.
+    private static IEnumerable<int?> CoreCounts()
+    {
+        yield return null;
+        foreach (var n in new[] { 4, 2 })
+        {
+            if (Launcher.CanPin && n < Environment.ProcessorCount)
+                yield return n;
+        }
+    }
 
-    private readonly record struct Launch(double Seconds, string Reported);
-
-    private static Game? FindGame()
+    /// <summary>A program built beside the benchmarks (an app host, or an assembly run through dotnet).</summary>
+    internal static Game? FindBeside(string name, string display)
     {
         var folder = AppContext.BaseDirectory;
-        var host = Path.Combine(folder, OperatingSystem.IsWindows() ? "Wordloom.exe" : "Wordloom");
+        var host = Path.Combine(folder, OperatingSystem.IsWindows() ? name + ".exe" : name);
         if (File.Exists(host))
-            return new Game(host, [], "the build beside the benchmarks (app host, compiled as it runs)");
-        var assembly = Path.Combine(folder, "Wordloom.dll");
-        return File.Exists(assembly) ? new Game("dotnet", [assembly], "dotnet Wordloom.dll") : null;
+            return new Game(host, [], display);
+        var assembly = Path.Combine(folder, name + ".dll");
+        return File.Exists(assembly) ? new Game("dotnet", [assembly], "dotnet " + name + ".dll") : null;
     }
 
     // A game named on the command line: an app host, or an assembly run through dotnet.
@@ -102,79 +138,88 @@ internal static class StartupCommand
             : new Game(full, [], full);
     }
 
-    private static Launch? LaunchOnce(Game game, string home)
-    {
-        var start = new ProcessStartInfo(game.FileName)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var argument in game.Arguments)
-            start.ArgumentList.Add(argument);
-        start.ArgumentList.Add("--profile");
-        start.ArgumentList.Add(Path.Combine(home, "profile.db"));
-        start.Environment[StartupProbe.EnvironmentVariable] = "1";
-        start.Environment["HOME"] = home;
-        start.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
-        start.Environment["XDG_STATE_HOME"] = Path.Combine(home, "state");
-        start.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config");
-
-        var clock = Stopwatch.StartNew();
-        using var process = Process.Start(start);
-        if (process == null)
-        {
-            Console.Error.WriteLine($"startup: {game.Display} could not be started.");
-            return null;
-        }
-        var errors = new StringBuilder();
-        process.ErrorDataReceived += (_, e) => errors.AppendLine(e.Data);
-        process.BeginErrorReadLine();
-        string? reported = null;
-        var seconds = 0.0;
-        var reading = Task.Run(() =>
-        {
-            for (var line = process.StandardOutput.ReadLine(); line != null; line = process.StandardOutput.ReadLine())
-            {
-                if (reported == null && line.StartsWith(StartupProbe.Marker + " ", StringComparison.Ordinal))
-                {
-                    seconds = clock.Elapsed.TotalSeconds;
-                    reported = line[(StartupProbe.Marker.Length + 1)..];
-                }
-            }
-        });
-        if (!process.WaitForExit(Patience))
-        {
-            process.Kill(entireProcessTree: true);
-            Console.Error.WriteLine($"startup: the game did not close within {Patience.TotalSeconds:0} s after its first frame.");
-            return null;
-        }
-        reading.Wait(Patience);
-        if (reported == null)
-        {
-            Console.Error.WriteLine($"startup: the game ended (exit code {process.ExitCode}) without reporting a first frame.\n{errors}");
-            return null;
-        }
-        return new Launch(seconds, reported);
-    }
-
-    private static string Write(List<(Game Game, List<Launch> Launches)> measured, string display)
+    private static string Write(Game game, Launch first, List<PairedRow> rows, Game beside, List<Launch> besideLaunches, string display)
     {
         var text = new StringBuilder();
-        text.AppendLine($"### Start-up: process start to the first presented frame of the home screen (display {display})");
+        text.AppendLine($"### Start-up: process start to the first usable home frame, paired with a bare Raylib-cs window (display {display})");
         text.AppendLine();
-        text.AppendLine("| Build | Launches | First launch, new profile (ms) | Warm median (ms) | Warm min (ms) | Warm max (ms) |");
-        text.AppendLine("|---|---:|---:|---:|---:|---:|");
-        foreach (var (game, launches) in measured)
+        text.AppendLine($"{game.Display}. The usable frame is the first with no cover on the home screen; the bare window opens the same "
+            + "window (540×960, the same flags, 4× multisampling whenever the game asked for it) and presents one frame. Each game "
+            + "launch is followed by a bare one on the same cores; ratios are of the medians (and of the slowest launches) of the same run.");
+        text.AppendLine();
+        text.AppendLine("| Cores | Pairs | Game usable, median (ms) | Game slowest | Bare first frame, median (ms) | Bare slowest | Ratio median | Ratio slowest | "
+            + "Game CPU to usable, median (ms) | Bare CPU, median (ms) | CPU ratio | Game first presented, median (ms) | Gap to the next frame, median (ms) | Multisampling |");
+        text.AppendLine("|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---|");
+        foreach (var row in rows)
         {
-            var warm = launches.Skip(1).Select(l => l.Seconds).ToList();
-            var stats = FrameStats.Of(warm);
-            text.AppendLine($"| {game.Display} | {launches.Count} | {Milli(launches[0].Seconds)} | {Milli(stats.Median)} | "
-                + $"{Milli(warm.Count > 0 ? warm.Min() : 0)} | {Milli(stats.Max)} |");
+            text.AppendLine($"| {row.CoresText} | {row.Pairs.Count} | {Milli(row.Game.Median)} | {Milli(row.Game.Max)} | {Milli(row.Bare.Median)} | {Milli(row.Bare.Max)} | "
+                + $"{Ratio(row.Game.Median / row.Bare.Median)} | {Ratio(row.Game.Max / row.Bare.Max)} | {Milli(row.GameCpu.Median)} | {Milli(row.BareCpu.Median)} | "
+                + $"{Ratio(row.GameCpu.Median / row.BareCpu.Median)} | {Milli(row.FirstPresented.Median)} | {Milli(row.NextGap.Median)} | {row.MultisamplingText} |");
         }
         text.AppendLine();
-        text.AppendLine("Times are measured by the launcher, from just before it starts the process to the arrival of the game's "
-            + "first-frame line; the game's own count from the system's process start time is coarser (10 ms steps) and is listed per launch above.");
+        text.AppendLine($"First launch (new profile, empty glyph cache, all cores): usable at {Milli(first.Seconds(StartupProbe.UsableMarker))} ms, "
+            + $"{Milli(first.Cpu(StartupProbe.UsableMarker))} ms of CPU.");
+        if (besideLaunches.Count > 1)
+        {
+            var warm = FrameStats.Of(besideLaunches.Skip(1).Select(l => l.Seconds(StartupProbe.UsableMarker)));
+            var bare = rows.FirstOrDefault(r => r.Cores == null);
+            text.AppendLine();
+            text.AppendLine($"{beside.Display}, all cores, {besideLaunches.Count - 1} warm launches: usable at {Milli(warm.Median)} ms median"
+                + (bare != null ? $" ({Ratio(warm.Median / bare.Bare.Median)} the published bare window's median)." : "."));
+        }
+        text.AppendLine();
+        text.AppendLine("Times are measured by the launcher, from just before it starts the process to the arrival of each line; CPU times are the "
+            + "processes' own (user and system, every thread) at that line.");
         return text.ToString();
+    }
+
+    // A profile, log, state and cache folder of the launches' own.
+    private sealed class Player(string home)
+    {
+        public IReadOnlyList<string> Arguments { get; } = ["--profile", Path.Combine(home, "profile.db")];
+
+        public IReadOnlyDictionary<string, string> Environment { get; } = new Dictionary<string, string>
+        {
+            [StartupProbe.EnvironmentVariable] = "1",
+            ["HOME"] = home,
+            ["XDG_DATA_HOME"] = Path.Combine(home, "data"),
+            ["XDG_STATE_HOME"] = Path.Combine(home, "state"),
+            ["XDG_CONFIG_HOME"] = Path.Combine(home, "config"),
+            ["XDG_CACHE_HOME"] = Path.Combine(home, "cache"),
+        };
+
+        // What the game will ask for at its next launch, from the same state folder.
+        public bool Multisampling()
+        {
+            var before = System.Environment.GetEnvironmentVariable("XDG_STATE_HOME");
+            System.Environment.SetEnvironmentVariable("XDG_STATE_HOME", Environment["XDG_STATE_HOME"]);
+            try
+            {
+                return WindowMultisampling.ShouldUse();
+            }
+            finally
+            {
+                System.Environment.SetEnvironmentVariable("XDG_STATE_HOME", before);
+            }
+        }
+    }
+
+    private sealed record PairedRow(int? Cores, List<(Launch Game, Launch Bare, bool Msaa)> Pairs)
+    {
+        public string CoresText => Cores is { } n ? $"{n} (pinned)" : $"all {System.Environment.ProcessorCount}";
+
+        public FrameStats Game => FrameStats.Of(Pairs.Select(p => p.Game.Seconds(StartupProbe.UsableMarker)));
+
+        public FrameStats Bare => FrameStats.Of(Pairs.Select(p => p.Bare.Seconds(BareWindow.Program.FirstFrameMarker)));
+
+        public FrameStats GameCpu => FrameStats.Of(Pairs.Select(p => p.Game.Cpu(StartupProbe.UsableMarker)));
+
+        public FrameStats BareCpu => FrameStats.Of(Pairs.Select(p => p.Bare.Cpu(BareWindow.Program.FirstFrameMarker)));
+
+        public FrameStats FirstPresented => FrameStats.Of(Pairs.Select(p => p.Game.Seconds(StartupProbe.Marker)));
+
+        public FrameStats NextGap => FrameStats.Of(Pairs.Select(p => p.Game.Seconds(StartupProbe.NextMarker) - p.Game.Seconds(StartupProbe.UsableMarker)));
+
+        public string MultisamplingText => Pairs.All(p => p.Msaa) ? "4×" : Pairs.All(p => !p.Msaa) ? "off" : "mixed";
     }
 }

@@ -5,7 +5,7 @@ namespace Wordloom.Engine.Audio;
 /// made on first use (or ahead of time through <see cref="Prepare"/>), so that creating many clips at start-up
 /// costs nothing; the length is known from the start.
 /// </summary>
-public sealed class AudioClip
+public sealed partial class AudioClip
 {
     /// <summary>The sample rate the game's own clips use.</summary>
     public const int DefaultSampleRate = 44100;
@@ -62,18 +62,21 @@ public sealed class AudioClip
     public float[] Samples => samples.Value;
 
     /// <summary>True once the samples exist, so reading <see cref="Samples"/> will not block.</summary>
-    public bool IsReady => samples.IsValueCreated;
+    public bool IsReady => stream?.IsComplete ?? samples.IsValueCreated;
 
     /// <summary>True when making the samples threw; <see cref="Samples"/> throws the same failure again.</summary>
-    public bool IsFaulted => faulted;
+    public bool IsFaulted => faulted || (stream?.IsFaulted ?? false);
 
     /// <summary>
     /// Starts making the samples on the thread pool unless they exist or are already being made, and returns
     /// the task that makes them (already complete when they exist). The task never faults: a failing generator
-    /// leaves <see cref="IsFaulted"/> set instead, so fire-and-forget callers lose nothing.
+    /// leaves <see cref="IsFaulted"/> set instead, so fire-and-forget callers lose nothing. For a streamed clip
+    /// the task completes once the clip can be heard (its first piece exists); the rest follows as it plays.
     /// </summary>
     public Task Prepare()
     {
+        if (stream != null)
+            return stream.Start();
         if (IsReady)
             return Task.CompletedTask;
         var existing = Volatile.Read(ref preparing);

@@ -70,8 +70,8 @@ public sealed class AudioVoice
     /// </summary>
     public bool IsPlaying => !stopRequested && !finished;
 
-    /// <summary>True while the clip's samples are not ready yet, so the voice waits in silence without advancing.</summary>
-    public bool IsWaiting => !Clip.IsReady && IsPlaying;
+    /// <summary>True while none of the clip's samples are ready yet, so the voice waits in silence without advancing.</summary>
+    public bool IsWaiting => Clip.PlayableFrames == 0 && IsPlaying;
 
     /// <summary>Seconds into the clip; setting it jumps there (clamped into the clip).</summary>
     public double Time
@@ -108,10 +108,19 @@ public sealed class AudioVoice
     /// <remarks>Runs on the audio thread under the mixer's lock; allocates nothing.</remarks>
     internal void MixInto(Span<float> output)
     {
+        MixFrames(output);
+        // The writer of a streamed clip keeps its lead on where this voice has got to.
+        if (Clip.IsStreamed && !Clip.IsReady)
+            Clip.NoteRead((int)position);
+    }
+
+    private void MixFrames(Span<float> output)
+    {
         if (finished)
             return;
         var clip = Clip;
-        if (!clip.IsReady)
+        var playable = clip.PlayableFrames;
+        if (playable == 0)
         {
             // Never wait for synthesis here; a clip whose making failed will never sound, so let it go.
             if (clip.IsFaulted)
@@ -119,7 +128,9 @@ public sealed class AudioVoice
             return;
         }
 
-        var data = clip.Samples;
+        // A streamed clip is read from its 16-bit store, the others from their float samples.
+        var pcm = clip.Pcm;
+        var data = pcm == null ? clip.Samples : null;
         var frames = clip.FrameCount;
         if (frames == 0)
         {
@@ -127,6 +138,8 @@ public sealed class AudioVoice
             return;
         }
 
+        // While a streamed clip is still being written the voice stops short of the writer and waits there.
+        var complete = playable >= frames;
         var stereo = clip.Channels == 2;
         var step = clip.SampleRate / (double)AudioMixer.SampleRate;
         var target = stopRequested || muted ? 0f : volume;
@@ -147,6 +160,13 @@ public sealed class AudioVoice
             var i0 = (int)position;
             var frac = (float)(position - i0);
             var i1 = i0 + 1;
+            if (!complete && i1 >= playable)
+            {
+                if (clip.IsFaulted)
+                    finished = true;
+                return;
+            }
+
             var hasNext = true;
             if (i1 >= frames)
             {
@@ -158,17 +178,17 @@ public sealed class AudioVoice
             float left, right;
             if (stereo)
             {
-                var a = data[i0 * 2];
-                var b = hasNext ? data[i1 * 2] : 0f;
+                var a = Read(data, pcm, i0 * 2);
+                var b = hasNext ? Read(data, pcm, i1 * 2) : 0f;
                 left = a + ((b - a) * frac);
-                a = data[(i0 * 2) + 1];
-                b = hasNext ? data[(i1 * 2) + 1] : 0f;
+                a = Read(data, pcm, (i0 * 2) + 1);
+                b = hasNext ? Read(data, pcm, (i1 * 2) + 1) : 0f;
                 right = a + ((b - a) * frac);
             }
             else
             {
-                var a = data[i0];
-                var b = hasNext ? data[i1] : 0f;
+                var a = Read(data, pcm, i0);
+                var b = hasNext ? Read(data, pcm, i1) : 0f;
                 left = right = a + ((b - a) * frac);
             }
 
@@ -188,6 +208,8 @@ public sealed class AudioVoice
             }
         }
     }
+
+    private static float Read(float[]? data, short[]? pcm, int index) => data != null ? data[index] : pcm![index] * ClipStream.ToFloat;
 
     private static float ClampVolume(float value) => float.IsFinite(value) ? MathF.Max(value, 0f) : 0f;
 }

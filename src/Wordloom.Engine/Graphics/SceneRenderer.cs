@@ -11,7 +11,10 @@ namespace Wordloom.Engine.Graphics;
 public static class SceneRenderer
 {
     private static readonly List<(Drawable Drawable, float Alpha, int Order, int Sequence)> layered = [];
+    // The contexts of the last two renderers drawn with: a host may draw each frame through a second
+    // renderer as well (a recorder beside the window's), and neither should make a context every frame.
     private static DrawContext? lastContext;
+    private static DrawContext? otherContext;
 
     /// <summary>Number of drawables drawn by the last <see cref="Draw"/>.</summary>
     public static int LastDrawCount { get; private set; }
@@ -20,10 +23,17 @@ public static class SceneRenderer
     public static void Draw(IRenderer renderer, Camera camera)
     {
         // The window draws every frame with the same renderer and camera: keep their context.
-        var context = lastContext is { } last && ReferenceEquals(last.Renderer, renderer) && ReferenceEquals(last.Camera, camera)
-            ? last
-            : new DrawContext(renderer, camera);
-        lastContext = context;
+        DrawContext context;
+        if (Matches(lastContext, renderer, camera))
+        {
+            context = lastContext!;
+        }
+        else
+        {
+            context = Matches(otherContext, renderer, camera) ? otherContext! : new DrawContext(renderer, camera);
+            otherContext = lastContext;
+            lastContext = context;
+        }
         context.Alpha = 1f;
         layered.Clear();
         LastDrawCount = 0;
@@ -40,6 +50,9 @@ public static class SceneRenderer
             LastDrawCount++;
         }
     }
+
+    private static bool Matches(DrawContext? context, IRenderer renderer, Camera camera) =>
+        context != null && ReferenceEquals(context.Renderer, renderer) && ReferenceEquals(context.Camera, camera);
 
     private static void VisitRoots(IReadOnlyList<Node> roots, DrawContext context)
     {

@@ -12,7 +12,7 @@ namespace Wordloom.Engine.Physics;
 /// <item>bodies whose node was moved by code are teleported there; drag is applied once;</item>
 /// <item>the step is cut into sub-steps, enough that no body travels further than about half the
 /// thinnest collider in one sub-step (see <see cref="MaxTravelPerSubStep"/>), so a fast wheel's pegs
-/// cannot skip a thin pointer;</item>
+/// cannot skip a thin pointer; a world whose colliders all belong to one body is stepped whole;</item>
 /// <item>bodies write their position and rotation back to their nodes;</item>
 /// <item>contact notices gathered during the sub-steps are delivered, in the order they happened.</item>
 /// </list>

@@ -17,6 +17,25 @@ internal static class UserFolderRules
         _ => Linux(environment),
     };
 
+    /// <summary>
+    /// The game's cache folder: what it can always make again (rasterised glyphs), so a cleaner may empty it.
+    /// $XDG_CACHE_HOME or ~/.cache on Linux, the local application data folder on Windows, ~/Library/Caches on macOS.
+    /// </summary>
+    public static string CacheFor(UserEnvironment env)
+    {
+        switch (env.Platform)
+        {
+            case DesktopPlatform.Windows:
+                var profile = Rooted(env, env.Variable("USERPROFILE")) ?? env.FallbackHome;
+                return Join(env, Rooted(env, env.Variable("LOCALAPPDATA")) ?? Join(env, profile, "AppData", "Local"), AppFolderName, "Cache");
+            case DesktopPlatform.MacOS:
+                return Join(env, Rooted(env, env.Variable("HOME")) ?? env.FallbackHome, "Library", "Caches", AppFolderName);
+            default:
+                var home = Rooted(env, env.Variable("HOME")) ?? env.FallbackHome;
+                return Join(env, Rooted(env, env.Variable("XDG_CACHE_HOME")) ?? Join(env, home, ".cache"), AppFolderName);
+        }
+    }
+
     private static UserFolderSet Linux(UserEnvironment env)
     {
         var home = Rooted(env, env.Variable("HOME")) ?? env.FallbackHome;

@@ -18,6 +18,9 @@ internal static class UserFolders
     /// <summary>The folder of machine-local settings: $XDG_STATE_HOME/Wordloom, %LOCALAPPDATA%\Wordloom or Application Support.</summary>
     public static string SettingsFolder() => Current.Settings;
 
+    /// <summary>The game's cache folder (things it can make again): $XDG_CACHE_HOME/Wordloom, %LOCALAPPDATA%\Wordloom\Cache or ~/Library/Caches/Wordloom.</summary>
+    public static string CacheFolder() => UserFolderRules.CacheFor(UserEnvironment.Current());
+
     /// <summary>
     /// The user's pictures folder (screenshots go there): XDG_PICTURES_DIR from the environment or from
     /// user-dirs.dirs, else ~/Pictures; the Pictures known folder on Windows; ~/Pictures on macOS.

@@ -28,6 +28,7 @@ public static class GameStartup
             AdFillSetting.Apply();
         if (options.Language != null)
             Prefs.Language = options.Language;
+        ScreenFaderLook.NextStartsClear = true;
         if (options.Level is not { } level)
         {
             SceneManager.LoadScene(GameScenes.Home);

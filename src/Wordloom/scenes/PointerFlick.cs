@@ -1,14 +1,14 @@
 using Wordloom.Engine.Animation;
 using Wordloom.Engine.Core;
-using Wordloom.Engine.Physics;
+using Wordloom.Screens;
 
 namespace Wordloom.Scenes;
 
 /// <summary>
 /// Makes the wheel's pointer kick aside when a peg passes it and spring back, so the ticks are seen as
-/// well as heard. Only the art swings; the pointer's collider keeps its place.
+/// well as heard. Only the art swings; the pointer itself keeps its place.
 /// </summary>
-public sealed class PointerFlick : Component, ITriggerHandler2D
+public sealed class PointerFlick : Component
 {
     /// <summary>The art that swings about its own origin (the pointer's hinge).</summary>
     public Node? swing;
@@ -19,16 +19,18 @@ public sealed class PointerFlick : Component, ITriggerHandler2D
     /// <summary>Seconds the art takes to swing back.</summary>
     public float settle = 0.14f;
 
-    void ITriggerHandler2D.OnTriggerEnter2D(Collider2D other)
+    protected override void Start()
+    {
+        if (Node.GetComponent<Tongue>() is { } tongue)
+            tongue.PegTouched += OnPegTouched;
+    }
+
+    private void OnPegTouched(Node peg)
     {
         if (swing == null)
             return;
         Tween.Cancel(swing);
         swing.LocalRotation = kick;
         Tween.RotateTo(swing, 0f, settle).SetEase(Ease.OutBack);
-    }
-
-    void ITriggerHandler2D.OnTriggerExit2D(Collider2D other)
-    {
     }
 }

@@ -10,12 +10,18 @@ namespace Wordloom.Scenes;
 /// <summary>
 /// Builds a scene's fader: a full-screen cover in the night blue of the palette with three soft dots as
 /// its first child (shown while the screen is fully covered), and an animator that starts covered, so a
-/// freshly loaded scene uncovers itself.
+/// freshly loaded scene uncovers itself; the game's first screen starts clear.
 /// </summary>
 public static class ScreenFaderLook
 {
     /// <summary>The state in which the screen is clear.</summary>
     public const string ClearState = "ScreenFader_In";
+
+    /// <summary>
+    /// Set at launch: the next fader built starts clear. Nothing came before the game's first screen, so
+    /// there is nothing to cover; the player can read it on the first frame instead of after a fade.
+    /// </summary>
+    public static bool NextStartsClear { get; set; }
 
     /// <summary>
     /// Adds the fader as the last child of <paramref name="canvas"/>, above the rest of the screen. Build
@@ -24,16 +30,24 @@ public static class ScreenFaderLook
     public static ScreenFader Create(Node canvas)
     {
         ArgumentNullException.ThrowIfNull(canvas);
+        var clear = NextStartsClear;
+        NextStartsClear = false;
         var root = new Node("ScreenFader");
         root.AddComponent<RectTransform>().Stretch();
         root.AddComponent<Image>(i =>
         {
             i.Color = Theme.FaderCover;
+            i.Enabled = !clear;
             i.FillsWindow = true;
         });
         root.AddComponent<GroupAlpha>();
         AddDots(root);
-        root.AddComponent<Animator>(a => a.Controller = CreateController());
+        if (clear)
+            root.Children[0].SetActive(false);
+        var controller = CreateController();
+        if (clear)
+            controller.SetDefaultState(ClearState);
+        root.AddComponent<Animator>(a => a.Controller = controller);
         var fader = root.AddComponent<ScreenFader>();
         root.SetParent(canvas, worldPositionStays: false);
         return fader;

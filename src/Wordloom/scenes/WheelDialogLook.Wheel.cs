@@ -8,7 +8,7 @@ using Wordloom.Screens;
 namespace Wordloom.Scenes;
 
 // The wheel itself: a body on a fixed axle with eight coloured sectors, pegs on the sector edges, and
-// the pointer above it whose trigger meets every peg that passes.
+// the pointer above it that meets every peg that passes.
 public static partial class WheelDialogLook
 {
     /// <summary>Coins of the sectors clockwise from the top; small and large amounts alternate.</summary>
@@ -54,11 +54,12 @@ public static partial class WheelDialogLook
             AddDivider(wheel, 90f - ((i + 0.5f) * step));
         for (var i = 0; i < SectorCoins.Length; i++)
             sectors[i] = AddSector(wheel, i, step);
+        var pegs = new Node[SectorCoins.Length];
         for (var i = 0; i < SectorCoins.Length; i++)
-            AddPeg(wheel, i, 90f - ((i + 0.5f) * step));
+            pegs[i] = AddPeg(wheel, i, 90f - ((i + 0.5f) * step));
         AddDisc(wheel, "Hub", Vector2.Zero, 104f, Theme.Gold, IconKind.Star);
 
-        AddPointer(panel, centre + new Vector2(0f, PegRing));
+        AddPointer(panel, centre + new Vector2(0f, PegRing), wheel, pegs);
         return wheel;
     }
 
@@ -129,26 +130,31 @@ public static partial class WheelDialogLook
         });
     }
 
-    private static void AddPeg(Node wheel, int index, float angle)
+    private static Node AddPeg(Node wheel, int index, float angle)
     {
         var radians = angle * MathF.PI / 180f;
         var peg = AddDisc(wheel, "Peg" + index, new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * PegRing, PegRadius * 2f, Theme.WheelPeg, IconKind.None);
         peg.AddComponent<CircleCollider2D>(c => c.Radius = PegRadius);
+        return peg;
     }
 
-    // The pointer's trigger sits where the pegs pass; its art hangs from a hinge above it.
-    private static void AddPointer(Node panel, Vector2 at)
+    /// <summary>Width of the pointer's body where the pegs pass.</summary>
+    public const float PointerWidth = 16f;
+
+    // The pointer sits where the pegs pass, touching a peg from the moment their edges meet; its art
+    // hangs from a hinge above it.
+    private static void AddPointer(Node panel, Vector2 at, Node wheel, Node[] pegs)
     {
         var pointer = panel.AddChild("Tongue");
         var rect = pointer.AddComponent<RectTransform>();
-        rect.SizeDelta = new Vector2(16, 44);
+        rect.SizeDelta = new Vector2(PointerWidth, 44);
         rect.AnchoredPosition = at;
-        pointer.AddComponent<BoxCollider2D>(c =>
+        pointer.AddComponent<Tongue>(t =>
         {
-            c.Size = new Vector2(16, 44);
-            c.IsTrigger = true;
+            t.wheel = wheel;
+            t.pegs = pegs;
+            t.reach = MathF.Asin((PegRadius + (PointerWidth / 2f)) / PegRing) * 180f / MathF.PI;
         });
-        pointer.AddComponent<Tongue>();
 
         var swing = pointer.AddChild("Swing");
         var swingRect = swing.AddComponent<RectTransform>();

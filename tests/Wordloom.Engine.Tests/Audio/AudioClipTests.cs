@@ -29,13 +29,16 @@ public sealed class AudioClipTests
     {
         using var release = new ManualResetEventSlim();
         var calls = 0;
-        var generatorThread = -1;
-        // Taken before any await: the test may go on afterwards on the very worker that made the samples.
+        var ranOnCallerBeforeItAwaited = false;
+        var callerAwaiting = 0;
+        // Taken before any await. Once the caller awaits, its thread goes back to the pool and may well be the
+        // worker that picks the generation up on a busy machine; only a run before that would be synchronous.
         var callerThread = Environment.CurrentManagedThreadId;
         var clip = new AudioClip("slow", 1000, 1, 0.01f, () =>
         {
             Interlocked.Increment(ref calls);
-            generatorThread = Environment.CurrentManagedThreadId;
+            if (Environment.CurrentManagedThreadId == callerThread && Volatile.Read(ref callerAwaiting) == 0)
+                ranOnCallerBeforeItAwaited = true;
             release.Wait();
             return new float[10];
         });
@@ -46,13 +49,14 @@ public sealed class AudioClipTests
         Assert.False(clip.IsReady);
         var readers = Enumerable.Range(0, 4).Select(_ => Task.Run(() => clip.Samples)).ToArray();
 
+        Volatile.Write(ref callerAwaiting, 1);
         release.Set();
         await preparing;
         var seen = await Task.WhenAll(readers);
 
         Assert.Equal(1, calls);
         Assert.All(seen, s => Assert.Same(clip.Samples, s));
-        Assert.NotEqual(callerThread, generatorThread);
+        Assert.False(ranOnCallerBeforeItAwaited);
     }
 
     [Theory]

@@ -11,7 +11,7 @@ public sealed class WindowInputMappingTests
     public void Every_game_key_has_one_window_key_and_back()
     {
         var keys = Enum.GetValues<Key>();
-        Assert.Equal(keys.Length, KeyMap.Pairs.Count);
+        Assert.Equal(keys.Length, KeyMap.Pairs.Length);
         Assert.Equal(keys.Length, KeyMap.Pairs.Select(p => p.Native).Distinct().Count());
         foreach (var key in keys)
             Assert.Equal(key, KeyMap.FromNative(KeyMap.ToNative(key)));

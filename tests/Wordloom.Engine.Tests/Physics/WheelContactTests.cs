@@ -1,3 +1,4 @@
+using Wordloom.Engine.Core;
 using Wordloom.Engine.Physics;
 
 namespace Wordloom.Engine.Tests.Physics;
@@ -62,5 +63,19 @@ public sealed class WheelContactTests
         Assert.Equal(TestWheel.RimRadius * MathF.Cos(expected), peg.Position.X, 1e-4f);
         Assert.Equal(TestWheel.RimRadius * MathF.Sin(expected), peg.Position.Y, 1e-4f);
         Assert.True(Physics2D.LastSubStepCount > 1);
+    }
+
+    [Fact]
+    public void A_wheel_whose_colliders_are_all_its_own_is_stepped_whole_and_turns_as_far()
+    {
+        using var world = new PhysicsTestWorld();
+        var wheel = new TestWheel(world);
+        Node.Destroy(wheel.Pointer);
+        wheel.Node.AddComponent<Spinner>(s => s.DegreesPerSecond = -3000f);
+
+        world.Step(10);
+
+        Assert.Equal(1, Physics2D.LastSubStepCount);
+        Assert.Equal(-600f, wheel.Node.Rotation, 0.01f);
     }
 }

@@ -31,6 +31,20 @@ public sealed class UserFoldersTests
         Assert.Equal(new UserFolderSet(profile, log, settings, pictures), folders);
     }
 
+    [Theory]
+    [InlineData(DesktopPlatform.Linux, "HOME=/home/ana", "/home/ana/.cache/Wordloom")]
+    [InlineData(DesktopPlatform.Linux, "HOME=/home/ana;XDG_CACHE_HOME=/srv/cache", "/srv/cache/Wordloom")]
+    [InlineData(DesktopPlatform.Linux, "HOME=/home/ana;XDG_CACHE_HOME=relative/cache", "/home/ana/.cache/Wordloom")]
+    [InlineData(DesktopPlatform.Windows, @"USERPROFILE=C:\Users\Ana;LOCALAPPDATA=D:\Local", @"D:\Local\Wordloom\Cache")]
+    [InlineData(DesktopPlatform.Windows, @"USERPROFILE=C:\Users\Ana", @"C:\Users\Ana\AppData\Local\Wordloom\Cache")]
+    [InlineData(DesktopPlatform.MacOS, "HOME=/Users/ana;XDG_CACHE_HOME=/srv/cache", "/Users/ana/Library/Caches/Wordloom")]
+    public void The_cache_folder_is_where_each_desktop_keeps_what_can_be_made_again(DesktopPlatform platform, string variables, string expected)
+    {
+        var fallback = platform == DesktopPlatform.Windows ? @"C:\fallback" : "/fallback";
+
+        Assert.Equal(expected, UserFolderRules.CacheFor(Environment(platform, variables, fallback)));
+    }
+
     [Fact]
     public void Windows_takes_the_pictures_folder_the_system_reports_when_the_user_moved_it()
     {

@@ -36,7 +36,6 @@ internal sealed class SceneOpen(string name, int scene, int cardPosition) : Fram
                 idle[k] = context.Last;
             }
             var ordinaryUpdate = FrameStats.Of(idle.Select(f => f.UpdateSeconds)).Median;
-            var ordinaryDraw = FrameStats.Of(idle.Select(f => f.DrawSeconds)).Median;
 
             var loads = SceneManager.LoadCount;
             foreach (var frame in Script.Click(Script.Find("Level" + cardPosition)))
@@ -48,9 +47,17 @@ internal sealed class SceneOpen(string name, int scene, int cardPosition) : Fram
             loadExtra.Add(Math.Max(0, context.Last.UpdateSeconds - ordinaryUpdate));
             yield return null;
             firstUpdate.Add(context.Last.UpdateSeconds);
-            firstDrawExtra.Add(Math.Max(0, context.Last.DrawSeconds - ordinaryDraw));
+            var firstDraw = context.Last.DrawSeconds;
             foreach (var frame in Script.Wait(Script.SettleSeconds))
                 yield return frame;
+            // The first draw is weighed against the new scene's own ordinary draw, once it is uncovered.
+            var settled = new FrameSample[IdleFrames];
+            for (var k = 0; k < settled.Length; k++)
+            {
+                yield return null;
+                settled[k] = context.Last;
+            }
+            firstDrawExtra.Add(Math.Max(0, firstDraw - FrameStats.Of(settled.Select(f => f.DrawSeconds)).Median));
         }
         Result = new OpenResult(Name, scene, [.. loadExtra], [.. firstUpdate], [.. firstDrawExtra]);
     }

@@ -1,5 +1,6 @@
 using Wordloom.Core;
 using Wordloom.Engine.Core;
+using Wordloom.Engine.Platform;
 using Wordloom.Scenes;
 using Wordloom.Screens;
 
@@ -32,6 +33,8 @@ internal sealed class WheelSpin : LoopScenario
             yield return frame;
         wheel = HomeManager.Instance?.spinPanel ?? throw new InvalidOperationException("The home screen has no bonus wheel.");
         spinButton = Script.Find("SpinButton");
+        // Each spin draws its driven time at random: the same seed gives every run the same spins, whatever ran before.
+        Rng.Seed(21);
     }
 
     protected override string? Missed() => Prefs.SpinNum < spinsBefore ? null : "the spin button never started a spin";

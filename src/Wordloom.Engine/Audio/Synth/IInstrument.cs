@@ -11,4 +11,7 @@ public interface IInstrument
     /// <param name="gain">Level of the note.</param>
     /// <param name="pan">−1 left … +1 right; ignored in mono.</param>
     void Play(SampleBuffer target, double start, float gate, float frequency, float gain, float pan = 0f);
+
+    /// <summary>Seconds a note held for <paramref name="gate"/> sounds, its release included (what <see cref="Play"/> writes).</summary>
+    float Sounding(float gate);
 }

@@ -22,11 +22,14 @@ public sealed record NoiseInstrument : IInstrument
     public uint Seed { get; init; } = 7;
 
     /// <inheritdoc />
+    public float Sounding(float gate) => Envelope.Total(gate);
+
+    /// <inheritdoc />
     public void Play(SampleBuffer target, double start, float gate, float frequency, float gain, float pan = 0f)
     {
         ArgumentNullException.ThrowIfNull(target);
         var rate = target.SampleRate;
-        var length = target.FrameAt(Envelope.Total(gate));
+        var length = target.FrameAt(Sounding(gate));
         if (length <= 0)
             return;
         var voice = target.VoiceScratch(length);

@@ -28,11 +28,14 @@ public sealed record PluckInstrument : IInstrument
     public float Click { get; init; }
 
     /// <inheritdoc />
+    public float Sounding(float gate) => MathF.Min(gate + Release, Decay);
+
+    /// <inheritdoc />
     public void Play(SampleBuffer target, double start, float gate, float frequency, float gain, float pan = 0f)
     {
         ArgumentNullException.ThrowIfNull(target);
         var rate = target.SampleRate;
-        var length = target.FrameAt(MathF.Min(gate + Release, Decay));
+        var length = target.FrameAt(Sounding(gate));
         if (length <= 0)
             return;
         var voice = target.VoiceScratch(length);

@@ -4,9 +4,10 @@ using Wordloom.Engine.Text;
 namespace Wordloom.Engine.Hosts;
 
 /// <summary>
-/// Rasterises the first glyph page of every game font on worker threads while the window opens and the
-/// first scene is built, so the first frame only uploads textures instead of computing a few hundred
-/// distance fields (about a third of a second per font). A page that is never asked for is freed unused.
+/// Prepares the first glyph page of every game font on worker threads while the window opens and the
+/// first scene is built, so the first frame only uploads textures. The page is read from the glyph cache
+/// when a sound copy is there; only the first start (or a new font) computes its few hundred distance
+/// fields (about a third of a second per font). A page that is never asked for is freed unused.
 /// </summary>
 internal sealed class GlyphPrefetch : IDisposable
 {
@@ -15,9 +16,11 @@ internal sealed class GlyphPrefetch : IDisposable
 
     private GlyphPrefetch(Task<Dictionary<FontFace, Task<RasterisedGlyphs?>>> pages) => this.pages = pages;
 
-    /// <summary>Starts rasterising the wanted code points of the game's fonts as signed-distance glyphs.</summary>
-    public static GlyphPrefetch Start(Func<FontFace, IEnumerable<int>> codepoints) =>
-        new(Task.Run(() => StartPages(codepoints)));
+    /// <summary>Starts preparing the wanted code points of the game's fonts as signed-distance glyphs.</summary>
+    /// <param name="codepoints">The code points of each font's first page.</param>
+    /// <param name="cacheFolder">Where pages are kept between starts; null rasterises every time.</param>
+    public static GlyphPrefetch Start(Func<FontFace, IEnumerable<int>> codepoints, string? cacheFolder) =>
+        new(Task.Run(() => StartPages(codepoints, cacheFolder)));
 
     /// <summary>
     /// The prepared page of <paramref name="face"/>, waited for, when it was rasterised the way the atlas
@@ -44,7 +47,7 @@ internal sealed class GlyphPrefetch : IDisposable
         left.Clear();
     }
 
-    private static Dictionary<FontFace, Task<RasterisedGlyphs?>> StartPages(Func<FontFace, IEnumerable<int>> codepoints)
+    private static Dictionary<FontFace, Task<RasterisedGlyphs?>> StartPages(Func<FontFace, IEnumerable<int>> codepoints, string? cacheFolder)
     {
         var started = new Dictionary<FontFace, Task<RasterisedGlyphs?>>(ReferenceEqualityComparer.Instance);
         IReadOnlyList<FontFace> faces;
@@ -62,7 +65,7 @@ internal sealed class GlyphPrefetch : IDisposable
         {
             var wanted = GlyphAtlas.Drawable(face, codepoints(face));
             started[face] = Task.Run(() =>
-                RasterisedGlyphs.Rasterise(File.ReadAllBytes(face.FilePath), GlyphAtlas.SignedDistanceBaseSize, wanted, signedDistance: true));
+                GlyphCache.LoadOrRasterise(cacheFolder, File.ReadAllBytes(face.FilePath), GlyphAtlas.SignedDistanceBaseSize, wanted, signedDistance: true, out _));
         }
         return started;
     }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Raylib_cs;
 using Wordloom.Engine.Input;
 
@@ -6,8 +7,8 @@ namespace Wordloom.Engine.Hosts;
 /// <summary>The keys the game knows and the Raylib keys that produce them.</summary>
 internal static class KeyMap
 {
-    /// <summary>Every game key with its Raylib key.</summary>
-    public static readonly IReadOnlyList<(Key Key, KeyboardKey Native)> Pairs =
+    /// <summary>Every game key with its Raylib key (an immutable array: walking it every frame allocates nothing).</summary>
+    public static readonly ImmutableArray<(Key Key, KeyboardKey Native)> Pairs =
     [
         (Key.Escape, KeyboardKey.Escape),
         (Key.Enter, KeyboardKey.Enter),

@@ -51,6 +51,17 @@ internal sealed unsafe class RasterisedGlyphs
     private static int RunsFor(int glyphCount) =>
         Math.Clamp(Math.Min(Environment.ProcessorCount / 4, glyphCount / GlyphsPerRun), 1, MostRuns);
 
+    /// <summary>
+    /// A page over glyph metrics and a packed atlas made elsewhere (read back from the glyph cache): the
+    /// native arrays and the atlas's pixels become this page's, to be uploaded or freed like a fresh one. The
+    /// glyphs carry no bitmaps of their own; only the atlas is drawn from.
+    /// </summary>
+    internal static RasterisedGlyphs Adopt(GlyphInfo* glyphs, Rectangle* rects, Image atlas, int count, int baseSize, bool signedDistance, int padding) =>
+        new(glyphs, rects, atlas, count, baseSize, signedDistance, padding);
+
+    /// <summary>Empty padding around each glyph in the atlas, in texels.</summary>
+    internal const int AtlasPadding = 2;
+
     /// <summary>Rasterises and packs the code points of a font file; null when the font cannot be read.</summary>
     public static RasterisedGlyphs? Rasterise(byte[] fontFile, int baseSize, IReadOnlyList<int> codepoints, bool signedDistance) =>
         Rasterise(fontFile, baseSize, codepoints, signedDistance, RunsFor(codepoints.Count));
@@ -61,7 +72,7 @@ internal sealed unsafe class RasterisedGlyphs
         if (codepoints.Count == 0)
             return null;
         var wanted = codepoints.ToArray();
-        const int padding = 2;
+        const int padding = AtlasPadding;
         var glyphs = RasteriseInRuns(fontFile, baseSize, wanted, signedDistance ? FontType.Sdf : FontType.Default, Math.Clamp(runs, 1, wanted.Length));
         if (glyphs == null)
             return null;

@@ -37,9 +37,9 @@ public static partial class RaylibHost
             UpdateCursor();
             var drawn = Stopwatch.GetTimestamp();
 
+            StartupProbe.FramePresented(frameCount, settings.IsUsable);
             if (frameCount == 0)
             {
-                StartupProbe.FirstFramePresented();
                 // Drawing the icon takes a render-texture round trip: it waits until the player sees the game.
                 SetIcon(renderer!);
                 // No click can come before the first frame; the server connection waits for it too.
@@ -62,6 +62,7 @@ public static partial class RaylibHost
     private static void ResetFrameState()
     {
         frameCount = 0;
+        StartupProbe.Reset();
         screenshotRequested = false;
         lastMouse = null;
         mouseButton.Forget();

@@ -36,6 +36,8 @@ public static partial class RaylibHost
         if (!IsWindowReady())
             return false;
         windowOpen = true;
+        if (settings.RememberRenderer)
+            WindowMultisampling.RememberRenderer(GlRenderer.Name());
         SetWindowMinSize(settings.MinWidth, settings.MinHeight);
         // Escape is the game's back key, not a way out of the window.
         SetExitKey(KeyboardKey.Null);

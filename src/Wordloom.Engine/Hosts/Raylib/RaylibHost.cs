@@ -40,8 +40,8 @@ public static partial class RaylibHost
             Console.Error.WriteLine($"Wordloom needs a graphical display: {reason}. Start it from a desktop session.");
             return NoDisplayExitCode;
         }
-        // The first page of each font is rasterised while the window opens and the first scene is built.
-        var prefetch = GlyphPrefetch.Start(settings.Codepoints ?? Fonts.CodepointsFor);
+        // The first page of each font is read from the cache or rasterised while the window opens and the first scene is built.
+        var prefetch = GlyphPrefetch.Start(settings.Codepoints ?? Fonts.CodepointsFor, settings.GlyphCache ? settings.GlyphCacheFolder ?? GlyphCache.DefaultFolder() : null);
         if (!OpenWindow())
         {
             prefetch.Dispose();

@@ -39,8 +39,17 @@ public sealed class RaylibHostOptions
     /// <summary>Whether to open the sound device and play the mixer's output.</summary>
     public bool Audio { get; init; } = true;
 
-    /// <summary>Whether to ask for 4× multisampling, which smooths polygon edges.</summary>
+    /// <summary>Whether to ask for 4× multisampling, which smooths polygon edges (see <see cref="WindowMultisampling"/>).</summary>
     public bool Multisampling { get; init; } = true;
+
+    /// <summary>
+    /// Whether the frame just presented is one the player can use (the first screen readable, nothing
+    /// covering it); the start-up probe reports the first such frame. Null counts every frame.
+    /// </summary>
+    public Func<bool>? IsUsable { get; init; }
+
+    /// <summary>Whether to keep the renderer's name for the next start's multisampling choice.</summary>
+    public bool RememberRenderer { get; init; }
 
     /// <summary>Folder for F12 screenshots; null uses the user's pictures folder.</summary>
     public string? ScreenshotFolder { get; init; }
@@ -50,6 +59,12 @@ public sealed class RaylibHostOptions
     /// Others are rasterised when first drawn.
     /// </summary>
     public Func<FontFace, IEnumerable<int>>? Codepoints { get; init; }
+
+    /// <summary>Whether rasterised glyph pages are kept between starts (see <see cref="GlyphCacheFolder"/>).</summary>
+    public bool GlyphCache { get; init; } = true;
+
+    /// <summary>Where glyph pages are kept; null uses a folder under the user's cache folder.</summary>
+    public string? GlyphCacheFolder { get; init; }
 
     /// <summary>
     /// Called after every presented frame with the seconds the frame spent on the game's side (window

@@ -36,6 +36,9 @@ public sealed partial class MusicManager
             return;
         if (type == currentType && audioSource.IsPlaying)
             return;
+        // The track's first seconds are made during the fade, so it sounds the moment the fade is over.
+        if (isMusic && (int)type < musicClips.Length)
+            _ = musicClips[(int)type]?.Prepare();
         StartRoutine(PlayNewMusic(type));
     }
 

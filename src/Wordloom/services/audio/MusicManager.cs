@@ -1,3 +1,4 @@
+using System.Collections;
 using Wordloom.Core;
 using Wordloom.Engine.Audio;
 using Wordloom.Engine.Core;
@@ -56,8 +57,7 @@ public sealed partial class MusicManager : Component
     /// <inheritdoc />
     protected override void Awake()
     {
-        if (KeptInstance.Claim(ref live, this))
-            _ = SoundBank.Shared.PrepareEffects();
+        KeptInstance.Claim(ref live, this);
     }
 
     /// <inheritdoc />
@@ -65,6 +65,15 @@ public sealed partial class MusicManager : Component
     {
         OnStart();
         ChangeMusic();
+        StartRoutine(PrepareEffectsAfterFirstFrame());
+    }
+
+    // The effects are made on workers once the first frame is on screen, so they do not compete with it;
+    // they are ready long before a player's first tap.
+    private static IEnumerator PrepareEffectsAfterFirstFrame()
+    {
+        yield return null;
+        _ = SoundBank.Shared.PrepareEffects();
     }
 
     /// <inheritdoc />

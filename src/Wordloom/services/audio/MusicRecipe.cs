@@ -60,6 +60,12 @@ internal sealed record MusicRecipe
     /// <summary>Seed of the small timing and level variations that keep the playing from sounding mechanical.</summary>
     public uint Seed { get; init; } = 1;
 
+    /// <summary>
+    /// Scale from the mix of the notes to the track as it is played: the loudest sample of the loop then sits at
+    /// <see cref="MusicComposer.Peak"/>. Fixed per track, since a track streams before its loudest bar is made.
+    /// </summary>
+    public float Level { get; init; } = 1f;
+
     /// <summary>Seconds per beat.</summary>
     public double Beat => 60.0 / Bpm;
 

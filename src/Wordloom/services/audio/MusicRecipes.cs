@@ -19,6 +19,7 @@ internal static class MusicRecipes
         SecondLead = Instruments.ElectricPiano,
         Kick = true,
         Seed = 101,
+        Level = 0.4557f,
     };
 
     /// <summary>Slow and warm, F major sevenths on electric piano, a relaxed tune.</summary>
@@ -39,6 +40,7 @@ internal static class MusicRecipes
         ArpCenter = 66,
         PadCenter = 60,
         Seed = 202,
+        Level = 0.5602f,
     };
 
     /// <summary>Lively, G major with kalimba eighths and a skipping tune.</summary>
@@ -57,6 +59,7 @@ internal static class MusicRecipes
         SecondLead = Instruments.MusicBox,
         Kick = true,
         Seed = 303,
+        Level = 0.4024f,
     };
 
     /// <summary>Dreamy, D major sevenths on chimes with a long pad.</summary>
@@ -75,6 +78,7 @@ internal static class MusicRecipes
         SecondLead = Instruments.Kalimba,
         ArpGain = 0.12f,
         Seed = 404,
+        Level = 0.5996f,
     };
 
     /// <summary>The four tracks in slot order.</summary>

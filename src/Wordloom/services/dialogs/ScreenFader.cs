@@ -36,6 +36,9 @@ public sealed class ScreenFader : Component, IBackHandler
     /// <summary>The live fader: the one of the scene being played (a fader of an unloaded scene no longer counts).</summary>
     public static ScreenFader? instance => KeptInstance.IsInPlay(current) ? current : null;
 
+    /// <summary>True while nothing of the cover is on screen.</summary>
+    public bool IsClear => cover == null || !cover.Enabled;
+
     private Node? FirstChild => Node.Children.Count > 0 ? Node.Children[0] : null;
 
     /// <inheritdoc />

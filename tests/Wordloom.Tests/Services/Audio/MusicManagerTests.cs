@@ -17,12 +17,14 @@ public sealed class MusicManagerTests : IDisposable
 
     private static readonly AudioClip?[] Tracks = [null, Clip("Main0"), Clip("Main1"), Clip("Main2"), Clip("Main3")];
 
-    private static void AddMusicManager(Scene scene) => scene.CreateRoot("MusicManager").AddComponent<MusicManager>(m =>
+    private static void AddMusicManager(Scene scene) => AddMusicManager(scene, Tracks);
+
+    private static void AddMusicManager(Scene scene, AudioClip?[] tracks) => scene.CreateRoot("MusicManager").AddComponent<MusicManager>(m =>
     {
         m.audioSource = m.Node.AddComponent<AudioSource>(s => s.Loop = true);
         m.playerSound = m.Node.AddComponent<AudioSource>();
         m.SoundsBag = Effects;
-        m.musicClips = Tracks;
+        m.musicClips = tracks;
     });
 
     // Loads a scene with the service and lets its start-up track change finish.
@@ -61,6 +63,28 @@ public sealed class MusicManagerTests : IDisposable
         Assert.False(manager.isSound);
         Assert.True(manager.playerSound!.Mute);
         Assert.Equal(0.05f, manager.lastMusicTime, 4);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_streamed_track_starts_being_made_when_it_is_asked_for_not_when_the_fade_ends_and_only_with_music_on(bool music)
+    {
+        var made = new bool[Tracks.Length];
+        AudioClip?[] streamed = [null, .. Enumerable.Range(1, 4).Select(slot => AudioClip.Streamed("Main" + slot, 8000, 1, 800, writer =>
+        {
+            Volatile.Write(ref made[slot], true);
+            writer.Write(new float[800]);
+        }))];
+        Prefs.Music = music ? 1 : 0;
+        test.Load(scene => AddMusicManager(scene, streamed));
+
+        // One frame: the track is requested; the fade that leads to its start has 0.5 s to go.
+        test.Host.Step(0.05f);
+        bool AnyMade() => Enumerable.Range(1, 4).Any(slot => Volatile.Read(ref made[slot]));
+        Assert.Equal(music, SpinWait.SpinUntil(AnyMade, music ? 5000 : 200));
+        Assert.Equal(music ? 1 : 0, made.Count(m => m));
+        Assert.False(Music(MusicManager.Instance!).IsPlaying);
     }
 
     [Fact]

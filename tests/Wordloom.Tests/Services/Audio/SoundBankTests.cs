@@ -1,4 +1,5 @@
 using Wordloom.Engine.Audio;
+using Wordloom.Engine.Audio.Synth;
 using Wordloom.Services;
 using static Wordloom.Tests.Services.Audio.SoundBankFixture;
 
@@ -120,5 +121,28 @@ public sealed class SoundBankTests(SoundBankFixture fixture) : IClassFixture<Sou
         var overall = RmsOf(samples);
         Assert.True(before > overall * 0.2 && after > overall * 0.2, $"{clip.Name} goes quiet at the loop point");
         Assert.InRange(after / before, 1 / 3.0, 3.0);
+    }
+
+    [Theory]
+    [MemberData(nameof(TrackSlots))]
+    public void Every_track_is_heard_after_its_first_quarter_second_is_made_under_a_tenth_of_the_whole_work(int slot)
+    {
+        var recipe = MusicRecipes.All[slot - 1];
+        var clip = bank.Track(slot);
+        var score = MusicComposer.Compose(recipe);
+        var renderer = new LoopRenderer(score, clip.SampleRate, 2, clip.FrameCount);
+        var whole = score.Notes.Sum(n => (long)Math.Round(n.Instrument.Sounding(n.Gate) * clip.SampleRate));
+
+        var first = new List<float>();
+        renderer.RenderNext(span => first.AddRange(span.ToArray()));
+
+        Assert.True(clip.IsStreamed);
+        Assert.Equal(AudioClip.FramesFor(LoopRenderer.PieceSeconds, clip.SampleRate), renderer.FramesDone);
+        Assert.True(renderer.SynthesisedFrames < whole / 10, $"{clip.Name}: {renderer.SynthesisedFrames} of {whole} frames made before it sounds");
+        // What the player hears first is that piece at the track's level.
+        var heard = clip.Samples.AsSpan(0, first.Count);
+        for (var i = 0; i < first.Count; i++)
+            Assert.Equal(Math.Clamp(first[i] * recipe.Level, -1f, 1f), heard[i], 2e-4f);
+        Assert.True(RmsOf(heard) > 0.005, $"{clip.Name} starts in silence");
     }
 }

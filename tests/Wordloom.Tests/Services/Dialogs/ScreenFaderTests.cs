@@ -45,6 +45,26 @@ public sealed class ScreenFaderTests : IDisposable
     }
 
     [Fact]
+    public void The_first_screen_of_a_run_is_clear_on_its_first_frame_and_the_next_scene_change_still_covers_and_uncovers()
+    {
+        var second = test.Register(scene => ScreenFaderLook.Create(Canvas.Create(scene)));
+        ScreenFaderLook.NextStartsClear = true;
+        test.Load(scene => ScreenFaderLook.Create(Canvas.Create(scene)));
+        test.Host.Step(0.01f);
+
+        var first = ScreenFader.instance!;
+        Assert.False(Cover(first).Enabled);
+        Assert.False(FirstChild(first).ActiveSelf);
+        Assert.Equal(ScreenFaderLook.ClearState, State(first));
+        Assert.Equal(0f, first.Node.GetComponent<GroupAlpha>()!.Alpha, 3);
+
+        first.GotoScene(second);
+        test.SecondsUntil(() => SceneManager.ActiveScene!.Index == second, frame: 0.01f);
+        Assert.True(Cover(ScreenFader.instance!).Enabled);
+        Assert.Equal(ScreenFader.CoveredState, State(ScreenFader.instance!));
+    }
+
+    [Fact]
     public void GotoScene_loads_the_new_scene_after_the_fade_with_the_cover_up_and_its_first_child_shown()
     {
         var second = LoadFirstOfTwo();

@@ -1,0 +1,149 @@
+using Wordloom.Engine.Platform;
+
+namespace Wordloom.Engine.Audio;
+
+/// <summary>
+/// The storage and the worker of a streamed clip. The producer appends frames through a <see cref="ClipWriter"/>;
+/// each append is published with one volatile write of the ready count, after the samples it covers. The worker
+/// keeps only <see cref="LeadSeconds"/> ahead of the furthest voice, so a minute of music costs its CPU over the
+/// minute it plays rather than in the seconds after the game starts.
+/// </summary>
+internal sealed class ClipStream
+{
+    /// <summary>How far the worker runs ahead of the furthest voice before it rests.</summary>
+    public const float LeadSeconds = 3f;
+
+    private readonly string name;
+    private readonly Action<ClipWriter> produce;
+    private readonly int leadFrames;
+    private readonly ManualResetEventSlim wanted = new(false);
+    private readonly TaskCompletionSource playable = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource finished = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private Thread? running;
+    private volatile int ready;
+    private volatile int furthestRead;
+    private volatile bool unthrottled;
+    private volatile bool complete;
+    private volatile bool faulted;
+
+    public ClipStream(string name, int sampleRate, int channels, int frameCount, Action<ClipWriter> produce)
+    {
+        this.name = name;
+        this.produce = produce;
+        leadFrames = (int)(LeadSeconds * sampleRate);
+        Channels = channels;
+        FrameCount = frameCount;
+        Pcm = new short[frameCount * channels];
+    }
+
+    public int Channels { get; }
+
+    public int FrameCount { get; }
+
+    public short[] Pcm { get; }
+
+    public int ReadyFrames => ready;
+
+    public bool IsComplete => complete;
+
+    public bool IsFaulted => faulted;
+
+    /// <summary>
+    /// Starts the producer once, on a background thread of its own (it rests between pieces, which a pool thread
+    /// should not). The task completes when the clip can be heard: its first piece is written, or it is all written,
+    /// or the producer failed; it never faults (see <see cref="IsFaulted"/>).
+    /// </summary>
+    public Task Start()
+    {
+        if (Volatile.Read(ref running) == null)
+        {
+            var thread = new Thread(Run) { IsBackground = true, Name = "Sound: " + name, Priority = ThreadPriority.BelowNormal };
+            if (Interlocked.CompareExchange(ref running, thread, null) == null)
+                thread.Start();
+        }
+        return playable.Task;
+    }
+
+    /// <summary>A voice read up to <paramref name="frame"/>: wakes the worker when it is no longer far enough ahead.</summary>
+    /// <remarks>Called on the audio thread; allocates nothing.</remarks>
+    public void NoteRead(int frame)
+    {
+        if (frame <= furthestRead)
+            return;
+        furthestRead = frame;
+        if (ready - frame < leadFrames)
+            wanted.Set();
+    }
+
+    /// <summary>Converts <paramref name="interleaved"/> to 16 bits after the frames written so far and publishes them.</summary>
+    public void Append(ReadOnlySpan<float> interleaved, float gain)
+    {
+        if (interleaved.Length % Channels != 0)
+            throw new ArgumentException("Only whole frames can be written.", nameof(interleaved));
+        var at = ready * Channels;
+        if (at + interleaved.Length > Pcm.Length)
+            throw new InvalidOperationException($"Clip '{name}' was given more than its {FrameCount} frames.");
+        for (var i = 0; i < interleaved.Length; i++)
+            Pcm[at + i] = ToPcm(interleaved[i] * gain);
+        ready += interleaved.Length / Channels;
+        if (ready > 0)
+            playable.TrySetResult();
+        Rest();
+    }
+
+    // Waits while the worker is far enough ahead of every voice; the first lead is made at once.
+    private void Rest()
+    {
+        while (!unthrottled && ready < FrameCount && ready - furthestRead >= leadFrames)
+        {
+            wanted.Reset();
+            // Checked again after the reset: a voice may have moved on in between.
+            if (unthrottled || ready - furthestRead < leadFrames)
+                break;
+            wanted.Wait(250);
+        }
+    }
+
+    /// <summary>Every sample as float, once the producer is done (tests and tools; players read <see cref="Pcm"/>).</summary>
+    public float[] ToFloats()
+    {
+        unthrottled = true;
+        wanted.Set();
+        Start();
+        finished.Task.Wait();
+        if (faulted)
+            throw new InvalidOperationException($"Clip '{name}' could not be made.");
+        var floats = new float[Pcm.Length];
+        for (var i = 0; i < floats.Length; i++)
+            floats[i] = Pcm[i] * ToFloat;
+        return floats;
+    }
+
+    /// <summary>Scale from a 16-bit sample back to [-1, 1].</summary>
+    public const float ToFloat = 1f / short.MaxValue;
+
+    private static short ToPcm(float s) =>
+        (short)MathF.Round(Math.Clamp(float.IsFinite(s) ? s : 0f, -1f, 1f) * short.MaxValue);
+
+    private void Run()
+    {
+        try
+        {
+            produce(new ClipWriter(this));
+            if (ready != FrameCount)
+                throw new InvalidOperationException($"Clip '{name}' was given {ready} of its {FrameCount} frames.");
+            complete = true;
+        }
+        catch (Exception e)
+        {
+            // The voice waiting on this clip gives up; the game goes on without this sound.
+            faulted = true;
+            Log.Warning($"Sound '{name}' could not be made: {e.Message}");
+        }
+        finally
+        {
+            playable.TrySetResult();
+            finished.TrySetResult();
+        }
+    }
+}
