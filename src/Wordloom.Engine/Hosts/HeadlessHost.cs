@@ -37,8 +37,12 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Loads a registered scene now (between frames).</summary>
     public void LoadScene(int index) => SceneManager.LoadScene(index);
 
-    /// <summary>Runs one frame.</summary>
-    public void Step(float deltaSeconds = DefaultFrame) => GameLoop.RunFrame(deltaSeconds);
+    /// <summary>Runs one frame; none once the system asked the game to end (the caller then quits).</summary>
+    public void Step(float deltaSeconds = DefaultFrame)
+    {
+        if (!Application.QuitSignalled)
+            GameLoop.RunFrame(deltaSeconds);
+    }
 
     /// <summary>Runs several frames of equal length.</summary>
     public void StepFrames(int frames, float deltaSeconds = DefaultFrame)
