@@ -1,3 +1,4 @@
+using Wordloom.Engine.Content;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Storage;
@@ -28,13 +29,23 @@ public static class Program
             return 0;
         }
         StartupWarmup.Begin();
+        // SIGTERM and the like end the game as a quit does, after the frame it is in.
+        using var signals = QuitSignals.Install();
         using var logFile = StartFileLog();
-        var profilePath = options.ProfilePath != null ? Path.GetFullPath(options.ProfilePath) : SqliteKeyValueStore.DefaultPath();
-        if (options.ResetProfile && !ProfileReset.Run(profilePath, options.AssumeYes, Console.In, Console.Out))
+        if (InstalledContent.Problem(Resources.ContentRoot) is { } missing)
+        {
+            Console.Error.WriteLine($"Wordloom cannot start: {missing}. Installing the game again brings it back; your profile was not touched.");
+            Log.Error($"Cannot start: {missing}.");
             return 1;
-        // The lock is taken here, so a second copy is refused before any window opens; the store itself
-        // opens on a worker while the window does.
-        var opening = ProfileSession.StartOpening(profilePath);
+        }
+        if (ProfilePath(options) is not { } profilePath)
+            return 1;
+        // The lock is taken here, so a second copy is refused before any window opens (and before a
+        // reset could move its profile away); the store itself opens on a worker while the window does.
+        var opening = ProfileSession.StartOpening(profilePath,
+            options.ResetProfile ? () => ProfileReset.Run(profilePath, options.AssumeYes, Console.In, Console.Out) : null);
+        if (opening.IsCompleted && opening.Result.Status == StoreOpenStatus.Declined)
+            return 1;
         try
         {
             if (options.Headless)
@@ -56,25 +67,47 @@ public static class Program
                 RememberRenderer = true,
                 IsUsable = () => ScreenFader.instance is { IsClear: true },
             };
-            var refused = false;
+            int? refused = null;
             var exit = RaylibHost.Run(window, () =>
             {
                 if (!TakeProfile(opening.Result))
                 {
-                    refused = true;
+                    refused = 1;
                     Application.Quit();
                     return;
                 }
-                GameStartup.Start(options);
+                if (GameStartup.Start(options) is { } refusal)
+                {
+                    Console.Error.WriteLine($"Wordloom: {refusal}");
+                    refused = CommandLine.UsageExitCode;
+                    Application.Quit();
+                }
                 // Only a player's window counts as time played; headless runs are scripts and tests.
                 PlayClock.StartCounting();
                 Meanings.ReadAhead = true;
             });
-            return refused ? 1 : exit;
+            return refused ?? exit;
         }
         finally
         {
             opening.Result.Dispose();
+        }
+    }
+
+    // The profile file the command line or the user's data folder names; null, with the reason on the
+    // console, when there is none to be had (a path that cannot be, a data folder that cannot be made).
+    private static string? ProfilePath(LaunchOptions options)
+    {
+        try
+        {
+            return options.ProfilePath != null ? Path.GetFullPath(options.ProfilePath) : SqliteKeyValueStore.DefaultPath();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            var where = options.ProfilePath ?? "the data folder";
+            Console.Error.WriteLine($"Wordloom: the profile cannot be kept in {where}: {e.Message}");
+            Log.Error($"The profile cannot be kept in {where}: {e.Message}");
+            return null;
         }
     }
 

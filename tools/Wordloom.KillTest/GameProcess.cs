@@ -84,6 +84,36 @@ public sealed class GameProcess : IDisposable
         }
     }
 
+    /// <summary>
+    /// Waits until the <paramref name="occurrence"/>-th complete line starting with <paramref name="prefix"/>
+    /// came, the process ended or the time ran out; true when the line came.
+    /// </summary>
+    public bool WaitForLine(string prefix, int occurrence, TimeSpan timeout)
+    {
+        var end = Stopwatch.GetTimestamp() + (long)(timeout.TotalSeconds * Stopwatch.Frequency);
+        var found = 0;
+        var from = 0;
+        lock (gate)
+        {
+            while (true)
+            {
+                var fresh = output.ToString(from, output.Length - from);
+                var start = 0;
+                for (var newline = fresh.IndexOf('\n', StringComparison.Ordinal); newline >= 0; newline = fresh.IndexOf('\n', start))
+                {
+                    if (string.CompareOrdinal(fresh, start, prefix, 0, prefix.Length) == 0 && ++found >= occurrence)
+                        return true;
+                    start = newline + 1;
+                }
+                from += start;
+                var left = (end - Stopwatch.GetTimestamp()) * 1000 / Stopwatch.Frequency;
+                if (outputEnded || left <= 0)
+                    return false;
+                Monitor.Wait(gate, (int)Math.Min(left, 50));
+            }
+        }
+    }
+
     /// <summary>Sends SIGKILL (on Windows: terminates) and waits until the process is gone.</summary>
     /// <returns>False when the process had already ended by itself.</returns>
     public bool Kill()
@@ -100,6 +130,24 @@ public sealed class GameProcess : IDisposable
         }
         process.WaitForExit();
         return true;
+    }
+
+    /// <summary>
+    /// Sends SIGTERM, as a desktop session or <c>kill</c> does when it ends a program, and returns at once;
+    /// false when the process had already ended or the signal could not be sent.
+    /// </summary>
+    public bool Terminate()
+    {
+        if (process.HasExited)
+            return false;
+        var start = new ProcessStartInfo("kill") { UseShellExecute = false };
+        start.ArgumentList.Add("-TERM");
+        start.ArgumentList.Add(process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        using var sender = Process.Start(start);
+        if (sender is null)
+            return false;
+        sender.WaitForExit();
+        return sender.ExitCode == 0;
     }
 
     /// <summary>Waits for the end of the process and of its output.</summary>

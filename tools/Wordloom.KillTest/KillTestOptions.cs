@@ -3,10 +3,15 @@ namespace Wordloom.KillTest;
 /// <summary>How a kill test runs.</summary>
 public sealed record KillTestOptions
 {
-    /// <summary>The script every run plays: to the furthest level, then level after level.</summary>
+    /// <summary>
+    /// The script every run plays: the bonus wheel when a spin waits, then to the furthest level and
+    /// level after level, each with a hint bought.
+    /// </summary>
     public const string DefaultScript = """
+        spin
         continue
         repeat 100
+          hint
           solve
           next
         end

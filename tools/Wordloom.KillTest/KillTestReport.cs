@@ -21,12 +21,12 @@ public sealed class KillTestReport
     /// <summary>Key comparisons made over all checks.</summary>
     public long KeysChecked { get; set; }
 
-    /// <summary>Kills that cut a write announced but not yet acknowledged, and how many of those the profile held.</summary>
+    /// <summary>Kills that cut a transaction announced but not yet acknowledged, and how many of those the profile held whole.</summary>
     public int WritesInFlight { get; set; }
 
     public int WritesInFlightHeld { get; set; }
 
-    /// <summary>Kills in the first moments of a new profile that left an empty file (kept aside, nothing lost).</summary>
+    /// <summary>Kills in the first moments of a new profile that left an empty file (started afresh, nothing lost).</summary>
     public int EmptyFilesKeptAside { get; set; }
 
     /// <summary>
@@ -34,6 +34,19 @@ public sealed class KillTestReport
     /// win dialog's writes leaves its counters half advanced, which the next start completes.
     /// </summary>
     public Dictionary<string, int> Repairs { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Kills by the window they were aimed at (start-up, a solved level, a payment, any line).</summary>
+    public SortedDictionary<string, int> KillsByWindow { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Kills that came while a bonus-wheel spin was taken and not yet paid.</summary>
+    public int KillsMidSpin { get; set; }
+
+    /// <summary>Transactions held against the economy, and among them solved levels and aids bought.</summary>
+    public long Transactions { get; set; }
+
+    public long LevelsSolved { get; set; }
+
+    public long AidsBought { get; set; }
 
     /// <summary>What went wrong, one line per failure.</summary>
     public List<string> Failures { get; } = [];
@@ -49,7 +62,9 @@ public sealed class KillTestReport
         $"{Passed}/{Kills} kills passed (profile opens, integrity_check ok, every acknowledged write held); "
         + $"{CompletedRuns} runs finished their script before a kill and passed the same check.\n"
         + $"{AcknowledgedWrites} acknowledged writes, {KeysChecked} key checks, {KillsDuringStartUp} kills during start-up, "
-        + $"{WritesInFlight} kills with a write in flight ({WritesInFlightHeld} of them already in the profile), "
-        + $"{EmptyFilesKeptAside} empty new profiles kept aside; {Repairs.Values.Sum()} start-up repairs; {Failures.Count} failures; {Elapsed.TotalSeconds:0.0} s."
+        + $"{WritesInFlight} kills with a transaction in flight ({WritesInFlightHeld} of them already whole in the profile), "
+        + $"{EmptyFilesKeptAside} empty new profiles started afresh; {Repairs.Values.Sum()} start-up repairs; {Failures.Count} failures; {Elapsed.TotalSeconds:0.0} s.\n"
+        + $"Economy: {Transactions} transactions added up, {LevelsSolved} levels solved with their reward, {AidsBought} aids bought with what they bought.\n"
+        + $"Kills by window: {string.Join(", ", KillsByWindow.Select(w => $"{w.Key} {w.Value}"))}; {KillsMidSpin} came with a spin under way."
         + string.Concat(Repairs.Select(r => $"\n  repaired {r.Value} x: {r.Key}"));
 }

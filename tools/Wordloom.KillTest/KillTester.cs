@@ -4,8 +4,10 @@ namespace Wordloom.KillTest;
 
 /// <summary>
 /// Starts the game's headless scripted play again and again on one profile, kills it with SIGKILL at
-/// a random moment, and checks after each kill that the profile opens, passes SQLite's integrity check
-/// and holds every write the run acknowledged before it died. Each run goes on from the profile the
+/// a random moment or inside a window where it earns or pays, and checks after each kill that the
+/// profile opens, passes SQLite's integrity check, holds every write the run acknowledged before it
+/// died, holds the transaction in flight whole or not at all, and that every transaction adds up in
+/// the economy (<see cref="EconomyModel"/>). Each run goes on from the profile the
 /// last one left; when a run reaches the end of its script the profile starts over.
 /// </summary>
 public static class KillTester
@@ -59,11 +61,15 @@ public static class KillTester
                 continue;
             }
 
+            // A spin taken and not yet paid when the kill came: the next start must give it back.
+            if (killed && journal.Acknowledged.GetValueOrDefault(Wordloom.Core.PrefsKeys.SpinInProgress) == "1")
+                report.KillsMidSpin++;
             var result = ProfileCheck.Verify(profile, journal);
             report.KeysChecked += result.KeysChecked;
             if (killed)
             {
                 report.Kills++;
+                report.KillsByWindow[plan.WindowName] = report.KillsByWindow.GetValueOrDefault(plan.WindowName) + 1;
                 if (lines.Count == 0)
                     report.KillsDuringStartUp++;
                 if (result.InFlightHeld is { } held)
@@ -98,6 +104,9 @@ public static class KillTester
                 StartOver(profile, journal);
         }
         report.AcknowledgedWrites = journal.AcknowledgedCount;
+        report.Transactions = journal.Economy.Transactions;
+        report.LevelsSolved = journal.Economy.LevelsCompleted;
+        report.AidsBought = journal.Economy.AidsBought;
         report.Elapsed = clock.Elapsed;
         if (report.Kills < options.Kills)
             report.Failures.Add($"only {report.Kills} of {options.Kills} kills were made in {runs - 1} runs");

@@ -13,31 +13,35 @@ public static class ProfileCheck
     /// <summary>What a check found.</summary>
     /// <param name="Failure">Why the profile fails, or null when it holds every acknowledged write.</param>
     /// <param name="KeysChecked">Keys compared with their acknowledged values.</param>
-    /// <param name="InFlightHeld">Whether the write in flight was found in the profile; null when there was none.</param>
+    /// <param name="InFlightHeld">Whether the transaction in flight was found whole in the profile; null when there was none.</param>
     /// <param name="KeptAsideEmpty">
     /// A kill in the first moments of a new profile left the file before SQLite wrote its header; the
-    /// game keeps such a file aside and starts afresh. Nothing had been acknowledged, so nothing is lost.
+    /// game starts such a file afresh, keeping no copy. Nothing had been acknowledged, so nothing is lost.
     /// </param>
     public sealed record Result(string? Failure, int KeysChecked, bool? InFlightHeld, bool KeptAsideEmpty = false);
 
     /// <summary>
     /// Runs SQLite's integrity check on the file as the kill left it, opens it the way the game does
     /// (it must open as it is, not be set aside as damaged) and compares every key of the journal.
-    /// The write in flight may be there or not; the journal is settled with what was found.
+    /// The transaction in flight may be there or not, but whole or not at all; the journal is settled with
+    /// what was found, and every acknowledged transaction must add up in the economy.
     /// </summary>
     public static Result Verify(string profilePath, WriteJournal journal)
     {
         if (!File.Exists(profilePath))
         {
-            return journal.Acknowledged.Count == 0
-                ? new Result(null, 0, journal.InFlight is null ? null : false)
-                : new Result("the profile file is gone", 0, null);
+            if (journal.Acknowledged.Count > 0)
+                return new Result("the profile file is gone", 0, null);
+            bool? cut = journal.HasInFlight ? false : null;
+            journal.Settle(_ => null);
+            return new Result(null, 0, cut);
         }
 
         if (new FileInfo(profilePath).Length == 0 && journal.Acknowledged.Count == 0)
         {
+            // The game starts such a file afresh (it never held anything); the check does the same.
             using var fresh = SqliteKeyValueStore.Open(profilePath).Store;
-            journal.Settle(null);
+            journal.Settle(_ => null);
             return new Result(fresh == null ? "an empty profile file could not be replaced" : null, 0, false, KeptAsideEmpty: true);
         }
 
@@ -50,12 +54,11 @@ public static class ProfileCheck
             return new Result($"the profile did not open as it is ({opened.Status}): {opened.Message}", 0, null);
         using var store = opened.Store!;
 
-        var inFlight = journal.InFlight;
-        bool? inFlightHeld = null;
+        var inFlight = journal.InFlight.Select(w => w.Key).ToHashSet(StringComparer.Ordinal);
         var checkedKeys = 0;
         foreach (var (key, expected) in journal.Acknowledged)
         {
-            if (inFlight is { } w && w.Key == key)
+            if (inFlight.Contains(key))
                 continue;
             checkedKeys++;
             var held = Read(store, key);
@@ -63,26 +66,39 @@ public static class ProfileCheck
                 return new Result($"key \"{key}\" holds {Show(held)}, but {Show(expected)} was acknowledged", checkedKeys, null);
         }
 
-        if (inFlight is { } write)
+        bool? inFlightHeld = null;
+        if (journal.HasInFlight)
         {
-            checkedKeys++;
-            var held = Read(store, write.Key);
-            var before = journal.Acknowledged.GetValueOrDefault(write.Key);
-            if (held == write.Value)
-            {
-                inFlightHeld = true;
-            }
-            else if (held == before)
-            {
-                inFlightHeld = false;
-            }
-            else
-            {
-                return new Result($"key \"{write.Key}\" holds {Show(held)}: neither the acknowledged {Show(before)} nor the write in flight {Show(write.Value)}", checkedKeys, null);
-            }
-            journal.Settle(held);
+            checkedKeys += inFlight.Count;
+            var (failure, landed) = journal.Settle(key => Read(store, key));
+            if (failure != null)
+                return new Result(failure, checkedKeys, null);
+            inFlightHeld = landed;
         }
+        else
+        {
+            journal.Settle(key => Read(store, key));
+        }
+
+        if (journal.EconomyFailures.Count > 0)
+            return new Result("the economy does not add up: " + journal.EconomyFailures[0], checkedKeys, inFlightHeld);
+        if (FurthestLevelProblem(store) is { } furthest)
+            return new Result(furthest, checkedKeys, inFlightHeld);
         return new Result(null, checkedKeys, inFlightHeld);
+    }
+
+    // The furthest level is named three ways; they must agree in every profile a stop leaves.
+    private static string? FurthestLevelProblem(SqliteKeyValueStore store)
+    {
+        foreach (var tag in new[] { "english", "Arabic" })
+        {
+            var group = store.GetInt(Wordloom.Core.PrefsKeys.UnlockedGroupOf(tag), 1);
+            var position = store.GetInt(Wordloom.Core.PrefsKeys.UnlockedLevelOf(tag), 1);
+            var last = store.GetInt(Wordloom.Core.PrefsKeys.LastLevelOf(tag), 1);
+            if (last != (10 * (group - 1)) + position)
+                return $"the furthest {tag} level disagrees with itself: group {group}, position {position}, overall {last}";
+        }
+        return null;
     }
 
     /// <summary>The first line of SQLite's own integrity check of the file.</summary>
@@ -97,7 +113,7 @@ public static class ProfileCheck
     }
 
     /// <summary>A key's value as the run prints it: integers in decimal, null when absent.</summary>
-    private static string? Read(SqliteKeyValueStore store, string key)
+    internal static string? Read(SqliteKeyValueStore store, string key)
     {
         if (!store.HasKey(key))
             return null;

@@ -87,7 +87,17 @@ public sealed partial class Monkey : IDisposable
         report.Elapsed = watch.Elapsed;
         foreach (var tag in ProfileSanitiser.Languages)
             report.FurthestLevel[tag] = store.GetInt(PrefsKeys.LastLevelOf(tag), 1);
+        report.ProfileDigest = Digest(store);
         return report;
+    }
+
+    // Every key and value in key order; integers and strings are told apart by reading both ways.
+    private static string Digest(MemoryKeyValueStore profile)
+    {
+        var text = new System.Text.StringBuilder();
+        foreach (var key in profile.Keys.Order(StringComparer.Ordinal))
+            text.Append(key).Append('=').Append(profile.GetString(key, "#" + profile.GetInt(key).ToString(System.Globalization.CultureInfo.InvariantCulture))).Append('\n');
+        return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text.ToString())));
     }
 
     /// <summary>Starts the game on the profile as a player would, with the ads answering at random.</summary>

@@ -57,6 +57,12 @@ public sealed class MonkeyReport
     public bool Passed => FailureCount == 0;
 
     /// <summary>
+    /// A digest of the profile at the end of the run: every key with its value. Two runs with the same
+    /// seed and options end with the same digest, so a failure can be replayed from its seed.
+    /// </summary>
+    public string ProfileDigest { get; set; } = "";
+
+    /// <summary>
     /// Whether the memory in use stayed flat: the last sample no more than 32 MB above the first one
     /// taken after warming up (the second sample), when there are enough samples to tell.
     /// </summary>
@@ -72,6 +78,7 @@ public sealed class MonkeyReport
         text.AppendLine(c, $"Scene loads: {string.Join(", ", SceneLoads.Select(p => $"{p.Key}: {p.Value:N0}"))}.");
         text.AppendLine(c, $"Frames by scene: {string.Join(", ", FramesIn.Select(p => $"{p.Key}: {p.Value:N0} at {FrameTicks[p.Key] * 1000.0 / System.Diagnostics.Stopwatch.Frequency / p.Value:0.00} ms"))}.");
         text.AppendLine(c, $"Events: {string.Join(", ", Actions.Select(p => $"{p.Key} {p.Value:N0}"))}.");
+        text.AppendLine(c, $"Profile at the end: {ProfileDigest[..Math.Min(16, ProfileDigest.Length)]} (the same seed ends with the same).");
         if (Memory.Count > 0)
         {
             var samples = string.Join(" ", Memory.Select(m => (m.Bytes / 1048576.0).ToString("0.0", c)));

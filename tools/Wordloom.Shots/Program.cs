@@ -13,7 +13,7 @@ namespace Wordloom.Shots;
 /// <summary>
 /// Takes one screenshot of one scene in the real window: Wordloom.Shots SCENE LANGUAGE OUTPUT.png [WIDTHxHEIGHT [LEVEL]]
 /// (a portrait 720 × 1280 window and level 1 of the mode unless a size and level are given). SCENE is a
-/// scene number (0-4) or one of the dialogs: win, pause, extra (over a word-link level), wheel, language (over home).
+/// scene number (0-4) or one of the dialogs: win, pause, extra (over a word-link level), wheel, language, settings (over home).
 /// The scene runs for two seconds of frames first, so its opening animations have settled.
 /// A fresh in-memory profile is used, so nothing of the player's is touched.
 /// </summary>
@@ -22,9 +22,10 @@ public static class Program
     private const int SettleFrames = 120;
 
     // The dialogs a shot can open, in the order of their numbers; the wheel opens over the home screen.
-    private static readonly string[] Dialogs = ["win", "pause", "extra", "wheel", "language", "meaning"];
+    private static readonly string[] Dialogs = ["win", "pause", "extra", "wheel", "language", "settings", "meaning"];
     private const int Wheel = 3;
     private const int Language = 4;
+    private const int Settings = 5;
     private const int DialogFrame = 60;
 
     public static int Main(string[] args)
@@ -32,13 +33,13 @@ public static class Program
         var size = (Width: 720, Height: 1280);
         var level = 1;
         var dialog = Array.IndexOf(Dialogs, args.Length > 0 ? args[0] : "");
-        var scene = dialog is Wheel or Language ? GameScenes.Home : dialog >= 0 ? GameScenes.WordLink : -1;
+        var scene = dialog is Wheel or Language or Settings ? GameScenes.Home : dialog >= 0 ? GameScenes.WordLink : -1;
         if (args.Length is < 3 or > 5 || (dialog < 0 && !int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out scene))
             || scene is < 0 or > GameScenes.Statistics || args[1] is not ("english" or "Arabic")
             || (args.Length >= 4 && !TryParseSize(args[3], out size))
             || (args.Length == 5 && (!int.TryParse(args[4], NumberStyles.None, CultureInfo.InvariantCulture, out level) || level < 1)))
         {
-            Console.Error.WriteLine("Usage: Wordloom.Shots SCENE(0-6|win|pause|extra|wheel|language|meaning) english|Arabic OUTPUT.png [WIDTHxHEIGHT [LEVEL]]");
+            Console.Error.WriteLine("Usage: Wordloom.Shots SCENE(0-6|win|pause|extra|wheel|language|settings|meaning) english|Arabic OUTPUT.png [WIDTHxHEIGHT [LEVEL]]");
             return 2;
         }
         var output = Path.GetFullPath(args[2]);
@@ -86,6 +87,9 @@ public static class Program
                 break;
             case Wheel:
                 HomeManager.Instance?.spinPanel?.Show();
+                break;
+            case Settings:
+                SettingsDialog.Instance?.Show();
                 break;
             case ShotProfile.MeaningDialog:
                 ShotProfile.OpenMeaningCard();

@@ -10,7 +10,7 @@ namespace Wordloom.Shots;
 public static class ShotProfile
 {
     /// <summary>The number of the "meaning" shot among the dialogs: a word's meaning card over a Word Link level.</summary>
-    public const int MeaningDialog = 5;
+    public const int MeaningDialog = 6;
 
     public static void Seed(int scene)
     {

@@ -25,6 +25,7 @@ public static class EngineState
         Animation.Tweens.Reset();
         Animation.Animators.Reset();
         Animation.Motion.Reset();
+        TextScale.Reset();
         Audio.AudioMixer.Reset();
         Physics.Physics2D.Reset();
         Platform.Application.ClearQuitRequest();

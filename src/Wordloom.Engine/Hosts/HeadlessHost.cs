@@ -2,6 +2,7 @@ using System.Numerics;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Input;
+using Wordloom.Engine.Platform;
 using Wordloom.Engine.Storage;
 using Wordloom.Engine.Ui;
 
@@ -23,7 +24,12 @@ public sealed class HeadlessHost : IDisposable
         EngineState.Reset();
         Store = store ?? new MemoryKeyValueStore();
         PersistentStore.Current = Store;
+        Window = new DetachedWindow();
+        HostWindow.Current = Window;
     }
+
+    /// <summary>The window this host pretends to have: it remembers what the game asks of it.</summary>
+    public DetachedWindow Window { get; }
 
     /// <summary>The profile store the game writes to.</summary>
     public IKeyValueStore Store { get; }
@@ -31,8 +37,12 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Loads a registered scene now (between frames).</summary>
     public void LoadScene(int index) => SceneManager.LoadScene(index);
 
-    /// <summary>Runs one frame.</summary>
-    public void Step(float deltaSeconds = DefaultFrame) => GameLoop.RunFrame(deltaSeconds);
+    /// <summary>Runs one frame; none once the system asked the game to end (the caller then quits).</summary>
+    public void Step(float deltaSeconds = DefaultFrame)
+    {
+        if (!Application.QuitSignalled)
+            GameLoop.RunFrame(deltaSeconds);
+    }
 
     /// <summary>Runs several frames of equal length.</summary>
     public void StepFrames(int frames, float deltaSeconds = DefaultFrame)

@@ -13,8 +13,18 @@ public static class Application
     /// </summary>
     public static Func<ProcessStartInfo, bool> UrlOpener { get; set; } = StartProcess;
 
-    /// <summary>True once <see cref="Quit"/> was called; the host polls it and ends the main loop.</summary>
-    public static bool QuitRequested { get; private set; }
+    // Set from the signal thread; read by the main loop between frames.
+    private static volatile bool quitSignalled;
+    private static bool quitRequested;
+
+    /// <summary>
+    /// True once <see cref="Quit"/> was called or the system asked the game to end (SIGTERM and the
+    /// like, see <see cref="QuitSignals"/>); the host polls it and ends the main loop after the frame.
+    /// </summary>
+    public static bool QuitRequested => quitRequested || quitSignalled;
+
+    /// <summary>True once the system asked the game to end; hosts stop running frames after the current one.</summary>
+    public static bool QuitSignalled => quitSignalled;
 
     /// <summary>Raised the first time <see cref="Quit"/> is called.</summary>
     public static event Action? Quitting;
@@ -51,14 +61,24 @@ public static class Application
     /// <summary>Asks the host to quit at the end of the current frame.</summary>
     public static void Quit()
     {
-        if (QuitRequested)
+        if (quitRequested)
             return;
-        QuitRequested = true;
+        quitRequested = true;
         Quitting?.Invoke();
     }
 
+    /// <summary>
+    /// Called from any thread when the system asks the game to end: the main loop finishes the frame
+    /// it is in, so every write of that frame is complete, and quits as if the player had.
+    /// </summary>
+    public static void SignalQuit() => quitSignalled = true;
+
     /// <summary>Withdraws a quit request; a host calls this when it starts a new run.</summary>
-    public static void ClearQuitRequest() => QuitRequested = false;
+    public static void ClearQuitRequest()
+    {
+        quitRequested = false;
+        quitSignalled = false;
+    }
 
     /// <summary>Accepts only absolute http/https links with a host name and no white space or control characters.</summary>
     internal static bool TryParseWebLink(string? url, [NotNullWhen(true)] out Uri? uri)

@@ -68,10 +68,17 @@ public sealed class FileLogSink : ILogSink, IDisposable
             Roll();
     }
 
-    /// <summary>Closes the file.</summary>
+    /// <summary>Closes the file; lines a full disk refused are dropped rather than failing the exit.</summary>
     public void Dispose()
     {
-        writer?.Dispose();
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (IOException)
+        {
+            // The handle is closed even when the last flush fails; the game is ending and its profile matters more.
+        }
         writer = null;
         stream = null;
     }

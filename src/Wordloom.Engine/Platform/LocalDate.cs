@@ -30,7 +30,14 @@ public static class LocalDate
     public static DateTime Today => Now.Date;
 
     /// <summary>The coming midnight: tomorrow at 00:00 local time.</summary>
-    public static DateTime NextMidnight => Today.AddDays(1);
+    public static DateTime NextMidnight => MidnightAfter(Now);
+
+    /// <summary>
+    /// The first midnight after <paramref name="moment"/>; on the last day the calendar holds
+    /// (31 December 9999) there is none, and the last moment stands for it.
+    /// </summary>
+    public static DateTime MidnightAfter(DateTime moment) =>
+        moment.Date == DateTime.MaxValue.Date ? DateTime.SpecifyKind(DateTime.MaxValue, moment.Kind) : moment.Date.AddDays(1);
 
     /// <summary>The stored form of <paramref name="value"/>, the same in every culture; it parses back to the same moment.</summary>
     public static string ToStoredText(DateTime value) => value.ToString(StoredFormat, CultureInfo.InvariantCulture);

@@ -21,4 +21,20 @@ public interface IKeyValueStore : IDisposable
 
     /// <summary>Removes the key; nothing happens when it is absent.</summary>
     void DeleteKey(string key);
+
+    /// <summary>
+    /// Runs <paramref name="writes"/> so that its writes persist together or not at all: a process
+    /// stopped at any instant leaves either every one of them or none. Calls inside it join it.
+    /// </summary>
+    /// <remarks>A store that keeps nothing across a stop has nothing to group and just runs them.</remarks>
+    void Atomically(Action writes) => writes();
+
+    /// <summary>
+    /// Why the last attempt to persist a write failed (a full disk, a read-only file), or null when
+    /// everything written is persisted. The values stay readable meanwhile.
+    /// </summary>
+    string? WriteProblem => null;
+
+    /// <summary>Tries again to persist writes that failed; true when nothing is waiting any more.</summary>
+    bool RetryWrites() => true;
 }

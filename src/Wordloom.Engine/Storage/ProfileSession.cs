@@ -50,20 +50,64 @@ public sealed class ProfileSession : IDisposable
     /// refused at once (the task is then already finished), and the store is opened on a worker, so the
     /// caller can open its window meanwhile. The session is installed when the task finishes.
     /// </summary>
-    public static Task<ProfileSession> StartOpening(string profilePath) =>
-        Claim(profilePath, out var held) is { } refused
-            ? Task.FromResult(refused)
-            : Task.Run(() => OpenStore(profilePath, held!));
+    /// <param name="profilePath">The profile file.</param>
+    /// <param name="withLockHeld">
+    /// Runs on the calling thread once the lock is held and before the store is opened (a reset that
+    /// moves the old profile aside); when it returns false the lock is released and the session is
+    /// <see cref="StoreOpenStatus.Declined"/>.
+    /// </param>
+    public static Task<ProfileSession> StartOpening(string profilePath, Func<bool>? withLockHeld = null)
+    {
+        if (Claim(profilePath, out var held) is { } refused)
+            return Task.FromResult(refused);
+        if (withLockHeld != null && !withLockHeld())
+        {
+            held!.Dispose();
+            return Task.FromResult(new ProfileSession(StoreOpenStatus.Declined, "", null, null, null));
+        }
+        return Task.Run(() => OpenStore(profilePath, held!));
+    }
 
     // Null with the lock held, or the refused session.
     private static ProfileSession? Claim(string profilePath, out SingleInstanceLock? held)
     {
+        held = null;
+        if (NotAProfileFile(profilePath) is { } problem)
+        {
+            Log.Error(problem);
+            return new ProfileSession(StoreOpenStatus.Failed, problem, null, null, null);
+        }
         held = SingleInstanceLock.TryAcquire(SingleInstanceLock.PathFor(profilePath), out var refusal);
         if (held is not null)
             return null;
         var status = refusal == SingleInstanceLock.AlreadyRunningMessage ? StoreOpenStatus.Busy : StoreOpenStatus.Failed;
         Log.Error(refusal);
         return new ProfileSession(status, refusal, null, null, null);
+    }
+
+    /// <summary>
+    /// Why <paramref name="profilePath"/> cannot hold a profile, or null when it is an ordinary file or
+    /// nothing yet. A folder, a link, a device or a named pipe is refused untouched: the damaged-profile
+    /// recovery would otherwise rename it, and reading a pipe blocks for ever.
+    /// </summary>
+    public static string? NotAProfileFile(string profilePath)
+    {
+        ArgumentNullException.ThrowIfNull(profilePath);
+        string full;
+        try
+        {
+            full = Path.GetFullPath(profilePath);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return $"The profile path \"{LogText.Printable(profilePath)}\" cannot be used: {e.Message}";
+        }
+        return FileKinds.Of(full) switch
+        {
+            FileKind.Absent or FileKind.RegularFile => null,
+            FileKind.Directory => $"The profile path {full} is a folder; give the path of a file in it.",
+            var kind => $"The profile path {full} is not an ordinary file ({(kind == FileKind.SymbolicLink ? "a symbolic link" : "a device, pipe or socket")}); it was left alone.",
+        };
     }
 
     private static ProfileSession OpenStore(string profilePath, SingleInstanceLock held)

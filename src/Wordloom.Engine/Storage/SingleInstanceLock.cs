@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Wordloom.Engine.Platform;
 
 namespace Wordloom.Engine.Storage;
 
@@ -43,6 +44,13 @@ public sealed class SingleInstanceLock : IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            // Opened and truncated below: through a link that would be some other file, and a pipe
+            // or a device would block or be written to.
+            if (FileKinds.Of(full) is not (FileKind.Absent or FileKind.RegularFile))
+            {
+                message = $"The lock file {full} is not an ordinary file (a link, a folder or a device); it was left alone. Remove it and start again.";
+                return null;
+            }
             stream = new FileStream(full, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (Exception e) when (e is UnauthorizedAccessException or DirectoryNotFoundException or PathTooLongException)

@@ -62,6 +62,14 @@ public sealed partial class SqliteKeyValueStore
         string? reason;
         try
         {
+            if (info.Exists && WasNeverWritten(full))
+            {
+                // A kill during the very first start leaves the file SQLite had just created: nothing
+                // was ever saved in it, so it is a new profile, not a damaged one.
+                Log.Info($"The profile at {full} is empty (its first start was cut short); a new one is started.");
+                File.Delete(full);
+                info = new FileInfo(full);
+            }
             reason = info.Exists ? NotADatabase(full) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -135,20 +143,37 @@ public sealed partial class SqliteKeyValueStore
         using (var stream = new FileStream(full, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
             read = stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false);
 
-        // SQLite reads an empty file as an empty database, but every profile this game writes has at
-        // least its header: an empty one was cut short, and the player should hear that it is gone.
+        // An empty file reaches here only with a write-ahead log beside it, which may hold the
+        // player's saves: both are kept aside rather than read as a database without its header.
         if (read == 0)
             return "the file is empty";
         return head[..read].SequenceEqual(sqliteHeader) ? null : "it is not an SQLite database";
     }
 
-    /// <summary>Renames the database and its side files to a free "damaged-&lt;timestamp&gt;" name.</summary>
-    private static string MoveAside(string full)
+    // An empty file with no write-ahead log holding pages beside it.
+    private static bool WasNeverWritten(string full)
     {
+        if (new FileInfo(full).Length != 0)
+            return false;
+        var log = new FileInfo(full + "-wal");
+        return !log.Exists || log.Length == 0;
+    }
+
+    /// <summary>Renames the database and its side files to a free "damaged-&lt;timestamp&gt;" name.</summary>
+    private static string MoveAside(string full) => KeepAside(full, "damaged");
+
+    /// <summary>
+    /// Renames the profile at <paramref name="path"/> and the files SQLite keeps beside it to a free
+    /// "&lt;name&gt;.&lt;label&gt;-&lt;timestamp&gt;" name, and returns that name. The profile must not be open.
+    /// </summary>
+    /// <exception cref="IOException">A file could not be renamed.</exception>
+    public static string KeepAside(string path, string label)
+    {
+        var full = Path.GetFullPath(path);
         var stamp = Clock.Current.LocalNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = $"{full}.damaged-{stamp}";
+        var aside = $"{full}.{label}-{stamp}";
         for (var n = 2; Taken(aside); n++)
-            aside = $"{full}.damaged-{stamp}-{n}";
+            aside = $"{full}.{label}-{stamp}-{n}";
 
         File.Move(full, aside);
         foreach (var suffix in sideFileSuffixes)

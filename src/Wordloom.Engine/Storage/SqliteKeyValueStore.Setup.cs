@@ -87,6 +87,36 @@ public sealed partial class SqliteKeyValueStore
         Execute("PRAGMA synchronous=NORMAL");
     }
 
+    // A prefs table whose key is not its primary key (made by hand or by a tool) cannot take a write:
+    // every upsert needs that key to be unique. It is rebuilt in the game's own shape, keeping the
+    // last row of every usable key, in one transaction.
+    private void RepairTableShape()
+    {
+        using (var info = connection.CreateCommand())
+        {
+            info.CommandText = "SELECT pk FROM pragma_table_info('prefs') WHERE name = 'key'";
+            if (info.ExecuteScalar() is long pk && pk == 1)
+                return;
+        }
+
+        Log.Warning($"Profile database at {FilePath} has a prefs table without its primary key; it is rebuilt with its values.");
+        Execute("BEGIN IMMEDIATE");
+        try
+        {
+            Execute(CreateTableSql.Replace("prefs(", "prefs_rebuilt(", StringComparison.Ordinal));
+            Execute("INSERT OR REPLACE INTO prefs_rebuilt(key, kind, int_value, text_value) "
+                + "SELECT key, kind, int_value, text_value FROM prefs WHERE key IS NOT NULL AND kind IS NOT NULL");
+            Execute("DROP TABLE prefs");
+            Execute("ALTER TABLE prefs_rebuilt RENAME TO prefs");
+            Execute("COMMIT");
+        }
+        catch
+        {
+            Execute("ROLLBACK");
+            throw;
+        }
+    }
+
     private void LoadAll()
     {
         using var command = connection.CreateCommand();
@@ -98,6 +128,14 @@ public sealed partial class SqliteKeyValueStore
 
     private void LoadRow(SqliteDataReader reader)
     {
+        // A primary key of text may still be NULL in SQLite, and a kind may be missing in a row written
+        // by hand: such a row names no value the game could read.
+        if (reader.IsDBNull(0) || reader.IsDBNull(1))
+        {
+            Log.Warning("Profile row without a key or a kind is ignored.");
+            return;
+        }
+
         var key = reader.GetString(0);
         var kind = reader.GetInt64(1);
         if (kind == StringKind)

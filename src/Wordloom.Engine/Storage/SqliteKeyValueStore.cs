@@ -6,8 +6,10 @@ namespace Wordloom.Engine.Storage;
 
 /// <summary>
 /// The profile on disk: a SQLite database with one table of typed values. Every write is committed
-/// before the call returns, so a process that is killed afterwards keeps it. Reads are served from a
-/// copy in memory that is filled at open and follows every successful write.
+/// before the call returns, so a process that is killed afterwards keeps it; writes made inside
+/// <see cref="Atomically"/> are committed together when it ends. Reads are served from a copy in memory
+/// that is filled at open and follows every write. A write the disk refuses (full, read-only) stays in
+/// memory, is reported through <see cref="WriteProblem"/> and is tried again with every later write.
 /// </summary>
 /// <remarks>
 /// Use <see cref="Open(string)"/> at start-up: it recovers from a damaged file and tells what happened.
@@ -75,6 +77,7 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
             CheckOwnTables();
             Configure();
             Execute(CreateTableSql);
+            RepairTableShape();
             LoadAll();
 
             upsert = connection.CreateCommand();
@@ -119,8 +122,7 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
     public void SetInt(string key, int value)
     {
         key = Usable(key);
-        Write(key, IntKind, value, DBNull.Value);
-        values[key] = StoredValue.Of(value);
+        Change(key, StoredValue.Of(value));
         wrongKind.Forget(key);
     }
 
@@ -141,8 +143,7 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
     {
         key = Usable(key);
         value = AsStored(value ?? "");
-        Write(key, StringKind, DBNull.Value, value);
-        values[key] = StoredValue.Of(value);
+        Change(key, StoredValue.Of(value));
         wrongKind.Forget(key);
     }
 
@@ -156,9 +157,7 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
         wrongKind.Forget(key);
         if (!values.ContainsKey(key))
             return;
-        deleteKey.Value = key;
-        Run(delete, key);
-        values.Remove(key);
+        Change(key, null);
     }
 
     /// <summary>Closes the database; SQLite folds the write-ahead log back into the file.</summary>
@@ -166,34 +165,12 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
     {
         if (disposed)
             return;
+        // A last try for writes a full disk refused: there may be room by now.
+        RetryWrites();
         disposed = true;
         upsert.Dispose();
         delete.Dispose();
         connection.Dispose();
-    }
-
-    private void Write(string key, long kind, object intValue, object textValue)
-    {
-        upsertKey.Value = key;
-        upsertKind.Value = kind;
-        upsertInt.Value = intValue;
-        upsertText.Value = textValue;
-        Run(upsert, key);
-    }
-
-    // Outside a transaction each statement commits on its own, before ExecuteNonQuery returns.
-    private static void Run(SqliteCommand command, string key)
-    {
-        try
-        {
-            command.ExecuteNonQuery();
-        }
-        catch (SqliteException e)
-        {
-            // The memory copy is only updated after this returns, so it never claims an unsaved value.
-            Log.Error($"Profile write failed for key \"{LogText.Printable(key)}\": {e.Message}");
-            throw;
-        }
     }
 
     private string Usable(string key)

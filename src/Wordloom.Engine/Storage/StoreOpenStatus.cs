@@ -17,4 +17,7 @@ public enum StoreOpenStatus
 
     /// <summary>The profile could not be opened or created (permissions, disk, a folder in the way).</summary>
     Failed,
+
+    /// <summary>The step the caller runs with the lock held, before the opening, said no; nothing was opened.</summary>
+    Declined,
 }

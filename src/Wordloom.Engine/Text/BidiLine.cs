@@ -1,29 +1,19 @@
-using System.Buffers;
 using System.Text;
 
 namespace Wordloom.Engine.Text;
 
 /// <summary>
-/// Visual ordering of one paragraph of mixed right-to-left and left-to-right text, a reduced form of
-/// the Unicode bidirectional algorithm that covers what a game label holds: Arabic words with Latin
-/// words, numbers, scores such as "12/10", "+25" or "p/10", spaces, punctuation and brackets.
+/// Visual ordering of one paragraph of mixed right-to-left and left-to-right text by the Unicode
+/// bidirectional algorithm: Arabic words with Latin words, numbers, signs, brackets and the explicit
+/// embedding and isolate controls, so a label reads as it would in any other program on the desktop.
 /// </summary>
 /// <remarks>
-/// What it does, in order: marks and invisible controls take the type of the character before them;
-/// a single separator between two digits of the same kind joins the number ("12/10", "1,000",
-/// "3-4"), and so do number terminators touching a European number ("50%", "$5"); a plus or minus
-/// sign directly before a European number joins it ("+25"), where the full algorithm would leave the
-/// sign to the surrounding Arabic; remaining separators are neutral; European digits after Latin
-/// text count as Latin ("p/10", "Level 12"). A pair of brackets then takes one direction for both
-/// halves from what it encloses and what comes before it, so "(2)" stays whole. Other neutral runs
-/// between two sides of the same direction take that direction (numbers count as right-to-left
-/// there), otherwise the paragraph's. Levels: right-to-left text odd, left-to-right text and numbers
-/// even; a line is reversed from its highest level down, and brackets at odd levels are mirrored.
-/// Unlike the full algorithm, European digits are never turned into Arabic numbers after Arabic
-/// letters, so "1+2" stays one left-to-right run; explicit embeddings and isolates are ignored; only
-/// ( ) [ ] { } pair, while « » ‹ › are mirrored without pairing.
+/// After an Arabic letter, European digits count as an Arabic number: "خصم 50%" is drawn with the
+/// sign at the number's left, "%50", and "+25" as "25+", as Arabic readers see them elsewhere.
+/// Levels: right-to-left text odd, left-to-right text and numbers even; a line is reversed from its
+/// highest level down, and mirrored characters at odd levels are drawn as their mirror image.
 /// </remarks>
-public static partial class BidiLine
+public static class BidiLine
 {
     /// <summary>Level of left-to-right text in a left-to-right paragraph.</summary>
     public const byte LeftToRightLevel = 0;
@@ -43,20 +33,10 @@ public static partial class BidiLine
         int n = codepoints.Length;
         if (levels.Length < n)
             throw new ArgumentException("One level per code point is needed.", nameof(levels));
-        byte[]? rented = n > 512 ? ArrayPool<byte>.Shared.Rent(n) : null;
-        Span<byte> raw = rented is null ? stackalloc byte[n] : rented.AsSpan(0, n);
-        var types = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, BidiClass>(raw);
+        Span<BidiClass> types = n <= 512 ? stackalloc BidiClass[n] : new BidiClass[n];
         for (int i = 0; i < n; i++)
             types[i] = BidiClassifier.Classify(codepoints[i]);
-        var embedding = rightToLeft ? BidiClass.R : BidiClass.L;
-        ResolveWeak(types, embedding);
-        ResolveBrackets(codepoints, types, embedding);
-        ResolveNeutral(types, embedding);
-        byte baseLevel = rightToLeft ? RightToLeftLevel : LeftToRightLevel;
-        for (int i = 0; i < n; i++)
-            levels[i] = LevelOf(types[i], baseLevel);
-        if (rented is not null)
-            ArrayPool<byte>.Shared.Return(rented);
+        BidiParagraph.ForThisThread.Resolve(types, codepoints, rightToLeft ? RightToLeftLevel : LeftToRightLevel, levels);
     }
 
     /// <summary>
@@ -103,14 +83,14 @@ public static partial class BidiLine
     /// The bracket drawn in place of <paramref name="codepoint"/> at an odd (right-to-left) level:
     /// "(" becomes ")" and so on; any other code point is returned as it is.
     /// </summary>
-    public static int Mirror(int codepoint) => BidiClassifier.Mirror(codepoint);
+    public static int Mirror(int codepoint) => BidiBrackets.Mirror(codepoint);
 
     /// <summary>True when the text holds a strong right-to-left character (Arabic or Hebrew letters).</summary>
     public static bool HasRightToLeft(ReadOnlySpan<char> text)
     {
         foreach (char c in text)
         {
-            if (c >= 0x0590 && BidiClassifier.Classify(c) == BidiClass.R)
+            if (c >= 0x0590 && BidiClassifier.Classify(c) is BidiClass.R or BidiClass.AL)
                 return true;
         }
 
@@ -152,9 +132,4 @@ public static partial class BidiLine
             result.Append(char.ConvertFromUtf32(c));
         }
     }
-
-    // After neutral resolution every type is L, R, EN or AN.
-    private static byte LevelOf(BidiClass type, byte baseLevel) => baseLevel == LeftToRightLevel
-        ? (byte)(type switch { BidiClass.R => 1, BidiClass.EN or BidiClass.AN => 2, _ => 0 })
-        : type == BidiClass.R ? baseLevel : (byte)(baseLevel + 1);
 }

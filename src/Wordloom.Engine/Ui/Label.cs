@@ -13,6 +13,9 @@ public class Label : Graphic, ILayoutElement
 {
     private TextLayout layout;
     private TextAnchor alignment = TextAnchor.MiddleCenter;
+    private float requestedFontSize = 36;
+    private bool requestedAutoSize;
+    private int scaleVersion;
 
     /// <summary>A left-to-right label drawn with the main font.</summary>
     public Label()
@@ -44,10 +47,11 @@ public class Label : Graphic, ILayoutElement
     /// <summary>Font size in layout units.</summary>
     public float FontSize
     {
-        get => layout.FontSize;
+        get => requestedFontSize;
         set
         {
-            layout.FontSize = value;
+            requestedFontSize = value;
+            ApplyTextScale();
             LayoutSystem.MarkDirty();
         }
     }
@@ -73,8 +77,12 @@ public class Label : Graphic, ILayoutElement
     /// <summary>Whether the font shrinks (down to <see cref="MinFontSize"/>) until the text fits the rectangle.</summary>
     public bool AutoSize
     {
-        get => layout.AutoSize;
-        set => layout.AutoSize = value;
+        get => requestedAutoSize;
+        set
+        {
+            requestedAutoSize = value;
+            ApplyTextScale();
+        }
     }
 
     /// <summary>The smallest size auto-sizing may use.</summary>
@@ -173,8 +181,18 @@ public class Label : Graphic, ILayoutElement
         base.OnCloned();
     }
 
+    // The size asked for times the larger-text factor; a scaled label fits its box by shrinking.
+    private void ApplyTextScale()
+    {
+        scaleVersion = TextScale.Version;
+        layout.FontSize = requestedFontSize * TextScale.Factor;
+        layout.AutoSize = requestedAutoSize || TextScale.Factor > 1f;
+    }
+
     private void SyncBox()
     {
+        if (scaleVersion != TextScale.Version)
+            ApplyTextScale();
         var size = RectTransform.Size;
         layout.BoxWidth = size.X;
         layout.BoxHeight = size.Y;

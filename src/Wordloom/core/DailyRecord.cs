@@ -82,8 +82,8 @@ public static class DailyRecord
     /// <summary>
     /// Records the puzzle of <paramref name="today"/> as solved and pays its reward, when that day was not
     /// solved before and the clock has not gone back; returns the coins paid (0 when nothing was recorded).
-    /// The coins are written first: a stop between the writes can only let the day be paid again, never
-    /// leave it recorded and unpaid.
+    /// The day, the streak and the coins are saved in one transaction (with whatever the caller writes
+    /// around it): a stop leaves the day either unsolved and unpaid or solved and paid.
     /// </summary>
     public static int Solve(DateTime today)
     {
@@ -93,13 +93,16 @@ public static class DailyRecord
         var days = SolvedDays();
         if (!days.Add(day))
             return 0;
-        Prefs.Coins = (int)Math.Min((long)Prefs.Coins + Reward, int.MaxValue);
-        Store.SetString(SolvedKey, string.Join('|', days.Select(Text)));
-        var streak = CurrentStreak(day);
-        Store.SetInt(StreakKey, streak);
-        if (streak > Math.Max(0, Store.GetInt(BestStreakKey, 0)))
-            Store.SetInt(BestStreakKey, streak);
-        See(day);
+        Prefs.Atomically(() =>
+        {
+            Prefs.Coins = (int)Math.Min((long)Prefs.Coins + Reward, int.MaxValue);
+            Store.SetString(SolvedKey, string.Join('|', days.Select(Text)));
+            var streak = CurrentStreak(day);
+            Store.SetInt(StreakKey, streak);
+            if (streak > Math.Max(0, Store.GetInt(BestStreakKey, 0)))
+                Store.SetInt(BestStreakKey, streak);
+            See(day);
+        });
         return Reward;
     }
 

@@ -54,4 +54,10 @@ public static partial class Prefs
     }
 
     public static void SetCoins(int value) => Coins += value;
+
+    /// <summary>
+    /// Runs <paramref name="writes"/> as one transaction of the profile: a payment and what it bought,
+    /// or a solved level and its reward, are saved together or not at all, whenever the game stops.
+    /// </summary>
+    public static void Atomically(Action writes) => Store.Atomically(writes);
 }

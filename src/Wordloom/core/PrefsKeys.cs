@@ -21,6 +21,15 @@ public static class PrefsKeys
     public const string LastGiftTime = "LastGiftTime";
     public const string WSCurrentLevel = "current_level";
 
+    /// <summary>The day the last daily gift was granted (stored date form, at 00:00): a clock set back before it grants nothing.</summary>
+    public const string LastGiftGranted = "LastGiftGranted";
+
+    /// <summary>1 while a bought pick waits for its letter.</summary>
+    public const string PickBoxArmed = "PickBoxArmed";
+
+    /// <summary>1 from the moment a bonus-wheel spin is spent until its sector is paid.</summary>
+    public const string SpinInProgress = "SpinInProgress";
+
     /// <summary>
     /// The language tag: the raw stored "Language" (empty when never written), read anew at every
     /// call so that switching the language switches every per-language key at once.

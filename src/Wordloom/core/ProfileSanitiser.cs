@@ -26,7 +26,7 @@ public static partial class ProfileSanitiser
     public const int MaxListLength = 1000;
 
     /// <summary>Checks the live profile against the catalogue that ships; returns the repairs made.</summary>
-    public static IReadOnlyList<ProfileRepair> Run() => Run(PersistentStore.Current, CountGroups());
+    public static IReadOnlyList<ProfileRepair> Run() => Run(PersistentStore.Current, CountWholeCatalogue());
 
     /// <summary>
     /// Checks <paramref name="store"/> for a catalogue of <paramref name="groups"/> groups (0 when none could
@@ -45,12 +45,33 @@ public static partial class ProfileSanitiser
         else
         {
             foreach (var tag in Languages)
+            {
                 RepairProgress(repairs, tag, groups);
+                RepairLevelSaves(repairs, tag, groups);
+            }
             RepairExtraWords(repairs, groups);
         }
         if (repairs.Made.Count > 0)
             Log.Warning($"Profile check: {repairs.Made.Count} value(s) repaired.");
         return repairs.Made;
+    }
+
+    /// <summary>
+    /// The groups the progression may be checked against: <see cref="CountGroups"/>, or 0 when a group
+    /// is missing before later ones (content that could not be installed or loaded whole). The profile
+    /// must never be cut down to the part of a catalogue that happened to be readable.
+    /// </summary>
+    public static int CountWholeCatalogue()
+    {
+        var groups = CountGroups();
+        for (var later = groups + 2; later <= Const.TOTAL_GROUP; later++)
+        {
+            if (!Resources.Exists(ResourcePaths.Group(later)))
+                continue;
+            Log.Warning($"Profile check: group {groups + 1} of the catalogue is missing while group {later} is there; the content is incomplete, so the progression is left as it is.");
+            return 0;
+        }
+        return groups;
     }
 
     /// <summary>How many group catalogues ship: Group_1, Group_2, … up to the first one missing.</summary>

@@ -35,5 +35,12 @@ public sealed class AnnouncedStore(IKeyValueStore inner, Action<string, string?>
         inner.DeleteKey(key);
     }
 
+    /// <summary>Every write of the batch is announced as it is asked for; they all stay in flight until it commits.</summary>
+    public void Atomically(Action writes) => inner.Atomically(writes);
+
+    public string? WriteProblem => inner.WriteProblem;
+
+    public bool RetryWrites() => inner.RetryWrites();
+
     public void Dispose() => inner.Dispose();
 }

@@ -54,6 +54,8 @@ public static class CommandLine
                 case "--profile":
                     if (!TakeValue(args, ref i, arg, out var path, out error))
                         return false;
+                    if (string.IsNullOrWhiteSpace(path))
+                        return Fail("--profile needs the path of a file.", out error);
                     options = options with { ProfilePath = path };
                     break;
                 case "--script":

@@ -1,5 +1,6 @@
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Hosts;
+using Wordloom.Engine.Platform;
 using Wordloom.Engine.Storage;
 using Wordloom.Launch.Script;
 
@@ -36,11 +37,20 @@ public static class HeadlessRun
         var announced = new AnnouncedStore(profile, (key, value) => Print(output, value == null ? "DELETING" : "WRITING", key, value));
         var observed = new ObservedKeyValueStore(announced, (key, value) => Print(output, value == null ? "DELETE" : "WRITE", key, value));
         using var host = new HeadlessHost(observed);
-        GameStartup.Start(options);
+        if (GameStartup.Start(options) is { } refusal)
+        {
+            errors.WriteLine($"Wordloom: {refusal}");
+            return CommandLine.UsageExitCode;
+        }
         host.Step();
         var stopped = ScriptRunner.Run(host, steps);
         if (stopped != 0)
             output.WriteLine($"STOPPED {stopped}");
+        if (Application.QuitSignalled)
+        {
+            Log.Info("Quitting: the system asked the game to end.");
+            output.WriteLine("SIGNALLED");
+        }
         HeadlessHost.Quit();
         output.WriteLine($"DONE {Time.FrameCount}");
         return 0;

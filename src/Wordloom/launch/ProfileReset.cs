@@ -1,8 +1,12 @@
 using Wordloom.Engine.Platform;
+using Wordloom.Engine.Storage;
 
 namespace Wordloom.Launch;
 
-/// <summary>Starts over with a fresh profile: asks first and keeps the old file as a backup.</summary>
+/// <summary>
+/// Starts over with a fresh profile: asks first and keeps the old file as a backup. It runs with the
+/// profile's lock held, so a copy of the game playing on that profile is never moved from under it.
+/// </summary>
 public static class ProfileReset
 {
     /// <summary>
@@ -26,14 +30,16 @@ public static class ProfileReset
                 return false;
             }
         }
-        var stamp = Clock.Current.LocalNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        var backup = $"{profilePath}.backup-{stamp}";
-        for (var n = 2; File.Exists(backup); n++)
-            backup = $"{profilePath}.backup-{stamp}-{n}";
-        File.Move(profilePath, backup);
-        foreach (var side in new[] { "-wal", "-shm", "-journal" })
-            if (File.Exists(profilePath + side))
-                File.Move(profilePath + side, backup + side);
+        string backup;
+        try
+        {
+            backup = SqliteKeyValueStore.KeepAside(profilePath, "backup");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            output.WriteLine($"The profile could not be moved aside ({e.Message}); it was left as it is.");
+            return false;
+        }
         output.WriteLine($"The old profile is kept as {backup}.");
         Log.Info($"Profile reset; the old one is kept as {backup}");
         return true;

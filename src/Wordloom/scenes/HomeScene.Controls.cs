@@ -14,8 +14,8 @@ public static partial class HomeScene
     private const float PlayDiameter = 240f;
     private const float ContinueY = -215f;
     private const float RowY = -440f;
-    private const float RowButton = 112f;
-    private const float RowStep = 134f;
+    private const float RowButton = 100f;
+    private const float RowStep = 112f;
 
     private static readonly Vector2 ContinueSize = new(420, 116);
 
@@ -68,7 +68,8 @@ public static partial class HomeScene
         return new HomeControls(play, continueButton, language, music, sound, wheel, rate, musicOn, musicOff, soundOn, soundOff);
     }
 
-    private static Vector2 RowPosition(int index) => new((index - 2) * RowStep, RowY);
+    // Six round buttons, the settings gear last.
+    private static Vector2 RowPosition(int index) => new((index - 2.5f) * RowStep, RowY);
 
     // The face is the button's own picture (the switches swap it); the icon is a child that does not catch the pointer.
     private static Button AddRoundButton(Node canvas, string name, IconKind icon, Vector2 at, float diameter, Sprite face, float iconScale)

@@ -22,6 +22,7 @@ public static partial class HomeScene
         AddTitle(canvas);
         var controls = AddControls(canvas);
         AddDailyAndStatistics(canvas);
+        var settings = AddSettingsButton(canvas);
         var language = AddLanguagePanel(canvas);
         var wheel = WheelDialogLook.Create(canvas);
         var quit = QuitConfirmLook.Create(canvas);
@@ -49,6 +50,7 @@ public static partial class HomeScene
         controls.Wheel.onClick.AddListener(home.OnSpinClick);
         controls.Rate.onClick.AddListener(home.RateClick);
         language.Close.onClick.AddListener(home.OnLanguageBackClick);
+        AddSettingsDialog(canvas, settings);
 
         ScreenFaderLook.Create(canvas);
     }

@@ -8,7 +8,7 @@ namespace Wordloom.Scenes;
 
 /// <summary>
 /// Builds the pause dialog of a level scene: the title, Continue, Menu and Quit, and the round music
-/// and sound switches whose icons show their state. Both level scenes add it with one call.
+/// and sound switches whose icons show their state, and the settings button between them. Both level scenes add it with one call.
 /// </summary>
 public static class PauseDialogLook
 {
@@ -30,8 +30,11 @@ public static class PauseDialogLook
         var soundOff = Icon(IconKind.SoundOff);
         var musicOn = Icon(IconKind.Music);
         var musicOff = Icon(IconKind.MusicOff);
-        var music = AddSwitch(panel, "Music", new Vector2(-90, -260), musicOn);
-        var sound = AddSwitch(panel, "Sound", new Vector2(90, -260), soundOn);
+        var music = AddSwitch(panel, "Music", new Vector2(-150, -260), musicOn);
+        var sound = AddSwitch(panel, "Sound", new Vector2(150, -260), soundOn);
+        var settingsIcon = Icon(IconKind.Settings);
+        var settings = AddSwitch(panel, "Settings", new Vector2(0, -260), settingsIcon);
+        var settingsDialog = SettingsDialogLook.Create(canvas);
 
         var dialog = look.Attach<PauseDialog>(d =>
         {
@@ -46,12 +49,14 @@ public static class PauseDialogLook
             d.soundOff = soundOff;
             d.musicOn = musicOn;
             d.musicOff = musicOff;
+            d.settings = settingsDialog;
         });
         resume.Button.onClick.AddListener(dialog.OnContinueClick);
         menu.Button.onClick.AddListener(dialog.OnMenuClick);
         quit.Button.onClick.AddListener(dialog.OnQuitClick);
         music.onClick.AddListener(dialog.OnMusicClick);
         sound.onClick.AddListener(dialog.OnSoundClick);
+        settings.onClick.AddListener(dialog.OnSettingsClick);
         return dialog;
     }
 

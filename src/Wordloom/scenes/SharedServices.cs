@@ -34,6 +34,7 @@ public static class SharedServices
         scene.CreateRoot("Admob").AddComponent<Admob>();
         AdOverlayLook.Install();
         NoticePanelLook.Install();
+        scene.CreateRoot("SaveWatch").AddComponent<SaveWatch>();
         scene.CreateRoot("FocusNavigator").AddComponent<FocusNavigator>();
         return manager;
     }

@@ -31,7 +31,8 @@ public static partial class Theme
     public static readonly Color PreviewDefault = Color.FromHex("#3FA7A0");
     public static readonly Color PreviewAnswer = Color.FromHex("#6CC57C");
     public static readonly Color PreviewExist = Color.FromHex("#F6C453");
-    public static readonly Color PreviewWrong = Color.FromHex("#E46F6F");
+    // Darker than the other verdicts, so it stays apart from the green for red-green colour blindness too.
+    public static readonly Color PreviewWrong = Color.FromHex("#C94C4C");
 
     // Side buttons.
     public static readonly Color ShuffleTop = Color.FromHex("#7FD0C9");

@@ -133,6 +133,7 @@ public static partial class WordLinkScene
             p.existColor = Theme.PreviewExist;
             p.defaultColor = Theme.PreviewDefault;
             p.wrongShake = holder.Node.AddComponent<Shake>();
+            p.verdictMark = VerdictBadge.Add(holder.Node, content, back);
         });
         return new PreviewParts(preview, holder.Node);
     }

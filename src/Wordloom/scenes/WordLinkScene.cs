@@ -68,6 +68,7 @@ public static partial class WordLinkScene
         // the level, so it comes before the controller's root, whose start loads the level into it.
         var wheel = AddWheel(scene, preview);
         scene.CreateRoot("WheelKeyboard").AddComponent<WheelKeyboard>(k => k.shuffleButton = hud.Shuffle);
+        scene.CreateRoot("PickKeyboard").AddComponent<PickKeyboard>();
 
         var templates = canvas.AddComponent<MonoUtils>(m =>
         {

@@ -20,7 +20,12 @@ public sealed partial class BonusSpin
     {
         if (Prefs.SpinNum <= 0 || spin || stopspin)
             return;
-        Prefs.SpinNum -= 1;
+        // Spent and marked under way together: a stop before the payment gives the spin back.
+        Prefs.Atomically(() =>
+        {
+            Prefs.SpinNum -= 1;
+            Prefs.SpinInProgress = true;
+        });
         StartRoutine(Spinning());
     }
 
@@ -55,7 +60,8 @@ public sealed partial class BonusSpin
     {
         if (boosts.Length == 0)
         {
-            Log.Error("[BonusSpin] The wheel has no sectors; nothing is paid.");
+            Log.Error("[BonusSpin] The wheel has no sectors; nothing is paid, and the spin is given back.");
+            Prefs.GiveBackUnfinishedSpin();
         }
         else
         {
@@ -63,7 +69,11 @@ public sealed partial class BonusSpin
                 .OrderByDescending(b => b.Node.Position.X)
                 .OrderByDescending(b => b.Node.Position.Y)
                 .First();
-            Prefs.Coins += winner.count;
+            Prefs.Atomically(() =>
+            {
+                Prefs.Coins = (int)Math.Min((long)Prefs.Coins + winner.count, int.MaxValue);
+                Prefs.SpinInProgress = false;
+            });
             // The balance holds the prize before anything shows it.
             prize?.Show(winner.count);
             ScreenSound.Play(ScreenSound.Coins);

@@ -75,6 +75,8 @@ public sealed partial class BonusSpin : Dialog
     {
         spin = false;
         stopspin = false;
+        // A spin of an earlier visit that never reached its payment (the wheel went away mid-spin).
+        Prefs.GiveBackUnfinishedSpin();
         if (coinsText != null)
             coinsText.Text = ScreenCaption.Number(Prefs.Coins);
         SetCloseInteractable(true);

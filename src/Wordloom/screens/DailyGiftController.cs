@@ -23,7 +23,7 @@ public sealed class DailyGiftController : Component
     /// <summary>Makes the coming midnight the next due moment and stores it, without granting a spin.</summary>
     public void SetLastGiftTime()
     {
-        LastGiftTime = LocalDate.NextMidnight;
+        LastGiftTime = GiftClock.LatestDue(LocalDate.Now, lastGrant);
         Store.SetString(PrefsKeys.LastGiftTime, LocalDate.ToStoredText(LastGiftTime));
     }
 
@@ -31,8 +31,10 @@ public sealed class DailyGiftController : Component
 
     protected override void Start()
     {
+        var now = LocalDate.Now;
+        lastGrant = GiftClock.ReadLastGrant(Store.GetString(PrefsKeys.LastGiftGranted), now);
         if (Store.HasKey(PrefsKeys.LastGiftTime))
-            LastGiftTime = ReadStoredDueTime(Store.GetString(PrefsKeys.LastGiftTime));
+            LastGiftTime = ReadStoredDueTime(Store.GetString(PrefsKeys.LastGiftTime), GiftClock.LatestDue(now, lastGrant));
         CheckGift();
     }
 
@@ -44,24 +46,40 @@ public sealed class DailyGiftController : Component
             Instance = null;
     }
 
+    // The start of the day of the last grant: a clock standing before it was set back, and grants nothing.
+    private DateTime lastGrant = DateTime.MinValue;
+
     private void CheckGift()
     {
-        if (LocalDate.Now < LastGiftTime)
+        var now = LocalDate.Now;
+        if (!GiftClock.MayGrant(now, LastGiftTime, lastGrant))
             return;
-        Prefs.SpinNum += 1;
-        SetLastGiftTime();
+        // The spin, the next due date and the day of the grant are saved together. The day is enough:
+        // a clock set back before it is a clock set back past the grant.
+        lastGrant = now.Date;
+        Prefs.Atomically(() =>
+        {
+            Prefs.SpinNum += 1;
+            SetLastGiftTime();
+            Store.SetString(PrefsKeys.LastGiftGranted, LocalDate.ToStoredText(lastGrant));
+        });
     }
 
-    // The stored moment is at most the coming midnight. A later one (the clock was set back, or the
-    // text was damaged into a far future) would hold the gift back for as long as it is ahead, so it
-    // counts as unreadable: the gift is granted and the date written anew.
-    private static DateTime ReadStoredDueTime(string text)
+    // An unreadable stored moment grants the gift now and is written anew. One later than can be
+    // honest (the clock was set back, or the text was damaged into a far future) is brought back to
+    // the latest honest due date without a grant: granting it would let a clock set back a day and
+    // forward again grant a spin each time.
+    private static DateTime ReadStoredDueTime(string text, DateTime latest)
     {
-        if (!LocalDate.TryParse(text, out var due) || due > LocalDate.NextMidnight)
+        if (!LocalDate.TryParse(text, out var due))
         {
-            Log.Warning("[DailyGiftController] The stored gift date is unreadable or after the coming midnight; the gift is due now.");
+            Log.Warning("[DailyGiftController] The stored gift date is unreadable; the gift is due now.");
             return DateTime.MinValue;
         }
-        return due;
+        if (due <= latest)
+            return due;
+        Log.Warning("[DailyGiftController] The stored gift date lies ahead of the coming midnight; it is brought back to it.");
+        Store.SetString(PrefsKeys.LastGiftTime, LocalDate.ToStoredText(latest));
+        return latest;
     }
 }

@@ -38,6 +38,9 @@ public sealed class PauseDialog : Dialog
 
     public Node? quitBtn;
 
+    /// <summary>The settings dialog the gear button opens above this one.</summary>
+    public SettingsDialog? settings;
+
     /// <inheritdoc />
     protected override void Awake() => Instance = this;
 
@@ -69,6 +72,12 @@ public sealed class PauseDialog : Dialog
     {
         MusicManager.Instance?.PlaySound(1);
         Close();
+    }
+
+    public void OnSettingsClick()
+    {
+        MusicManager.Instance?.PlaySound(1);
+        settings?.Show();
     }
 
     public void OnMenuClick()

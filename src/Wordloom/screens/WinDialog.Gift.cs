@@ -7,19 +7,18 @@ using Wordloom.Engine.Core;
 
 namespace Wordloom.Screens;
 
-// The gift effect: the box pulses, then a coin leaves every 0.1 s and pays as it lands.
+// The gift effect: the box pulses, then a coin leaves every 0.1 s and the balance label counts it
+// as it lands. The coins themselves were saved when the level was solved.
 public sealed partial class WinDialog
 {
-    // Coins of the running effect that have not left the box yet, and coins still in the air.
-    private int coinsToLaunch;
-    private int coinsInFlight;
+    // What the balance label shows: the saved balance less the coins that have not landed yet.
+    private int shownCoins;
 
     /// <summary>The gift effect, a routine of timed steps.</summary>
     public IEnumerator WinGiftEffect()
     {
         isWinGiftEffect = true;
         var k = winRuby / 10;
-        coinsToLaunch = k;
         yield return Wait.Seconds(0.5f);
 
         if (giftTr != null)
@@ -38,17 +37,14 @@ public sealed partial class WinDialog
 
         for (var i = 0; i < k; i++)
         {
-            coinsToLaunch--;
             if (template != null)
             {
                 var coin = Node.Instantiate(template, layer);
                 coin.Position = start;
                 coin.LocalScale = new Vector3(0.5f);
                 var fly = coin.GetComponent<RubyFly>();
-                coinsInFlight++;
                 Tween.MovePath(coin, path, 0.6f).OnComplete(() =>
                 {
-                    coinsInFlight--;
                     if (fly != null)
                         fly.OnMoveCompleteWinDialog();
                     else
@@ -67,24 +63,12 @@ public sealed partial class WinDialog
         isWinGiftEffect = false;
     }
 
-    /// <summary>One coin has landed: it pays a fifth of the reward figure.</summary>
+    /// <summary>One coin has landed: the label counts a fifth of the reward figure.</summary>
     public void SetWinCoins()
     {
         currentCoins = winRuby / 5;
-        Prefs.Coins += currentCoins;
+        shownCoins = Math.Min(shownCoins + currentCoins, Prefs.Coins);
         if (rubyBalance != null)
-            rubyBalance.Text = Prefs.Coins.ToString(CultureInfo.InvariantCulture);
-    }
-
-    // The player earned the whole reward when the level was solved: coins the effect can no longer
-    // deliver (not launched, or, when the dialog goes away, still in the air) are paid here.
-    private void PayWhatIsOwed(bool includeFlying)
-    {
-        var owed = coinsToLaunch + (includeFlying ? coinsInFlight : 0);
-        coinsToLaunch = 0;
-        if (includeFlying)
-            coinsInFlight = 0;
-        for (var i = 0; i < owed; i++)
-            SetWinCoins();
+            rubyBalance.Text = shownCoins.ToString(CultureInfo.InvariantCulture);
     }
 }

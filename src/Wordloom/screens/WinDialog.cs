@@ -9,8 +9,9 @@ using Wordloom.Services;
 namespace Wordloom.Screens;
 
 /// <summary>
-/// The level-complete dialog. Solving the furthest level advances the progression and plays the gift
-/// effect, in which coins fly from the gift box into the balance; Next and Menu leave through the
+/// The level-complete dialog. Solving the furthest level advances the progression and pays the reward
+/// at once (<see cref="RecordCompletion"/>); the dialog then plays the gift effect, in which coins fly
+/// from the gift box into the balance label; Next and Menu leave through the
 /// level-completion step, Rate opens the store page.
 /// </summary>
 public sealed partial class WinDialog : Dialog
@@ -52,7 +53,7 @@ public sealed partial class WinDialog : Dialog
 
     public bool isWSGame;
 
-    /// <summary>The balance at set-up; during the gift effect, what each coin pays.</summary>
+    /// <summary>The balance at set-up; during the gift effect, what each coin shows.</summary>
     public int currentCoins;
 
     /// <summary>True while the gift effect runs; Next and Menu wait for it.</summary>
@@ -64,7 +65,6 @@ public sealed partial class WinDialog : Dialog
     /// <inheritdoc />
     protected override void OnDestroy()
     {
-        PayWhatIsOwed(includeFlying: true);
         if (Instance == this)
             Instance = null;
     }
@@ -73,21 +73,9 @@ public sealed partial class WinDialog : Dialog
     protected override void Start()
     {
         target = 10;
-        if (Prefs.IsLastLevel())
-        {
-            Prefs.UnlockedLevel++;
-            if (Prefs.UnlockedLevel >= 11)
-            {
-                // The finished group keeps a full record (10/10) on the group map.
-                Prefs.SetGroupProgress(Prefs.CurrentGroup, 10);
-                Prefs.UnlockedLevel = 1;
-                Prefs.UnlockedGroup++;
-                Prefs.CurrentGroup++;
-            }
-            Prefs.LastLevel++;
-            Prefs.SetGroupProgress(Prefs.CurrentGroup, Prefs.UnlockedLevel - 1);
+        // The progression and the reward were saved when the level was solved; the effect shows them.
+        if (advanced)
             StartRoutine(WinGiftEffect());
-        }
 
         var texts = LanguageManager.Instance?.localizedText;
         var levelWord = texts?.GetValueOrDefault(LanguageElementType.Level_text) ?? "";
@@ -103,8 +91,9 @@ public sealed partial class WinDialog : Dialog
 
         current = Prefs.CurrentLevel;
         currentCoins = Prefs.Coins;
+        shownCoins = advanced ? Prefs.Coins - Reward : Prefs.Coins;
         if (rubyBalance != null)
-            rubyBalance.Text = Prefs.Coins.ToString(CultureInfo.InvariantCulture);
+            rubyBalance.Text = shownCoins.ToString(CultureInfo.InvariantCulture);
         UpdateUI();
         if (Manager.Instance != null)
             Manager.Instance.IsPaused = true;
@@ -115,8 +104,7 @@ public sealed partial class WinDialog : Dialog
     protected override void OnDisable()
     {
         base.OnDisable();
-        // The gift routine dies with the hidden dialog: the coins it had not launched are still owed.
-        PayWhatIsOwed(includeFlying: false);
+        // The gift routine dies with the hidden dialog; its coins were paid when the level was solved.
         isWinGiftEffect = false;
     }
 

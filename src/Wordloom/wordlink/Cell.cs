@@ -1,3 +1,4 @@
+using Wordloom.Core;
 using System.Numerics;
 using Wordloom.Engine.Animation;
 using Wordloom.Engine.Core;
@@ -69,8 +70,13 @@ public sealed class Cell : Component, IPointerClickHandler
         if (!GameState.enablePickBox || IsShown)
             return;
         GameState.enablePickBox = false;
-        ShowAnswer();
-        WordRegion.instance?.CheckGameComplete();
+        // The spent pick and the letter it revealed are saved together.
+        Prefs.Atomically(() =>
+        {
+            Prefs.PickBoxArmed = false;
+            ShowAnswer();
+            WordRegion.instance?.CheckGameComplete();
+        });
     }
 
     // The cell itself takes the tap (its image catches the pointer), so every copy answers for itself.

@@ -97,7 +97,7 @@ public sealed partial class ExtraWord : Component
         if (isMessageShowing)
             return;
         isMessageShowing = true;
-        ShowMessage(LanguageManager.Instance!.localizedText[LanguageElementType.ExtraWord_message]);
+        ShowMessage(LanguageManager.Instance?.GetLocalizedValue(LanguageElementType.ExtraWord_message) ?? LanguageManager.NoValue);
         MusicManager.Instance?.PlaySound(7);
     }
 
@@ -105,9 +105,14 @@ public sealed partial class ExtraWord : Component
     public void AddNewExtraWord(string word)
     {
         extraWords.Add(word);
-        Prefs.SetExtraWords(level, [.. extraWords]);
-        Prefs.ExtraProgress++;
-        Prefs.TotalExtraAdded++;
+        // The word and the progress it earns are saved together: a stop between them would keep the
+        // word as found while its step towards a claim is lost.
+        Prefs.Atomically(() =>
+        {
+            Prefs.SetExtraWords(level, [.. extraWords]);
+            Prefs.ExtraProgress++;
+            Prefs.TotalExtraAdded++;
+        });
     }
 
     /// <summary>Launches one letter every 0.05 s, last letter first, along a curve to the tracker.</summary>

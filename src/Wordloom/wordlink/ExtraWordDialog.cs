@@ -41,10 +41,6 @@ public sealed class ExtraWordDialog : Dialog
     /// <summary>Number of words paid by the last claim.</summary>
     public int claimQuantity;
 
-    // Coins of the running claim that have not left yet, and coins still in the air: both are owed.
-    private int coinsToLaunch;
-    private int coinsInFlight;
-
     /// <summary>Fills the labels and the bar at the first showing.</summary>
     protected override void Start()
     {
@@ -67,12 +63,9 @@ public sealed class ExtraWordDialog : Dialog
     protected override void OnDisable()
     {
         base.OnDisable();
-        // The claim routine dies with the hidden dialog; coins it had not launched are paid now.
-        PayWhatIsOwed(includeFlying: false);
+        // The claim routine dies with the hidden dialog: the label shows the saved balance at once.
+        WLControll.instance?.LandAllCoins();
     }
-
-    /// <inheritdoc />
-    protected override void OnDestroy() => PayWhatIsOwed(includeFlying: true);
 
     /// <summary>Shows the claim control from one word on, and the progress as current/target.</summary>
     public void UpdateUI()
@@ -95,9 +88,17 @@ public sealed class ExtraWordDialog : Dialog
         claimQuantity = (int)extraProgress.current;
         extraProgress.current -= claimQuantity;
         extraProgress.UpdateUI();
-        Prefs.ExtraProgress = (int)extraProgress.current;
+        // The claim is paid in full when it is made, with the emptied progress; the coins that fly
+        // only bring the label up to the saved balance.
+        var each = WLControll.instance?.rubyFlyCoins ?? 0;
+        var paid = claimQuantity * each;
+        Prefs.Atomically(() =>
+        {
+            Prefs.ExtraProgress = (int)extraProgress.current;
+            Prefs.Coins = (int)Math.Min((long)Prefs.Coins + paid, int.MaxValue);
+        });
+        WLControll.instance?.HoldBackCoins(paid);
         UpdateUI();
-        coinsToLaunch += claimQuantity;
         StartRoutine(ClaimEffect());
         ExtraWord.instance?.UpdateUI();
     }
@@ -116,17 +117,14 @@ public sealed class ExtraWordDialog : Dialog
 
         for (var i = 0; i < count; i++)
         {
-            coinsToLaunch--;
             if (template != null)
             {
                 var coin = Node.Instantiate(template, layer);
                 coin.Position = s;
                 coin.LocalScale = new Vector3(0.5f);
                 var fly = coin.GetComponent<RubyFly>();
-                coinsInFlight++;
                 Tween.MovePath(coin, path, 0.5f).OnComplete(() =>
                 {
-                    coinsInFlight--;
                     if (fly != null)
                         fly.OnMoveComplete();
                     else
@@ -150,18 +148,5 @@ public sealed class ExtraWordDialog : Dialog
         extraProgress.current = Prefs.ExtraProgress;
         extraProgress.UpdateUI();
         UpdateUI();
-    }
-
-    // A claim is the player's: whatever its coins can no longer deliver is credited directly.
-    private void PayWhatIsOwed(bool includeFlying)
-    {
-        var owed = coinsToLaunch + (includeFlying ? coinsInFlight : 0);
-        coinsToLaunch = 0;
-        if (includeFlying)
-            coinsInFlight = 0;
-        if (owed <= 0)
-            return;
-        var each = WLControll.instance?.rubyFlyCoins ?? 0;
-        Prefs.Coins += owed * each;
     }
 }

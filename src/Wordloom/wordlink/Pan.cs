@@ -111,7 +111,8 @@ public sealed class Pan : Component
         }
 
         indexes = Prefs.GetPanWordIndexes(level);
-        if (indexes.Count != numLetters)
+        // Anything but an order of exactly these letters (a repeat, a slot past the end) starts afresh.
+        if (indexes.Count != numLetters || indexes.Distinct().Count() != numLetters || indexes.Exists(i => i < 0 || i >= numLetters))
         {
             indexes = [.. Enumerable.Range(0, numLetters)];
             Prefs.SetPanWordIndexes(level, [.. indexes]);

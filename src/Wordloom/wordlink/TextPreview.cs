@@ -49,6 +49,9 @@ public sealed class TextPreview : Component
     /// <summary>Shakes the box when a word is refused; set in the scene (none: the box only changes colour).</summary>
     public Shake? wrongShake;
 
+    /// <summary>Tells the verdict by shape too; set in the scene (none: colour and shake only).</summary>
+    public VerdictMark? verdictMark;
+
     /// <inheritdoc />
     protected override void Awake() => instance = this;
 
@@ -116,13 +119,22 @@ public sealed class TextPreview : Component
             group.Alpha = 1f;
     }
 
-    public void SetAnswerColor() => SetBackground(answerColor);
+    public void SetAnswerColor()
+    {
+        SetBackground(answerColor);
+        verdictMark?.Show(PreviewVerdict.Right, answerColor);
+    }
 
-    public void SetExistColor() => SetBackground(existColor);
+    public void SetExistColor()
+    {
+        SetBackground(existColor);
+        verdictMark?.Show(PreviewVerdict.AlreadyFound, existColor);
+    }
 
     public void SetWrongColor()
     {
         SetBackground(wrongColor);
+        verdictMark?.Show(PreviewVerdict.Wrong, wrongColor);
         wrongShake?.Play();
     }
 
@@ -136,6 +148,7 @@ public sealed class TextPreview : Component
     {
         Tween.Cancel(Node);
         SetDefaultColor();
+        verdictMark?.Hide();
         if (Group is { } group)
             group.Alpha = 1f;
     }

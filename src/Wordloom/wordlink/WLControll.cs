@@ -84,6 +84,9 @@ public sealed partial class WLControll : Component, IBackHandler
         if (LanguageManager.Instance is { localizedText.Count: 0 } texts)
             texts.LoadLocalizedText(Prefs.Language);
         GameState.mainCells = [];
+        // A pick bought before a restart is still the player's.
+        if (Prefs.PickBoxArmed)
+            GameState.enablePickBox = true;
         if (hintCostText != null)
             hintCostText.Text = hintCoins.ToString(CultureInfo.InvariantCulture);
         if (pickBoxCostText != null)
@@ -94,6 +97,15 @@ public sealed partial class WLControll : Component, IBackHandler
         // A missing or broken asset was logged by the loader; the level cannot be played.
         if (gameLevel == null)
             return;
+        if (WordRegion.FindPlayProblem(gameLevel) is { } problem)
+        {
+            // Not played, so nothing is won or paid and its saved state is left as it is.
+            var path = ResourcePaths.WLLevel(PrefsKeys.Tag, level);
+            Engine.Platform.Log.Error($"Content error: \"{path}\": {problem}.");
+            ContentProblems.Report(path, problem);
+            gameLevel = null;
+            return;
+        }
         Pan.instance?.Load(gameLevel);
         WordRegion.instance?.Load(gameLevel);
         if (levelNumTxt != null)
@@ -108,7 +120,7 @@ public sealed partial class WLControll : Component, IBackHandler
     /// <inheritdoc />
     protected override void Update()
     {
-        if (CurrentCoins != Prefs.Coins)
+        if (CurrentCoins != ShownCoins)
             SetCoinsText();
     }
 
@@ -135,7 +147,10 @@ public sealed partial class WLControll : Component, IBackHandler
         MusicManager.Instance?.PlaySound(1);
     }
 
-    /// <summary>The board is complete: the win dialog opens 1.0 s later.</summary>
+    /// <summary>
+    /// The board is complete: the level is recorded at once (progression and reward, in the caller's
+    /// transaction) and the win dialog opens 1.0 s later; a daily puzzle records its day instead.
+    /// </summary>
     public void OnComplete()
     {
         if (DailyPuzzle.IsDailyLevel(level))
@@ -143,6 +158,7 @@ public sealed partial class WLControll : Component, IBackHandler
             dailyWin?.Solve();
             return;
         }
+        winDialog?.RecordCompletion();
         WinDialog.ShowAfter(this, winDialog, 1.0f, () => MusicManager.Instance?.PlaySound(12));
     }
 }

@@ -16,9 +16,13 @@ public sealed partial class WordRegion
             {
                 textPreview?.SetAnswerColor();
                 line.ShowAnswer();
-                Statistics.CountWordFound();
-                // Completion is scheduled before the sound, so the last word's sound still plays.
-                CheckGameComplete();
+                // Completion is scheduled before the sound, so the last word's sound still plays; the
+                // word's count is saved with the board it completes.
+                Prefs.Atomically(() =>
+                {
+                    Statistics.CountWordFound();
+                    CheckGameComplete();
+                });
                 MusicManager.Instance?.PlaySound(2);
             }
             else
@@ -40,14 +44,15 @@ public sealed partial class WordRegion
     }
 
     /// <summary>Saves the progress and completes the level when nothing is left to reveal.</summary>
-    public void CheckGameComplete()
+    public void CheckGameComplete() => Prefs.Atomically(() =>
     {
         SaveLevelProgress();
         if (lines.Exists(l => !l.IsShown()))
             return;
+        // The finished board's save goes in the same transaction as the progression and the reward.
         ClearLevelProgress();
         WLControll.instance?.OnComplete();
-    }
+    });
 
     /// <summary>The hint button: reveals the next letter of the first unfinished slot for coins.</summary>
     public void HintClick()
@@ -58,10 +63,14 @@ public sealed partial class WordRegion
             var line = lines.Find(l => !l.IsShown());
             if (line != null)
             {
-                line.ShowHint();
-                controller.SetCoins(controller.hintCoins);
-                Statistics.CountHintUsed();
-                CheckGameComplete();
+                // The coins and the letter they bought are saved together.
+                Prefs.Atomically(() =>
+                {
+                    line.ShowHint();
+                    controller.SetCoins(controller.hintCoins);
+                    Statistics.CountHintUsed();
+                    CheckGameComplete();
+                });
             }
         }
         MusicManager.Instance?.PlaySound(1);
@@ -76,11 +85,16 @@ public sealed partial class WordRegion
             return;
         }
         var controller = Controller;
-        if (Prefs.Coins >= controller.pickBoxCoins)
+        // A finished board (the second before the win dialog) has no letter left to pick.
+        if (Prefs.Coins >= controller.pickBoxCoins && lines.Exists(l => !l.IsShown()))
         {
             ShowPickBoxMessage();
-            controller.SetCoins(controller.pickBoxCoins);
-            Statistics.CountHintUsed();
+            Prefs.Atomically(() =>
+            {
+                controller.SetCoins(controller.pickBoxCoins);
+                Prefs.PickBoxArmed = true;
+                Statistics.CountHintUsed();
+            });
             GameState.enablePickBox = true;
         }
         MusicManager.Instance?.PlaySound(1);
@@ -90,5 +104,5 @@ public sealed partial class WordRegion
         WLControll.instance ?? throw new InvalidOperationException("The level has no WLControll.");
 
     private static void ShowPickBoxMessage() =>
-        Message.instance?.ShowMessage(LanguageManager.Instance!.localizedText[LanguageElementType.PickBox_Message]);
+        Message.instance?.ShowMessage(LanguageManager.Instance?.GetLocalizedValue(LanguageElementType.PickBox_Message) ?? LanguageManager.NoValue);
 }

@@ -54,7 +54,14 @@ public sealed partial class WSGameManager
         }
 
         var progress = Prefs.GetWSGameProgress(currentLevel);
-        var found = Prefs.GetWSGameWordFound(currentLevel).ToList();
+        var saved = Prefs.GetWSGameWordFound(currentLevel);
+        // Only words of this board, each once: anything else would keep the count from ever matching.
+        var found = saved.Where(board.words.Contains).Distinct(StringComparer.Ordinal).ToList();
+        if (found.Count != saved.Length)
+        {
+            Log.Warning($"Profile repair: the words found in word search level {currentLevel} listed words that are not on its board or more than once; they were dropped.");
+            Prefs.SetWSGameWordFound(currentLevel, [.. found]);
+        }
         if (progress.Length > 0)
         {
             if (CheckLevelProgress(progress, board.words))
@@ -70,6 +77,8 @@ public sealed partial class WSGameManager
     {
         if (ActiveBoard == null || CharacterGrid.instance == null)
             return null;
+        if (ActiveBoard.words.Length == 0)
+            return "it lists no words to find";
         var twice = ActiveBoard.words.GroupBy(w => w, StringComparer.Ordinal).FirstOrDefault(g => g.Count() > 1);
         if (twice != null)
             return $"\"{twice.Key}\" is listed twice";

@@ -38,21 +38,32 @@ public sealed partial class WSGameManager
             return null;
         board.foundWords.Add(match);
         WordList.instance?.SetWordFound(match);
-        Statistics.CountWordFound();
-        SaveData();
-        if (board.foundWords.Count == board.words.Length)
+        Prefs.Atomically(() =>
         {
-            ClearLevelProgress();
-            BoardCompleted();
-        }
+            Statistics.CountWordFound();
+            SaveData();
+            if (board.foundWords.Count == board.words.Length)
+            {
+                // The finished board's save goes in the same transaction as the progression and the reward.
+                ClearLevelProgress();
+                BoardCompleted();
+            }
+        });
         return match;
     }
 
     /// <summary>True once every word of the board is found.</summary>
     public bool IsFinished => ActiveBoard != null && ActiveBoard.foundWords.Count == ActiveBoard.words.Length;
 
-    /// <summary>One second after the last word, the win dialog takes over.</summary>
-    public void BoardCompleted() => WinDialog.ShowAfter(this, winDialog, 1f, () => PlaySound(12));
+    /// <summary>
+    /// The last word is found: the level is recorded at once (progression and reward, in the caller's
+    /// transaction); one second later the win dialog takes over.
+    /// </summary>
+    public void BoardCompleted()
+    {
+        winDialog?.RecordCompletion();
+        WinDialog.ShowAfter(this, winDialog, 1f, () => PlaySound(12));
+    }
 
     /// <summary>Reveals the earliest hidden letter of the earliest word that still has one.</summary>
     public void HintClick()
@@ -67,9 +78,14 @@ public sealed partial class WSGameManager
             // A word read along other cells than its own is found all the same: no hint is owed for it.
             if (ActiveBoard.foundWords.Contains(word) || !wordsData.TryGetValue(word, out var data) || data.IsShown())
                 continue;
-            data.letters.First(l => !l.IsHighlighted).ShowLetter();
-            Prefs.Coins -= hintCoins;
-            Statistics.CountHintUsed();
+            // The coins and the letter they bought are saved together.
+            Prefs.Atomically(() =>
+            {
+                data.letters.First(l => !l.IsHighlighted).ShowLetter();
+                Prefs.Coins -= hintCoins;
+                Statistics.CountHintUsed();
+                SaveLevelProgress();
+            });
             PlaySound(0);
             return;
         }
@@ -101,8 +117,11 @@ public sealed partial class WSGameManager
         Timer.Schedule(this, 0.8f, () => Tween.Scale(magnet, unitScale * 0.5f, 0.4f).SetDelay(0.4f));
         Timer.Schedule(this, 1.4f, () => magnet.SetActive(false));
         isMagnetUse = true;
-        Prefs.Coins -= magnetCoins;
+        Prefs.Atomically(() =>
+        {
+            Prefs.Coins -= magnetCoins;
+            SaveIsMagnetUse();
+        });
         PlaySound(0);
-        SaveIsMagnetUse();
     }
 }

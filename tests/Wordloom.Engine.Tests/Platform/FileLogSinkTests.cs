@@ -15,6 +15,26 @@ public sealed class FileLogSinkTests : IDisposable
     }
 
     [Fact]
+    public void AFullDiskDetachesTheLogAndNeitherWritingNorClosingThrows()
+    {
+        if (!File.Exists("/dev/full"))
+            return;
+        var sink = new FileLogSink("/dev/full");
+        Log.AddSink(sink);
+        try
+        {
+            Log.Info("a line the disk has no room for");
+            Log.Info("and another");
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+
+        sink.Dispose();
+    }
+
+    [Fact]
     public void LinesCarryTheClockTimeAndLevel()
     {
         Log.AddSink(new FileLogSink(path));

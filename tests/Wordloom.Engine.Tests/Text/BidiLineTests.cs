@@ -11,15 +11,15 @@ public class BidiLineTests
     [InlineData("abc", "abc")]
     [InlineData("hello world", "hello world")]
     [InlineData("عربي 12/10", "12/10 {عربي}")]
-    [InlineData("عربي +25", "+25 {عربي}")]
-    [InlineData("عربي -3", "-3 {عربي}")]
+    [InlineData("عربي +25", "25+ {عربي}")]          // after Arabic letters digits are an Arabic number: the sign stays out
+    [InlineData("عربي -3", "3- {عربي}")]
     [InlineData("عربي p/10", "p/10 {عربي}")]
-    [InlineData("عربي 1+2", "1+2 {عربي}")]
-    [InlineData("عربي 50%", "50% {عربي}")]
+    [InlineData("عربي 1+2", "2+1 {عربي}")]
+    [InlineData("خصم 50%", "%50 {خصم}")]
     [InlineData("عربي 1,000", "1,000 {عربي}")]
     [InlineData("كلمة ١٢/٣", "١٢/٣ {كلمة}")]
     [InlineData("عربي (3)", "(3) {عربي}")]           // brackets mirror at right-to-left levels
-    [InlineData("عربي 12/10 (+25)", "(+25) 12/10 {عربي}")]
+    [InlineData("عربي 12/10 (+25)", "(25+) 12/10 {عربي}")]
     [InlineData("عربي [كلمة]", "[{كلمة}] {عربي}")]
     [InlineData("عربي (abc)", "(abc) {عربي}")]
     [InlineData("abc (عربي)", "({عربي}) abc")]
@@ -57,6 +57,29 @@ public class BidiLineTests
         var levels = new byte[text.Length];
         BidiLine.ResolveLevels(text.Select(c => (int)c).ToArray(), rightToLeft: true, levels);
         Assert.Equal("2211111122", string.Concat(levels));
+    }
+
+    [Theory]
+    [InlineData(63, 2)] // the deepest nesting the bracket stack holds: the closers pair and stay with the Latin
+    [InlineData(64, 1)] // one more and no bracket pairs: the closers before the paragraph's end take its direction
+    public void Brackets_pair_up_to_the_depth_of_the_stack(int depth, int closerLevel)
+    {
+        var text = "a" + new string('(', depth) + "b" + new string(')', depth);
+        var levels = new byte[text.Length];
+        BidiLine.ResolveLevels(text.Select(c => (int)c).ToArray(), rightToLeft: true, levels);
+        Assert.Equal(closerLevel, levels[^1]);
+        Assert.Equal(2, levels[1]);
+    }
+
+    [Fact]
+    public void Embeddings_past_the_deepest_level_are_counted_and_popped_in_turn()
+    {
+        // 63 embeddings reach level 125; the next seven overflow, so the eighth PDF is the first to pop.
+        var text = new string('\u202B', 70) + "a" + new string('\u202C', 8) + "b";
+        var levels = new byte[text.Length];
+        BidiLine.ResolveLevels(text.Select(c => (int)c).ToArray(), rightToLeft: false, levels);
+        Assert.Equal(126, levels[70]);
+        Assert.Equal(124, levels[^1]);
     }
 
     [Fact]

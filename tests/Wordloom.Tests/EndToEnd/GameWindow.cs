@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using Wordloom.Engine.Hosts;
 using Wordloom.Launch;
@@ -99,6 +100,13 @@ internal sealed partial class GameWindow : IDisposable
             return null;
         game.WaitForExit();
         return game.ExitCode;
+    }
+
+    /// <summary>Sends SIGTERM, as a desktop session does when it ends the program.</summary>
+    public void Terminate()
+    {
+        using var kill = Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
     }
 
     public void Dispose()

@@ -31,6 +31,8 @@ public sealed class CommandLineTests
     [InlineData("--level", "crossword", "3")]
     [InlineData("--ads", "sometimes")]
     [InlineData("--profile", "--yes")]
+    [InlineData("--profile", "")]
+    [InlineData("--profile", "  ")]
     [InlineData("--script", "steps.txt")]
     public void Bad_arguments_are_refused_with_a_message(params string[] args)
     {

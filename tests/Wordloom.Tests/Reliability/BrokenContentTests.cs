@@ -59,6 +59,7 @@ public sealed class BrokenContentTests : IDisposable
 
     private const string Board = "WSData/english/Level_1";
     private const string Catalogue = "GroupData/Group_1";
+    private const string WordLinkLevel = "Data/english/Level_1";
 
     public static TheoryData<string, string, int, Func<string, string?>, string> Breaks() => new()
     {
@@ -68,6 +69,9 @@ public sealed class BrokenContentTests : IDisposable
         { "a word that is not on its grid", Board, GameScenes.WordSearch, j => Edit(j, n => n["boardWords"]!.AsArray().Add(new JsonObject { ["word"] = "zebra" })), "\"zebra\" is not on its grid" },
         { "a word listed twice", Board, GameScenes.WordSearch, j => Edit(j, n => n["boardWords"]!.AsArray().Add(n["boardWords"]![0]!.DeepClone())), "\"house\" is listed twice" },
         { "more cells claimed than there are", Board, GameScenes.WordSearch, j => Edit(j, n => n["Rows"] = 40), "Board row 0 has 5 cells but Rows is 40" },
+        { "a board with no words", Board, GameScenes.WordSearch, j => Edit(j, n => n["boardWords"] = new JsonArray()), "it lists no words to find" },
+        { "a word link level without answers", WordLinkLevel, GameScenes.WordLink, j => Edit(j, n => n["answers"] = ""), "it has no answers" },
+        { "a word link level whose letters spell none of its answers", WordLinkLevel, GameScenes.WordLink, j => Edit(j, n => { n["word"] = "abc"; n["answers"] = "0123|987"; }), "its letters \"abc\" cannot spell any of its answers" },
         { "a missing catalogue", Catalogue, GameScenes.Levels, _ => null, "it is missing" },
         { "a catalogue with fewer levels than buttons", Catalogue, GameScenes.Levels, j => Edit(j, n => n["groupsDatas"]!["levelsDatas"]!.AsArray().RemoveAt(9)), "levelsDatas holds 9 levels; a group has 10" },
         { "a catalogue level of an unknown mode", Catalogue, GameScenes.Levels, j => Edit(j, n => n["groupsDatas"]!["levelsDatas"]![3]!["levelType"] = 7), "levelsDatas entry 3 has the unknown levelType 7" },

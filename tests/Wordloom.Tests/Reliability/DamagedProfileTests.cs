@@ -12,7 +12,7 @@ public sealed class DamagedProfileTests : IDisposable
 
     public void Dispose() => run.Dispose();
 
-    public static TheoryData<string> Files() => ["truncated", "random bytes", "text", "empty", "foreign database"];
+    public static TheoryData<string> Files() => ["truncated", "random bytes", "text", "foreign database"];
 
     private void Damage(string kind)
     {
@@ -34,9 +34,6 @@ public sealed class DamagedProfileTests : IDisposable
                 break;
             case "text":
                 File.WriteAllText(run.ProfilePath, "coins=100\nlanguage=english\n");
-                break;
-            case "empty":
-                File.WriteAllBytes(run.ProfilePath, []);
                 break;
             case "foreign database":
                 using (var connection = new SqliteConnection($"Data Source={run.ProfilePath};Pooling=False"))
@@ -72,6 +69,21 @@ public sealed class DamagedProfileTests : IDisposable
         Assert.Contains("WRITE Language english", output);
         using var fresh = new SqliteKeyValueStore(run.ProfilePath);
         Assert.Equal("english", fresh.GetString("Language"));
+    }
+
+    [Fact]
+    public void An_empty_profile_left_by_a_cut_first_start_is_a_new_one_and_no_copies_pile_up()
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            File.WriteAllBytes(run.ProfilePath, []);
+            var (exit, output, errors) = run.Play(ShortPlay);
+            Assert.True(exit == 0, errors);
+            Assert.Contains("WRITE Language english", output);
+        }
+
+        Assert.Empty(Directory.GetFiles(run.Folder, "profile.db.damaged-*"));
+        Assert.DoesNotContain(run.LogLines, l => l.Contains("[NoticePanel] About your profile", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Wordloom.Monkey;
 
 namespace Wordloom.Tests.Reliability;
@@ -14,5 +15,28 @@ public sealed class MonkeyTests
         // The run got around: levels of both modes were finished and every screen was seen.
         Assert.True(report.LevelsWon >= 5, report.Summary());
         Assert.All(Enumerable.Range(0, 5), scene => Assert.True(report.SceneLoads.GetValueOrDefault(scene) > 0, report.Summary()));
+    }
+
+    // Each run in a process of its own, as a failure is replayed from its seed.
+    [Fact]
+    public void The_same_seed_replays_the_same_run_shuffles_included()
+    {
+        static string[] Play()
+        {
+            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+            foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Wordloom.Monkey.dll"), "--events", "1500", "--seed", "31" })
+                start.ArgumentList.Add(arg);
+            using var monkey = Process.Start(start)!;
+            var output = monkey.StandardOutput.ReadToEnd();
+            Assert.True(monkey.WaitForExit(120_000));
+            return [.. output.Split('\n').Where(l => l.Contains(" frames, ", StringComparison.Ordinal) || l.StartsWith("Events:", StringComparison.Ordinal) || l.StartsWith("Profile at the end:", StringComparison.Ordinal))
+                .Select(l => l.Contains(" frames, ", StringComparison.Ordinal) ? l[..l.IndexOf(" h of game time", StringComparison.Ordinal)] : l)];
+        }
+
+        var first = Play();
+        var second = Play();
+
+        Assert.Equal(3, first.Length);
+        Assert.Equal(first, second);
     }
 }

@@ -122,6 +122,9 @@ public sealed class ProfileSanitiserTests
             s => s.GetInt("Count_extra_words_4") == 2
         },
         { "an extra-words count below zero", s => s.SetInt("Count_extra_words_9", -4), s => s.GetInt("Count_extra_words_9", -1) == 0 },
+        { "a wheel order with a repeat", s => s.SetString("pan_word_indexes_v2_english3", "0|2|2|1"), s => !s.HasKey("pan_word_indexes_v2_english3") },
+        { "a wheel order past its letters", s => s.SetString("pan_word_indexes_v2_Arabic7", "0|1|5"), s => !s.HasKey("pan_word_indexes_v2_Arabic7") },
+        { "a word found twice", s => s.SetString("WSGameWordFound_english4", "CAT|DOG|CAT"), s => s.GetString("WSGameWordFound_english4") == "CAT|DOG" },
     };
 
     [Theory]
@@ -169,5 +172,21 @@ public sealed class ProfileSanitiserTests
     public void The_shipped_catalogue_is_counted()
     {
         Assert.Equal(Const.TOTAL_GROUP, ProfileSanitiser.CountGroups());
+    }
+
+    [Fact]
+    public void A_catalogue_missing_a_group_before_later_ones_leaves_the_progression_as_it_is()
+    {
+        using var content = new Core.TempContent();
+        var shipped = Path.Combine(AppContext.BaseDirectory, "content", "GroupData");
+        foreach (var g in new[] { 1, 3, 4 })
+            content.Write($"GroupData/Group_{g}", File.ReadAllText(Path.Combine(shipped, $"Group_{g}.json")));
+        store.SetString("Language", "english");
+        (Prefs.UnlockedGroup, Prefs.UnlockedLevel, Prefs.LastLevel) = (4, 2, 32);
+
+        Assert.Empty(ProfileSanitiser.Run());
+
+        Assert.Equal((4, 2, 32), (Prefs.UnlockedGroup, Prefs.UnlockedLevel, Prefs.LastLevel));
+        Assert.Contains(Log.Recent, e => e.Message.Contains("group 2 of the catalogue is missing", StringComparison.Ordinal));
     }
 }

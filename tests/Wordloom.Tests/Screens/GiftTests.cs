@@ -48,13 +48,14 @@ public sealed class GiftTests : IDisposable
     }
 
     [Theory]
-    [InlineData("not a date", 1)]
-    [InlineData("", 1)]
-    [InlineData("2030-01-01T00:00:00", 1)]  // ahead of the coming midnight: the clock was set back
-    [InlineData("2025-02-27T00:00:00", 1)]  // due days ago
-    [InlineData("2025-03-02T00:00:00", 0)]  // due at the coming midnight
-    [InlineData("Sunday, 02 March 2025", 0)] // a long date, as older profiles may hold
-    public void A_stored_date_is_read_back_and_an_unusable_one_grants_the_gift_and_is_rewritten(string stored, int granted)
+    [InlineData("not a date", 1, null)]
+    [InlineData("", 1, null)]
+    [InlineData("2030-01-01T00:00:00", 0, "2025-03-02T00:00:00")]  // ahead of the coming midnight: brought back, no spin
+    [InlineData("9999-12-31T23:59:59.9999999", 0, "2025-03-02T00:00:00")]
+    [InlineData("2025-02-27T00:00:00", 1, null)]  // due days ago
+    [InlineData("2025-03-02T00:00:00", 0, null)]  // due at the coming midnight
+    [InlineData("Sunday, 02 March 2025", 0, null)] // a long date, as older profiles may hold
+    public void A_stored_date_is_read_back_and_an_unusable_one_grants_the_gift_and_is_rewritten(string stored, int granted, string? rewritten)
     {
         game.Host.Store.SetString(PrefsKeys.LastGiftTime, stored);
         Prefs.SpinNum = 3;
@@ -62,7 +63,45 @@ public sealed class GiftTests : IDisposable
         game.Load(GameScenes.Home);
 
         Assert.Equal(3 + granted, Prefs.SpinNum);
-        Assert.Equal(granted == 1 ? LocalDate.ToStoredText(Tomorrow) : stored, StoredGiftTime);
+        Assert.Equal(rewritten ?? (granted == 1 ? LocalDate.ToStoredText(Tomorrow) : stored), StoredGiftTime);
+    }
+
+    [Fact]
+    public void Setting_the_clock_back_a_day_and_forward_again_grants_nothing_however_often()
+    {
+        game.Load(GameScenes.Home);
+        var today = game.Clock.LocalNow;
+        for (var i = 0; i < 3; i++)
+        {
+            game.Clock.LocalNow = today.AddDays(-1);
+            game.Load(GameScenes.Home);
+            game.Clock.LocalNow = today.AddMinutes(i + 1);
+            game.Load(GameScenes.Home);
+        }
+
+        Assert.Equal(1, Prefs.SpinNum);
+        game.Clock.LocalNow = Tomorrow;
+        game.Host.StepFrames(2, HomeFixture.Frame);
+        Assert.Equal(2, Prefs.SpinNum);
+    }
+
+    [Fact]
+    public void The_last_day_of_the_calendar_grants_once_and_a_clock_put_right_again_waits_for_midnight()
+    {
+        game.Load(GameScenes.Home);
+        var today = game.Clock.LocalNow;
+        game.Clock.LocalNow = new DateTime(9999, 12, 31, 23, 0, 0, DateTimeKind.Local);
+        game.Host.StepFrames(2, HomeFixture.Frame);
+        game.Load(GameScenes.Home);
+        Assert.Equal(2, Prefs.SpinNum);
+
+        game.Clock.LocalNow = today;
+        game.Load(GameScenes.Home);
+        Assert.Equal(2, Prefs.SpinNum);
+        Assert.Equal(LocalDate.ToStoredText(Tomorrow), StoredGiftTime);
+        game.Clock.LocalNow = Tomorrow;
+        game.Host.StepFrames(2, HomeFixture.Frame);
+        Assert.Equal(3, Prefs.SpinNum);
     }
 
     [Theory]

@@ -4,6 +4,7 @@ using Wordloom.Engine.Core;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Input;
 using Wordloom.Engine.Platform;
+using Wordloom.Engine.Storage;
 using Wordloom.Engine.Ui;
 using Wordloom.Scenes;
 using Wordloom.Screens;
@@ -21,9 +22,9 @@ internal sealed class HomeFixture : IDisposable
 {
     public const float Frame = 0.02f;
 
-    public HomeFixture(string? language = "english")
+    public HomeFixture(string? language = "english", IKeyValueStore? store = null)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(store);
         Log.Reset();
         Rng.Seed(3);
         Clock = new ManualClock(new DateTime(2025, 3, 1, 12, 0, 0, DateTimeKind.Local));

@@ -50,6 +50,8 @@ public sealed class PauseDialogTests : IDisposable
     public void TheBackKeyLeavesTheOtherDialogsToThemselves()
     {
         Open();
+        // As the last word does: the level is recorded, then the dialog opens and plays its gift.
+        Win.RecordCompletion();
         Win.Show();
         level.Step(0.5f);
         Back();

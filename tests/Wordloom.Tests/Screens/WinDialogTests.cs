@@ -22,9 +22,11 @@ public sealed class WinDialogTests : IDisposable
         Prefs.LastLevel = 10 + position;
     }
 
+    // As the board does when its last letter shows: the level is recorded, then the dialog opens.
     private void ShowWin()
     {
         level.Open(7);
+        Win.RecordCompletion();
         Win.Show();
         level.Step(0.02f);
     }
@@ -76,21 +78,39 @@ public sealed class WinDialogTests : IDisposable
     }
 
     [Fact]
-    public void TheGiftPaysFiveCoinsOfTenAsTheyLand()
+    public void TheRewardIsSavedAtOnceAndTheGiftOnlyCountsItUpAsTheCoinsLand()
     {
         AtFurthest(4);
         Prefs.Coins = 100;
         ShowWin();
+        Assert.Equal(150, Prefs.Coins);
         Assert.Equal("100", Win.rubyBalance!.Text);
 
         // 0.5 s wait, 0.9 s pulse, then a coin every 0.1 s that lands 0.6 s after leaving.
         level.Step(1.98f);
-        Assert.Equal(100, Prefs.Coins);
+        Assert.Equal("100", Win.rubyBalance.Text);
         level.Step(0.05f);
-        Assert.Equal(110, Prefs.Coins);
+        Assert.Equal("110", Win.rubyBalance.Text);
         level.Step(0.42f);
-        Assert.Equal(150, Prefs.Coins);
         Assert.Equal("150", Win.rubyBalance.Text);
+        Assert.Equal(150, Prefs.Coins);
+    }
+
+    [Theory]
+    [InlineData(0.0f)]
+    [InlineData(1.5f)]
+    [InlineData(2.2f)]
+    public void LeavingTheSceneAtAnyMomentOfTheGiftNeitherLosesNorRepaysCoins(float after)
+    {
+        AtFurthest(4);
+        Prefs.Coins = 100;
+        ShowWin();
+        level.Step(after);
+
+        level.Host.LoadScene(GameScenes.Home);
+        level.Step(0.5f);
+
+        Assert.Equal(150, Prefs.Coins);
     }
 
     [Fact]
@@ -161,6 +181,7 @@ public sealed class WinDialogTests : IDisposable
         Prefs.CurrentLevelWS = 10;
         level.Open(7);
         (Win.isWLGame, Win.isWSGame) = (false, true);
+        Win.RecordCompletion();
         Win.Show();
         level.Step(3f);
         Win.NextClick();

@@ -1,7 +1,9 @@
 using Wordloom.Core;
 using Wordloom.Engine.Animation;
 using Wordloom.Engine.Graphics;
+using Wordloom.Engine.Platform;
 using Wordloom.Engine.Ui;
+using Wordloom.Services;
 using Wordloom.WordLink;
 using static Wordloom.Tests.WordLink.WordLinkLevel;
 
@@ -152,14 +154,35 @@ public sealed class AnswerCheckTests : IDisposable
     }
 
     [Fact]
-    public void ALevelWithoutAnySlotIsCompleteAsSoonAsItOpens()
+    public void ALevelWhoseLettersSpellNoAnswerIsNotPlayedAndPaysNothing()
     {
         level.WriteLevel(2, "AB", "XYZ");
         Prefs.CurrentLevelWL = 2;
+        var coins = Prefs.Coins;
         level.Host.LoadScene(Scenes.GameScenes.WordLink);
-        level.Step(0.98f);
+        level.Step(3f);
+
         Assert.False(Win.Node.ActiveSelf);
-        level.Step(0.04f);
-        Assert.True(Win.Node.ActiveSelf);
+        Assert.Empty(Board.lines);
+        Assert.Equal((coins, 1), (Prefs.Coins, Prefs.LastLevel));
+        Assert.Contains(Log.Recent, e => e.Message.Contains("cannot spell any of its answers", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AnInterfaceTextMissingFromTheAssetShowsNoValueAndIsReportedOnce()
+    {
+        var texts = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "LanguageData", "english.json")))!;
+        var items = texts["gameItem"]!.AsArray();
+        items.Remove(items.First(i => (int)i!["languageElement"]! == (int)LanguageElementType.PickBox_Message));
+        level.Write("LanguageData/english", texts.ToJsonString());
+        LanguageManager.Instance?.LoadLocalizedText("english");
+        Prefs.Coins = 200;
+        level.Open();
+
+        level.Click("PickBox");
+        level.Click("PickBox");
+
+        Assert.True(GameState.enablePickBox);
+        Assert.Single(Log.Recent, e => e.Message.Contains("have no PickBox_Message", StringComparison.Ordinal));
     }
 }

@@ -89,7 +89,7 @@ public sealed class ExtraWordTests : IDisposable
     [InlineData(3, false)]
     [InlineData(7, false)]
     [InlineData(3, true)]
-    public void AClaimPaysEveryCollectedWordEvenWhenTheDialogClosesMidFlight(int progress, bool closeAtOnce)
+    public void AClaimPaysEveryCollectedWordAtOnceAndTheLabelCountsUpAsTheCoinsLand(int progress, bool closeAtOnce)
     {
         Prefs.ExtraProgress = progress;
         Prefs.Coins = 0;
@@ -99,6 +99,9 @@ public sealed class ExtraWordTests : IDisposable
         Assert.Equal($"{progress}/5", Dialog.progressText!.Text);
 
         Dialog.Claim();
+        Assert.Equal(progress * WordLinkScene.RubyFlyCoins, Prefs.Coins);
+        level.Step(0.02f);
+        Assert.Equal("0", Controller.coinsText!.Text);
         Assert.Equal(0, Prefs.ExtraProgress);
         Assert.False(Dialog.claimButton!.ActiveSelf);
         Assert.Equal("0/5", Dialog.progressText.Text);
@@ -106,8 +109,9 @@ public sealed class ExtraWordTests : IDisposable
         if (closeAtOnce)
             Dialog.Close();
 
-        level.Step(0.1f * (progress - 1) + 0.52f);
+        level.Step(0.1f * (progress - 1) + 0.5f);
         Assert.Equal(progress * WordLinkScene.RubyFlyCoins, Prefs.Coins);
+        Assert.Equal($"{progress * WordLinkScene.RubyFlyCoins}", Controller.coinsText.Text);
         level.Step(1f);
         Assert.Equal(progress * WordLinkScene.RubyFlyCoins, Prefs.Coins);
     }

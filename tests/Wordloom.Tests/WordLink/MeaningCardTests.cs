@@ -13,7 +13,7 @@ public sealed class MeaningCardTests : IDisposable
     {
         Meanings.Forget();
         level.WriteLevel(1, "TEAMN", "TEAM|TEN", "TEA|mate");
-        level.WriteAsset("Meanings/english", """{"words":{"team":["noun","","people who work together","two animals that pull"],"tea":["noun","","a beverage"]}}""");
+        level.Write("Meanings/english", """{"words":{"team":["noun","","people who work together","two animals that pull"],"tea":["noun","","a beverage"]}}""");
     }
 
     public void Dispose()

@@ -7,6 +7,7 @@ using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Platform;
+using Wordloom.Engine.Storage;
 using Wordloom.Engine.Text;
 using Wordloom.Scenes;
 using Wordloom.Screens;
@@ -27,7 +28,7 @@ internal sealed class WordLinkLevel : IDisposable
 
     private readonly TempContent content;
 
-    public WordLinkLevel(string language = "english")
+    public WordLinkLevel(string language = "english", IKeyValueStore? store = null)
     {
         // Fonts and texts come from the shipped content; read them before the root moves to the test's.
         _ = Fonts.Main;
@@ -36,7 +37,7 @@ internal sealed class WordLinkLevel : IDisposable
         content = new TempContent();
         foreach (var tag in new[] { "english", "Arabic" })
             content.Write("LanguageData/" + tag, File.ReadAllText(Path.Combine(shipped, "LanguageData", tag + ".json")));
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(store);
         Log.Reset();
         Rng.Seed(3);
         Admob.bannerView = null;
@@ -67,8 +68,8 @@ internal sealed class WordLinkLevel : IDisposable
     public void WriteLevel(int level, string word, string answers, string validWords = "", string? language = null) =>
         content.Write($"Data/{language ?? Prefs.Language}/Level_{level}", JsonSerializer.Serialize(new { word, answers, validWords }));
 
-    /// <summary>Writes any other asset of the test's content.</summary>
-    public void WriteAsset(string path, string json) => content.Write(path, json);
+    /// <summary>Writes any asset of the test's content.</summary>
+    public void Write(string path, string json) => content.Write(path, json);
 
     /// <summary>Copies the first <paramref name="count"/> shipped group catalogues into the test's content.</summary>
     public void CopyShippedGroups(int count)

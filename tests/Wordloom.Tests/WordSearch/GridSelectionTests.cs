@@ -13,13 +13,16 @@ public sealed class GridSelectionTests : IDisposable
 
     public void Dispose() => level.Dispose();
 
+    // Filler letters, with one short word at the end of the last line: a board without any word to
+    // find is refused as content that could never be won.
     private static string[] Fillers(int lines, int perLine) =>
-        [.. Enumerable.Repeat(string.Join(' ', Enumerable.Repeat("_", perLine)), lines)];
+        [.. Enumerable.Repeat(string.Join(' ', Enumerable.Repeat("_", perLine)), lines - 1),
+            string.Join(' ', Enumerable.Repeat("_", perLine - 2).Append("a1").Append("a2"))];
 
     // Six lines of eight letters in a square area: cells 75 wide and 100 tall, hit squares of 75.
     private void OpenSixByEight()
     {
-        level.WriteBoard(1, Fillers(6, 8));
+        level.WriteBoard(1, Fillers(6, 8), "GO");
         level.Open();
     }
 
@@ -93,7 +96,7 @@ public sealed class GridSelectionTests : IDisposable
     [InlineData(562.5f, 0f, -1, -1)] // right edge of the last letter of the line
     public void HitSquaresOwnTheirLeftAndBottomEdges(float dx, float dy, int row, int col)
     {
-        level.WriteBoard(1, Fillers(8, 8));
+        level.WriteBoard(1, Fillers(8, 8), "GO");
         level.Open();
         var hit = Grid.GetCharacterItemAtPosition(ScreenOf(0, 0) + new Vector2(dx, dy));
         Assert.Equal((row, col), hit == null ? (-1, -1) : (hit.row, hit.col));

@@ -51,6 +51,20 @@ internal static class InterfaceTexts
         [LanguageElementType.Stats_hints] = "Hints used",
         [LanguageElementType.Stats_time] = "Time played",
         [LanguageElementType.Meaning_none] = "No meaning found",
+        [LanguageElementType.Settings_title] = "Settings",
+        [LanguageElementType.Settings_music] = "Music volume",
+        [LanguageElementType.Settings_sound] = "Sound volume",
+        [LanguageElementType.Settings_language] = "Language",
+        [LanguageElementType.Settings_fullscreen] = "Full screen",
+        [LanguageElementType.Settings_window] = "Window size",
+        [LanguageElementType.Settings_smooth] = "Smooth edges",
+        [LanguageElementType.Settings_motion] = "Reduced motion",
+        [LanguageElementType.Settings_ads] = "Ads are simulated: nothing is shown from a network and nothing is sent anywhere.",
+        [LanguageElementType.Settings_on] = "On",
+        [LanguageElementType.Settings_off] = "Off",
+        [LanguageElementType.Settings_auto] = "Auto",
+        [LanguageElementType.Settings_close] = "Close",
+        [LanguageElementType.Settings_text] = "Larger text",
     };
 
     public static readonly IReadOnlyDictionary<LanguageElementType, string> Arabic = new Dictionary<LanguageElementType, string>
@@ -97,6 +111,20 @@ internal static class InterfaceTexts
         [LanguageElementType.Stats_hints] = "تلميحات مستخدمة",
         [LanguageElementType.Stats_time] = "وقت اللعب",
         [LanguageElementType.Meaning_none] = "لا يوجد معنى لهذه الكلمة",
+        [LanguageElementType.Settings_title] = "الإعدادات",
+        [LanguageElementType.Settings_music] = "مستوى الموسيقى",
+        [LanguageElementType.Settings_sound] = "مستوى الأصوات",
+        [LanguageElementType.Settings_language] = "اللغة",
+        [LanguageElementType.Settings_fullscreen] = "ملء الشاشة",
+        [LanguageElementType.Settings_window] = "حجم النافذة",
+        [LanguageElementType.Settings_smooth] = "حواف ناعمة",
+        [LanguageElementType.Settings_motion] = "حركة أقل",
+        [LanguageElementType.Settings_ads] = "الإعلانات محاكاة: لا يأتي شيء من شبكة ولا يُرسل أي شيء إلى أي مكان.",
+        [LanguageElementType.Settings_on] = "تشغيل",
+        [LanguageElementType.Settings_off] = "إيقاف",
+        [LanguageElementType.Settings_auto] = "تلقائي",
+        [LanguageElementType.Settings_close] = "إغلاق",
+        [LanguageElementType.Settings_text] = "نص أكبر",
     };
 
     public static IReadOnlyDictionary<LanguageElementType, string> For(bool arabic) => arabic ? Arabic : English;

@@ -36,6 +36,7 @@ public static partial class RaylibHost
         if (!IsWindowReady())
             return false;
         windowOpen = true;
+        Platform.HostWindow.Current = new RaylibWindowControl();
         if (settings.RememberRenderer)
             WindowMultisampling.RememberRenderer(GlRenderer.Name());
         SetWindowMinSize(settings.MinWidth, settings.MinHeight);
@@ -51,6 +52,7 @@ public static partial class RaylibHost
         if (!windowOpen)
             return;
         windowOpen = false;
+        Platform.HostWindow.Current = new Platform.DetachedWindow();
         CloseWindow();
     }
 

@@ -61,6 +61,8 @@ public static partial class RaylibHost
             OpenAudio();
             startGame();
             RunLoop();
+            if (Application.QuitSignalled)
+                Log.Info("Quitting: the system asked the game to end.");
             quitSent = true;
             World.BroadcastQuit();
         }

@@ -98,6 +98,12 @@ public static class ScriptParser
             case "next" when w.Length == 1:
                 step = new NextStep(line);
                 return true;
+            case "hint" when w.Length == 1:
+                step = new HintStep(line);
+                return true;
+            case "spin" when w.Length == 1:
+                step = new SpinStep(line);
+                return true;
             case "scene" when w.Length == 2 && TryInt(w[1], out var n) && n is >= 0 and <= 4:
                 step = new SceneStep(line, n);
                 return true;

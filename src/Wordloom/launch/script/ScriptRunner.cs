@@ -2,6 +2,7 @@ using System.Numerics;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Hosts;
+using Wordloom.Engine.Platform;
 
 namespace Wordloom.Launch.Script;
 
@@ -16,6 +17,9 @@ public static class ScriptRunner
     {
         foreach (var step in steps)
         {
+            // Asked to end by the system: the caller quits as the player would.
+            if (Application.QuitSignalled)
+                return 0;
             var stopped = Run(host, step);
             if (stopped != 0)
                 return stopped;
@@ -24,6 +28,13 @@ public static class ScriptRunner
     }
 
     private static int Run(HeadlessHost host, ScriptStep step)
+    {
+        var stopped = Play(host, step);
+        // A step cut short because the system asked the game to end did not fail.
+        return Application.QuitSignalled ? 0 : stopped;
+    }
+
+    private static int Play(HeadlessHost host, ScriptStep step)
     {
         switch (step)
         {
@@ -54,8 +65,12 @@ public static class ScriptRunner
                 return LevelSolver.Solve(host) ? 0 : step.Line;
             case NextStep:
                 return LevelSolver.Next(host) ? 0 : step.Line;
+            case HintStep:
+                return LevelSolver.Hint(host) ? 0 : step.Line;
+            case SpinStep:
+                return LevelSolver.Spin(host) ? 0 : step.Line;
             case RepeatStep repeat:
-                for (var i = 0; i < repeat.Times; i++)
+                for (var i = 0; i < repeat.Times && !Application.QuitSignalled; i++)
                 {
                     var stopped = Run(host, repeat.Body);
                     if (stopped != 0)

@@ -27,6 +27,12 @@ public sealed record SceneStep(int Line, int Scene) : ScriptStep(Line);
 /// <summary>Plays the open level to its end through the game's own input, until the win dialog shows.</summary>
 public sealed record SolveStep(int Line) : ScriptStep(Line);
 
+/// <summary>On the home screen, opens the bonus wheel, spins it when a spin is left, and closes it.</summary>
+public sealed record SpinStep(int Line) : ScriptStep(Line);
+
+/// <summary>Presses the open level's Hint button once (it buys a letter when the coins allow).</summary>
+public sealed record HintStep(int Line) : ScriptStep(Line);
+
 /// <summary>Presses the win dialog's Next button and waits until the next screen is playable.</summary>
 public sealed record NextStep(int Line) : ScriptStep(Line);
 

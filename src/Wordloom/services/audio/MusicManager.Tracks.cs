@@ -62,6 +62,6 @@ public sealed partial class MusicManager
         source.Clip = (int)type < musicClips.Length ? musicClips[(int)type] : null;
         if (isMusic)
             source.Play();
-        source.Volume = 1.0f;
+        source.Volume = MusicLevel;
     }
 }

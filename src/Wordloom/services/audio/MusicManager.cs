@@ -88,6 +88,7 @@ public sealed partial class MusicManager : Component
     {
         isMusic = Prefs.Music != 0;
         SetSound(Prefs.Sound != 0);
+        ApplyVolumes();
     }
 
     /// <summary>Whether music is switched on.</summary>

@@ -61,7 +61,16 @@ public sealed class LanguageManager : Component
         }
     }
 
-    /// <summary>The text for <paramref name="key"/>, or "no value" when the table has none.</summary>
-    public string GetLocalizedValue(LanguageElementType key) =>
-        localizedText.TryGetValue(key, out var text) ? text : NoValue;
+    /// <summary>The text for <paramref name="key"/>, or "no value" when the table has none (logged once per key).</summary>
+    public string GetLocalizedValue(LanguageElementType key)
+    {
+        if (localizedText.TryGetValue(key, out var text))
+            return text;
+        if (localizedText.Count > 0 && missingReported.Add(key))
+            Log.Error($"Content error: the interface texts of \"{Core.Prefs.Language}\" have no {key}; \"{NoValue}\" is shown instead.");
+        return NoValue;
+    }
+
+    // Texts already reported missing: a label asks every time it is filled.
+    private readonly HashSet<LanguageElementType> missingReported = [];
 }
