@@ -22,6 +22,13 @@ public static class Motion
     /// <summary>A duration or distance of an effect at the current strength.</summary>
     public static float Scaled(float full) => full * strength;
 
+    /// <summary>
+    /// The length of a flight (letters or coins travelling to where they are counted) at the current strength.
+    /// A flight tells the player where something went, so a calm screen shortens it to a quarter instead of
+    /// dropping it.
+    /// </summary>
+    public static float Flight(float full) => full * (0.25f + (0.75f * strength));
+
     /// <summary>Back to full motion (a fresh engine state).</summary>
     public static void Reset() => strength = 1f;
 }

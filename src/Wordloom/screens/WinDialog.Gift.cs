@@ -43,7 +43,7 @@ public sealed partial class WinDialog
                 coin.Position = start;
                 coin.LocalScale = new Vector3(0.5f);
                 var fly = coin.GetComponent<RubyFly>();
-                Tween.MovePath(coin, path, 0.6f).OnComplete(() =>
+                Tween.MovePath(coin, path, Motion.Flight(0.6f)).OnComplete(() =>
                 {
                     if (fly != null)
                         fly.OnMoveCompleteWinDialog();

@@ -136,8 +136,8 @@ public sealed partial class ExtraWord : Component
             letter.SetParent(container, true);
             letter.LocalScale = new Vector3(0.8f);
 
-            Tween.MovePath(letter, [b, m, e], 0.4f);
-            Tween.Scale(letter, 0.4f, 0.4f);
+            Tween.MovePath(letter, [b, m, e], Motion.Flight(0.4f));
+            Tween.Scale(letter, 0.4f, Motion.Flight(0.4f));
             yield return Wait.Seconds(0.05f);
         }
     }

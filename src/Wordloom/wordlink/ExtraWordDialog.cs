@@ -123,7 +123,7 @@ public sealed class ExtraWordDialog : Dialog
                 coin.Position = s;
                 coin.LocalScale = new Vector3(0.5f);
                 var fly = coin.GetComponent<RubyFly>();
-                Tween.MovePath(coin, path, 0.5f).OnComplete(() =>
+                Tween.MovePath(coin, path, Motion.Flight(0.5f)).OnComplete(() =>
                 {
                     if (fly != null)
                         fly.OnMoveComplete();

@@ -130,7 +130,7 @@ public sealed class Pan : Component
         Prefs.SetPanWordIndexes(level, [.. indexes]);
         for (var i = 0; i < letterTexts.Count; i++)
         {
-            Tween.MoveLocal(letterTexts[i], letterLocalPositions[indexes.IndexOf(i)], 0.15f);
+            Tween.MoveLocal(letterTexts[i], letterLocalPositions[indexes.IndexOf(i)], Motion.Flight(0.15f));
             letterTexts[i].LocalRotation = RandomTilt();
         }
     }

@@ -27,7 +27,7 @@ public sealed partial class CharacterGridItem
         copy.Name = "MagnetLetter";
         copy.Position = from;
         copy.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
-        Tween.MovePath(copy, [from, middle, to], 0.5f);
+        Tween.MovePath(copy, [from, middle, to], Motion.Flight(0.5f));
         Tween.Scale(copy, 0.4f, 0.3f);
         Tween.Scale(copy, 0.1f, 0.4f).SetDelay(0.4f);
 

@@ -97,6 +97,24 @@ public sealed class WinDialogTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1f, "100")]
+    [InlineData(0f, "110")]
+    public void ReducedMotionShortensTheCoinFlightWithoutChangingWhatIsPaid(float motion, string shownAt1600Ms)
+    {
+        Engine.Animation.Motion.Strength = motion;
+        AtFurthest(4);
+        Prefs.Coins = 100;
+        ShowWin();
+
+        // The first coin leaves at 1.4 s; at full motion it lands at 2.0 s, on a calm screen a quarter as late.
+        level.Step(1.58f);
+        Assert.Equal(shownAt1600Ms, Win.rubyBalance!.Text);
+        level.Step(2f);
+        Assert.Equal("150", Win.rubyBalance.Text);
+        Assert.Equal(150, Prefs.Coins);
+    }
+
+    [Theory]
     [InlineData(0.0f)]
     [InlineData(1.5f)]
     [InlineData(2.2f)]
