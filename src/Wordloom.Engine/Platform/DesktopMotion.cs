@@ -6,6 +6,9 @@ namespace Wordloom.Engine.Platform;
 /// </summary>
 public static class DesktopMotion
 {
+    // The headless host replaces this: a run on a test machine must not depend on that machine's desktop.
+    internal static Func<bool?> Source { get; set; } = () => DesktopMotionReader.ForThisProcess().PrefersReducedMotion();
+
     /// <summary>
     /// Starts reading the preference and calls <paramref name="onReduced"/> (on the reading thread) when
     /// the desktop asks for no animations.
@@ -13,11 +16,12 @@ public static class DesktopMotion
     public static void StartReading(Action onReduced)
     {
         ArgumentNullException.ThrowIfNull(onReduced);
+        var source = Source;
         _ = Task.Run(() =>
         {
             try
             {
-                if (DesktopMotionReader.ForThisProcess().PrefersReducedMotion() == true)
+                if (source() == true)
                     onReduced();
             }
             catch (Exception e)
