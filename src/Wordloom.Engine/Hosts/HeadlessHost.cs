@@ -26,6 +26,7 @@ public sealed class HeadlessHost : IDisposable
         PersistentStore.Current = Store;
         Window = new DetachedWindow();
         HostWindow.Current = Window;
+        DesktopMotion.Source = static () => null;
     }
 
     /// <summary>The window this host pretends to have: it remembers what the game asks of it.</summary>

@@ -26,6 +26,12 @@ public static class GameSettings
     /// <summary>The window sizes offered, tall like the game's screens.</summary>
     public static readonly (int Width, int Height)[] WindowPresets = [(450, 800), (540, 960), (720, 1280), (900, 1600)];
 
+    // The desktop's answer arrives on a background thread; the lock keeps it from undoing a choice the
+    // player makes at the same moment.
+    private static readonly System.Threading.Lock MotionLock = new();
+    private static volatile bool desktopPrefersReduced;
+    private static volatile bool playerChoseMotion;
+
     private static IKeyValueStore Store => PersistentStore.Current;
 
     /// <summary>Music volume, 0 to 100 percent.</summary>
@@ -42,14 +48,21 @@ public static class GameSettings
         set => Store.SetInt(SoundVolumeKey, Percent(value));
     }
 
-    /// <summary>Whether flights, shakes, confetti and scenery are stilled.</summary>
+    /// <summary>
+    /// Whether flights, shakes, confetti and scenery are stilled: the player's choice once made, until
+    /// then the desktop's preference.
+    /// </summary>
     public static bool ReducedMotion
     {
-        get => Store.GetInt(ReducedMotionKey, 0) != 0;
+        get => Store.HasKey(ReducedMotionKey) ? Store.GetInt(ReducedMotionKey, 0) != 0 : desktopPrefersReduced;
         set
         {
             Store.SetInt(ReducedMotionKey, value ? 1 : 0);
-            ApplyMotion();
+            lock (MotionLock)
+            {
+                playerChoseMotion = true;
+                ApplyMotion();
+            }
         }
     }
 
@@ -105,7 +118,11 @@ public static class GameSettings
     /// <summary>Applies what the profile holds to the window and the motion of effects, once at start.</summary>
     public static void ApplyAtStart()
     {
+        desktopPrefersReduced = false;
+        playerChoseMotion = Store.HasKey(ReducedMotionKey);
         ApplyMotion();
+        if (!playerChoseMotion)
+            DesktopMotion.StartReading(DesktopAsksForReducedMotion);
         ApplyTextSize();
         if (FullScreen)
             HostWindow.Current.FullScreen = true;
@@ -113,6 +130,17 @@ public static class GameSettings
 
     /// <summary>Sets the one motion knob of every effect from the setting.</summary>
     public static void ApplyMotion() => Motion.Strength = ReducedMotion ? 0f : 1f;
+
+    /// <summary>The desktop asks for no animations: followed while the player has not chosen.</summary>
+    internal static void DesktopAsksForReducedMotion()
+    {
+        lock (MotionLock)
+        {
+            desktopPrefersReduced = true;
+            if (!playerChoseMotion)
+                Motion.Strength = 0f;
+        }
+    }
 
     /// <summary>Sets the one text-size factor of every label from the setting.</summary>
     public static void ApplyTextSize() => TextScale.Set(LargerText ? TextScale.Larger : 1f);

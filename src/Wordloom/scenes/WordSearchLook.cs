@@ -21,6 +21,12 @@ public static class WordSearchLook
         Color.FromHex("#E39A2EE0"),
     ];
 
+    /// <summary>
+    /// The refused line: a neutral slate, apart from every capsule in lightness and saturation, so it
+    /// never looks like a word found, red-green colour blindness included.
+    /// </summary>
+    public static readonly Color MissLine = Color.FromHex("#59606BE0");
+
     public static readonly Color BoardTop = Color.FromHex("#FFFDF8");
     public static readonly Color BoardBottom = Color.FromHex("#F6EEE1");
     public static readonly Color BoardEdge = Color.FromHex("#E2D6C4");

@@ -51,6 +51,7 @@ public static partial class WordSearchScene
             g.highlightSprite = WordSearchLook.CapsuleSprite();
             g.highlightExtraSize = WordSearchLook.CapsuleExtraSize;
             g.highlightColors = [.. WordSearchLook.CapsuleColors];
+            g.missColor = WordSearchLook.MissLine;
             g.gridContainer = letters;
             g.gridUnderlayContainer = underlay;
             g.characterPref = CreateLetterTemplate();

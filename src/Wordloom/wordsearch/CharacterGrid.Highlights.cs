@@ -23,6 +23,7 @@ public sealed partial class CharacterGrid
         var capsule = CreateNewHighlight();
         highlights.Add(capsule);
         PositionHighlight(capsule, characterItems[start.row][start.col], characterItems[end.row][end.col]);
+        RememberFound(capsule, characterItems[start.row][start.col], characterItems[end.row][end.col]);
         SetTextColor(start, end, letterHighlightedColor, true);
         if (useSelectedColour && selectingHighlight != null)
             capsule.Color = selectingHighlight.Color;
@@ -38,6 +39,7 @@ public sealed partial class CharacterGrid
     {
         var capsule = CreateNewHighlight();
         PositionHighlight(capsule, start, end);
+        RememberFound(capsule, start, end);
         SetTextColor(At(start), At(end), letterColor, true);
     }
 

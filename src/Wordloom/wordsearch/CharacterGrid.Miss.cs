@@ -22,7 +22,7 @@ public sealed partial class CharacterGrid
             missLine = image.Node.AddComponent<MissLine>();
         }
         PositionHighlight(missLine.Capsule, start, end);
-        missLine.Play(selectingHighlight.Color);
+        missLine.Play(missColor ?? selectingHighlight.Color);
         PlaySound(SoundEffects.WrongWord);
     }
 }

@@ -53,7 +53,7 @@ public sealed partial class CharacterGrid : IPointerDownHandler, IDragHandler, I
                 SetTextColor1(start, end, letterHighlightedColor, true);
                 PlaySound(4);
             }
-            else
+            else if (!PulseFound(startCharacter, lastEndCharacter))
             {
                 ShowMiss(startCharacter, lastEndCharacter);
             }

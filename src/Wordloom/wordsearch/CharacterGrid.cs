@@ -36,6 +36,9 @@ public sealed partial class CharacterGrid : Component
 
     public List<Color> highlightColors = [];
 
+    /// <summary>The colour of a refused line; unset, it keeps the selection's colour.</summary>
+    public Color? missColor;
+
     /// <summary>Holds the letters; its grid layout is configured by <see cref="SetupGridContainer"/>.</summary>
     public RectTransform? gridContainer;
 
@@ -139,6 +142,7 @@ public sealed partial class CharacterGrid : Component
         foreach (var highlight in highlights)
             Node.Destroy(highlight.Node);
         highlights.Clear();
+        foundCapsules.Clear();
     }
 
     private List<char> FindFillerLetters()

@@ -129,6 +129,28 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_desktop_decides_the_motion_until_the_player_chooses_and_then_the_choice_wins()
+    {
+        GameSettings.ApplyAtStart();
+        OpenFromHome();
+        GameSettings.DesktopAsksForReducedMotion();
+        Assert.Equal(0f, Motion.Strength);
+        Assert.True(GameSettings.ReducedMotion);
+        Assert.False(game.Host.Store.HasKey(GameSettings.ReducedMotionKey), "following the desktop is not a choice to keep");
+
+        game.Click(Control("ReducedMotion"));
+        Assert.Equal(1f, Motion.Strength);
+        GameSettings.DesktopAsksForReducedMotion();
+        Assert.Equal(1f, Motion.Strength);
+
+        // The next start keeps the player's full motion whatever the desktop says.
+        GameSettings.ApplyAtStart();
+        GameSettings.DesktopAsksForReducedMotion();
+        Assert.Equal(1f, Motion.Strength);
+        Assert.False(GameSettings.ReducedMotion);
+    }
+
+    [Fact]
     public void The_keyboard_reaches_every_control_and_escape_closes_only_the_dialog()
     {
         OpenFromHome();
