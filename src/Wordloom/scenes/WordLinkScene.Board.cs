@@ -46,7 +46,6 @@ public static partial class WordLinkScene
     {
         var root = new Node("LineWord");
         root.AddComponent<LineWord>();
-        root.AddComponent<SlotLookup>();
         return root;
     }
 

@@ -58,7 +58,7 @@ public sealed partial class ExtraWord : Component
     /// <inheritdoc />
     protected override void Start()
     {
-        level = DailyPuzzle.PlayedLevelWL;
+        level = Prefs.CurrentLevelWL;
         extraWords = [.. Prefs.GetExtraWords(level)];
         if (existMessage != null)
         {

@@ -40,7 +40,6 @@ public sealed partial class WSGameManager
         WordList.instance?.SetWordFound(match);
         Prefs.Atomically(() =>
         {
-            Statistics.CountWordFound();
             SaveData();
             if (board.foundWords.Count == board.words.Length)
             {
@@ -83,7 +82,6 @@ public sealed partial class WSGameManager
             {
                 data.letters.First(l => !l.IsHighlighted).ShowLetter();
                 Prefs.Coins -= hintCoins;
-                Statistics.CountHintUsed();
                 SaveLevelProgress();
             });
             PlaySound(0);

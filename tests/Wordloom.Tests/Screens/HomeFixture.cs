@@ -35,7 +35,6 @@ internal sealed class HomeFixture : IDisposable
         Admob.interstitialCallback = null;
         RewardedSpin.isSpinReward = false;
         BonusSpin.EscapeButton = false;
-        DailyPuzzle.Reset();
         if (language != null)
             Host.Store.SetString(PrefsKeys.Language, language);
         GameScenes.RegisterAll();

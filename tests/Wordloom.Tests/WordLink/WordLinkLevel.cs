@@ -45,7 +45,6 @@ internal sealed class WordLinkLevel : IDisposable
         Admob.rewardBasedVideo = null;
         Admob.interstitialCallback = null;
         GameState.enablePickBox = false;
-        DailyPuzzle.Reset();
         Host.Store.SetString(PrefsKeys.Language, language);
         GameScenes.RegisterAll();
     }
