@@ -62,14 +62,34 @@ public static partial class AudioMixer
         var startFrame = double.IsFinite(startTime) ? Math.Clamp(startTime * clip.SampleRate, 0, Math.Max(clip.FrameCount - 1, 0)) : 0;
         var voice = new AudioVoice(clip, volume, loop, muted, startFrame);
         lock (Gate)
-        {
-            voices.RemoveAll(static v => v.IsFinished);
-            while (voices.Count >= MaxVoices)
-                DropOne();
-            voices.Add(voice);
-        }
-
+            Add(voice);
         return voice;
+    }
+
+    /// <summary>
+    /// Plays <paramref name="clip"/> once from its start on <paramref name="spent"/>, a finished voice its
+    /// owner kept, so that a sound repeated every frame (a peg's tick) makes no new voice.
+    /// </summary>
+    internal static void Replay(AudioVoice spent, AudioClip clip, float volume, bool muted)
+    {
+        if (!clip.IsReady)
+            _ = clip.Prepare();
+        lock (Gate)
+        {
+            // A finished voice has left the list already; removing it again is only a safeguard.
+            voices.Remove(spent);
+            spent.Rearm(clip, volume, muted);
+            Add(spent);
+        }
+    }
+
+    // The caller holds the lock.
+    private static void Add(AudioVoice voice)
+    {
+        voices.RemoveAll(static v => v.IsFinished);
+        while (voices.Count >= MaxVoices)
+            DropOne();
+        voices.Add(voice);
     }
 
     /// <summary>Stops every voice.</summary>

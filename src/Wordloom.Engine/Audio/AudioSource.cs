@@ -104,8 +104,11 @@ public sealed class AudioSource : Component
     {
         get
         {
-            PruneOneShots();
-            return oneShots.Count;
+            var playing = 0;
+            foreach (var (voice, _) in oneShots)
+                if (voice.IsPlaying)
+                    playing++;
+            return playing;
         }
     }
 
@@ -129,8 +132,16 @@ public sealed class AudioSource : Component
         if (oneShot == null || !IsActiveAndEnabled)
             return;
         var scale = float.IsFinite(volumeScale) ? MathF.Max(volumeScale, 0f) : 0f;
-        PruneOneShots();
-        oneShots.Add((AudioMixer.Play(oneShot, volume * scale, false, mute), scale));
+        // A finished one-shot is only ever held here, so its voice is played again instead of a new one.
+        var spent = oneShots.FindIndex(static s => s.Voice.IsFinished);
+        if (spent < 0)
+        {
+            oneShots.Add((AudioMixer.Play(oneShot, volume * scale, false, mute), scale));
+            return;
+        }
+        var voice = oneShots[spent].Voice;
+        AudioMixer.Replay(voice, oneShot, volume * scale, mute);
+        oneShots[spent] = (voice, scale);
     }
 
     /// <summary>Stops the main clip and every one-shot of this source.</summary>
@@ -162,6 +173,4 @@ public sealed class AudioSource : Component
         main?.Stop();
         main = null;
     }
-
-    private void PruneOneShots() => oneShots.RemoveAll(static s => !s.Voice.IsPlaying);
 }

@@ -28,7 +28,20 @@ public sealed class AudioVoice
     }
 
     /// <summary>The clip being played.</summary>
-    public AudioClip Clip { get; }
+    public AudioClip Clip { get; private set; }
+
+    /// <summary>Starts a finished voice again as a new one-off play of <paramref name="clip"/>; the caller holds the mixer's lock.</summary>
+    internal void Rearm(AudioClip clip, float level, bool mute)
+    {
+        Clip = clip;
+        volume = ClampVolume(level);
+        muted = mute;
+        loop = false;
+        position = 0;
+        gain = 0f;
+        stopRequested = false;
+        finished = false;
+    }
 
     /// <summary>Level of this voice, 0 or more (1 plays the clip as it is); the master volume applies on top.</summary>
     public float Volume

@@ -4,7 +4,27 @@ namespace Wordloom.Engine.Content;
 public static class Resources
 {
     /// <summary>Folder that holds the content; the host sets it at start-up.</summary>
-    public static string ContentRoot { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public static string ContentRoot
+    {
+        get => contentRoot;
+        set
+        {
+            contentRoot = value;
+            Generation++;
+        }
+    }
+
+    /// <summary>
+    /// Changes whenever what was read from the content may no longer hold: the root was set (even to a
+    /// folder used before, whose files may have changed since) or the engine was reset. Anything derived
+    /// from the content and kept between calls is kept only for one generation.
+    /// </summary>
+    public static int Generation { get; private set; }
+
+    private static string contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>Ends the current generation, so the next host reads the content afresh.</summary>
+    internal static void Reset() => Generation++;
 
     /// <summary>
     /// Loads <c>content/&lt;path&gt;.json</c> as <typeparamref name="T"/>; null when there is no asset,

@@ -30,5 +30,6 @@ public static class EngineState
         Physics.Physics2D.Reset();
         Platform.Application.ClearQuitRequest();
         Platform.Clock.Current = Platform.SystemClock.Instance;
+        Content.Resources.Reset();
     }
 }

@@ -74,14 +74,23 @@ public static partial class ProfileSanitiser
         return groups;
     }
 
-    /// <summary>How many group catalogues ship: Group_1, Group_2, … up to the first one missing.</summary>
+    /// <summary>
+    /// How many group catalogues ship: Group_1, Group_2, … up to the first one missing. The count is taken
+    /// once per content generation: the full catalogue would otherwise cost hundreds of file lookups on
+    /// every level opening and every visit to the group screen.
+    /// </summary>
     public static int CountGroups()
     {
+        if (shippedGroups is { } known && known.Generation == Resources.Generation)
+            return known.Count;
         var n = 0;
         while (n < Const.TOTAL_GROUP && Resources.Exists(ResourcePaths.Group(n + 1)))
             n++;
+        shippedGroups = (Resources.Generation, n);
         return n;
     }
+
+    private static (int Generation, int Count)? shippedGroups;
 
     private static void RepairLanguage(ProfileRepairs r)
     {

@@ -21,7 +21,7 @@ public static partial class GroupsScene
         var map = ScrollView.Create(canvas, "GroupMap",
             new Vector2(RectTransform.CanvasSize.X, RectTransform.CanvasSize.Y - MenuHeader.Height),
             new Vector2(0f, -MenuHeader.Height / 2f));
-        var groups = CountShippedGroups();
+        var groups = ProfileSanitiser.CountGroups();
         map.ContentHeight = MapHeight(groups);
         // The player's group arrives in the middle of the view, and only the cards around it are built.
         if (groups > 0)
@@ -50,21 +50,4 @@ public static partial class GroupsScene
 
         ScreenFaderLook.Create(canvas);
     }
-
-    /// <summary>
-    /// Groups whose catalogue ships, counted from group 1 up to the first one missing. The count is taken
-    /// once per content root: the full catalogue would otherwise cost hundreds of lookups on every visit.
-    /// </summary>
-    public static int CountShippedGroups()
-    {
-        if (shippedGroups is { } known && known.Root == Resources.ContentRoot)
-            return known.Count;
-        var count = 0;
-        while (count < Const.TOTAL_GROUP && Resources.Exists(ResourcePaths.Group(count + 1)))
-            count++;
-        shippedGroups = (Resources.ContentRoot, count);
-        return count;
-    }
-
-    private static (string Root, int Count)? shippedGroups;
 }

@@ -123,8 +123,18 @@ public sealed partial class BonusSpin : Dialog
         spinRewardBtn?.SetActive(false);
         // One form for both labels: the right-to-left label mirrors brackets by itself, so "(2)" reads
         // correctly after the Arabic text, where two closing brackets would show as "(2(".
-        PairedLabel.Fill(spinTxt, spinTxtArb, text + "(" + ScreenCaption.Number(spins) + ")");
+        // Built again only when the count or the language's text changes: this runs every frame.
+        if (spins != shownSpins || !string.Equals(text, shownSpinText, StringComparison.Ordinal))
+        {
+            (shownSpins, shownSpinText) = (spins, text);
+            shownSpinLabel = text + "(" + ScreenCaption.Number(spins) + ")";
+        }
+        PairedLabel.Fill(spinTxt, spinTxtArb, shownSpinLabel);
     }
+
+    private int shownSpins = -1;
+    private string? shownSpinText;
+    private string shownSpinLabel = "";
 
     private void SetCloseInteractable(bool value)
     {

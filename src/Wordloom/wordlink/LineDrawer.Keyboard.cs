@@ -77,7 +77,7 @@ public sealed partial class LineDrawer
         BuildPoints();
         if (points.Count >= 2)
         {
-            positions = GetSmoothPoints(points, 8);
+            FillSmoothPoints(points, 8, positions);
             lineRenderer?.SetPositions(positions);
         }
     }

@@ -12,15 +12,26 @@ public sealed partial class LineDrawer
     /// </summary>
     public List<Vector3> GetSmoothPoints(List<Vector3> points, int smooth)
     {
+        var result = new List<Vector3>();
+        FillSmoothPoints(points, smooth, result);
+        return result;
+    }
+
+    // The same points written into a list kept between frames, so a swipe draws its line without allocating.
+    private static void FillSmoothPoints(List<Vector3> points, int smooth, List<Vector3> result)
+    {
+        result.Clear();
         if (points.Count <= 1)
-            return [.. points];
+        {
+            result.AddRange(points);
+            return;
+        }
         var n = points.Count;
         Span<Vector3> control = n <= 62 ? stackalloc Vector3[n + 2] : new Vector3[n + 2];
         CatmullRomPath.BuildControlPoints(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(points), control);
         var total = (n + 2) * smooth;
-        var result = new List<Vector3>(total);
+        result.EnsureCapacity(total);
         for (var j = 1; j <= total; j++)
             result.Add(CatmullRomPath.Evaluate(control, j / (float)total));
-        return result;
     }
 }

@@ -80,7 +80,7 @@ public sealed partial class LineDrawer : Component
 
         if (points.Count >= 2 && isDragging)
         {
-            positions = GetSmoothPoints(points, 8);
+            FillSmoothPoints(points, 8, positions);
             lineRenderer?.SetPositions(positions);
         }
     }

@@ -194,4 +194,19 @@ public sealed class AudioSourceTests : IDisposable
         Assert.False(source.IsPlaying);
         Assert.Equal(0, AudioMixer.VoiceCount);
     }
+
+    [Fact]
+    public void A_one_shot_played_after_the_last_one_ended_sounds_from_its_start_at_its_own_level()
+    {
+        source.PlayOneShot(Constant(0.2f, 50));
+        Render(400);
+        Assert.Equal(0, source.OneShotsPlaying);
+
+        // The ended sound's voice is taken again: it must start over with the new clip and scale.
+        source.PlayOneShot(Constant(0.3f, 5000), 0.5f);
+
+        Assert.Equal(1, source.OneShotsPlaying);
+        Assert.Equal(1, AudioMixer.VoiceCount);
+        Assert.Equal(0.15f, Level(), 1e-6f);
+    }
 }

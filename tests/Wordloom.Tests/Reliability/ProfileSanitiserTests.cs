@@ -177,6 +177,31 @@ public sealed class ProfileSanitiserTests : IDisposable
     }
 
     [Fact]
+    public void The_kept_group_count_is_taken_again_for_a_new_root_a_reused_root_and_a_new_host()
+    {
+        var shipped = Path.Combine(AppContext.BaseDirectory, "content", "GroupData");
+        void Copy(Core.TempContent content, int g) =>
+            content.Write($"GroupData/Group_{g}", File.ReadAllText(Path.Combine(shipped, $"Group_{g}.json")));
+        Assert.Equal(Const.TOTAL_GROUP, ProfileSanitiser.CountGroups());
+        using (var content = new Core.TempContent())
+        {
+            Copy(content, 1);
+            Copy(content, 2);
+            Assert.Equal(2, ProfileSanitiser.CountGroups());
+
+            // A test changing its copy between runs of the game points the game at the same folder again.
+            Copy(content, 3);
+            Engine.Content.Resources.ContentRoot = content.Root;
+            Assert.Equal(3, ProfileSanitiser.CountGroups());
+
+            Copy(content, 4);
+            Engine.Core.EngineState.Reset();
+            Assert.Equal(4, ProfileSanitiser.CountGroups());
+        }
+        Assert.Equal(Const.TOTAL_GROUP, ProfileSanitiser.CountGroups());
+    }
+
+    [Fact]
     public void A_catalogue_missing_a_group_before_later_ones_leaves_the_progression_as_it_is()
     {
         using var content = new Core.TempContent();
