@@ -3,8 +3,8 @@ using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Raylib;
 using Wordloom.Engine.Storage;
+using Wordloom.Icons;
 using Wordloom.Launch;
-using Wordloom.Scenes;
 using Wordloom.Services;
 
 namespace Wordloom;

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Wordloom.Engine.Graphics;
-using Wordloom.Scenes;
+using Wordloom.Icons;
 
 namespace Wordloom.Package;
 

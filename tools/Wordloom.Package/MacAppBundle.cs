@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Security;
 using System.Text;
 using Wordloom.Engine.Graphics;
-using Wordloom.Scenes;
+using Wordloom.Icons;
 
 namespace Wordloom.Package;
 

@@ -4,6 +4,7 @@ using Wordloom.Engine.Core;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Raylib;
 using Wordloom.Engine.Storage;
+using Wordloom.Icons;
 using Wordloom.Launch;
 using Wordloom.Scenes;
 using Wordloom.Screens;

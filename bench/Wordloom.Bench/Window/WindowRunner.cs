@@ -5,7 +5,7 @@ using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Raylib;
 using Wordloom.Engine.Storage;
-using Wordloom.Scenes;
+using Wordloom.Icons;
 
 namespace Wordloom.Bench.Window;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
+using Wordloom.Icons;
 using Wordloom.Screens;
 using Wordloom.Services;
 
@@ -80,7 +81,7 @@ public static class DailyScene
         checkRect.AnchoredPosition = new Vector2(26, -26);
         check.AddComponent<Image>(i =>
         {
-            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = IconKind.Check, Width = 100, Height = 100, Name = "Check" };
+            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(IconKind.Check), Width = 100, Height = 100, Name = "Check" };
             i.Color = Theme.TextOnColor;
             i.RaycastTarget = false;
         });

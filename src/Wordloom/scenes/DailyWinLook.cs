@@ -2,6 +2,7 @@ using System.Numerics;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
+using Wordloom.Icons;
 using Wordloom.Screens;
 
 namespace Wordloom.Scenes;
@@ -28,7 +29,7 @@ public static class DailyWinLook
         rubyRect.AnchoredPosition = new Vector2(-70, 0);
         ruby.AddComponent<Image>(i =>
         {
-            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = IconKind.Ruby, Width = 100, Height = 100, Name = "Ruby" };
+            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(IconKind.Ruby), Width = 100, Height = 100, Name = "Ruby" };
             i.Color = Theme.Danger;
             i.PreserveAspect = true;
             i.RaycastTarget = false;

@@ -2,7 +2,7 @@ using Raylib_cs;
 using Color = Wordloom.Engine.Graphics.Color;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Graphics.Raster;
-using Wordloom.Scenes;
+using Wordloom.Icons;
 
 namespace Wordloom.Tests.Packaging;
 

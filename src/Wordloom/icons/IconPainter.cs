@@ -1,6 +1,7 @@
 using System.Numerics;
+using Wordloom.Engine.Graphics;
 
-namespace Wordloom.Engine.Graphics;
+namespace Wordloom.Icons;
 
 /// <summary>
 /// Draws the game's icons from convex shapes and strokes. Each icon is designed on a unit square centred

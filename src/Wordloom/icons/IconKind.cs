@@ -1,4 +1,4 @@
-namespace Wordloom.Engine.Graphics;
+namespace Wordloom.Icons;
 
 /// <summary>The game's icons, drawn by <see cref="IconPainter"/> from convex shapes and strokes.</summary>
 public enum IconKind

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Tests.TestSupport;
+using Wordloom.Icons;
 
-namespace Wordloom.Engine.Tests.Graphics;
+namespace Wordloom.Tests.Screens;
 
 public sealed class IconPainterTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wordloom.Engine.Graphics;
 
-namespace Wordloom.Scenes;
+namespace Wordloom.Icons;
 
 /// <summary>
 /// The window icon, drawn from the same shapes as the game: a letter wheel on a rounded tile with a

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Wordloom.Engine.Graphics;
 
-namespace Wordloom.Engine.Graphics;
+namespace Wordloom.Icons;
 
 // Music, sound, video and language.
 public static partial class IconPainter

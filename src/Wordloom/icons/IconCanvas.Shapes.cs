@@ -1,6 +1,7 @@
 using System.Numerics;
+using Wordloom.Engine.Graphics;
 
-namespace Wordloom.Engine.Graphics;
+namespace Wordloom.Icons;
 
 // Compound shapes built from the canvas's polygons and strokes.
 internal readonly ref partial struct IconCanvas

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Wordloom.Engine.Graphics;
 
-namespace Wordloom.Engine.Graphics;
+namespace Wordloom.Icons;
 
 // The helpers a player buys with rubies.
 public static partial class IconPainter

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Wordloom.Engine.Graphics;
 
-namespace Wordloom.Engine.Graphics;
+namespace Wordloom.Icons;
 
 /// <summary>
 /// Drawing helpers in an icon's unit square (centred on the origin, y up), mapped to render space.

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Wordloom.Engine.Graphics;
 
-namespace Wordloom.Engine.Graphics;
+namespace Wordloom.Icons;
 
 // Navigation and dialog controls.
 public static partial class IconPainter
