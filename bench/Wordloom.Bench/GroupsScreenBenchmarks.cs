@@ -13,7 +13,7 @@ namespace Wordloom.Bench;
 /// mouse-wheel notch, back and forth over the whole map.
 /// </summary>
 [MemoryDiagnoser]
-public class GroupsScreenBenchmarks
+public class GroupsScreenBenchmarks : IDisposable
 {
     private HeadlessHost host = null!;
     private LargeCatalogue catalogue = null!;
@@ -40,10 +40,11 @@ public class GroupsScreenBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup()
+    public void Dispose()
     {
         host.Dispose();
         catalogue.Dispose();
+        GC.SuppressFinalize(this);
     }
 
     [Benchmark]

@@ -8,7 +8,7 @@ namespace Wordloom.Bench;
 /// this measures that cost (and the in-memory read beside it) on a real SQLite file.
 /// </summary>
 [MemoryDiagnoser]
-public class ProfileStoreBenchmarks
+public class ProfileStoreBenchmarks : IDisposable
 {
     private string folder = "";
     private SqliteKeyValueStore store = null!;
@@ -23,10 +23,11 @@ public class ProfileStoreBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup()
+    public void Dispose()
     {
         store.Dispose();
         Directory.Delete(folder, recursive: true);
+        GC.SuppressFinalize(this);
     }
 
     [Benchmark]

@@ -10,7 +10,7 @@ namespace Wordloom.Bench;
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(1)]
-public class WordSearchBenchmarks
+public class WordSearchBenchmarks : IDisposable
 {
     private const int Level = 50;
 
@@ -26,7 +26,11 @@ public class WordSearchBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => stage.Dispose();
+    public void Dispose()
+    {
+        stage.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     [IterationCleanup]
     public void Empty() => stage.Empty();

@@ -17,17 +17,17 @@ public static class Program
         ParentConsole.Attach();
         if (!CommandLine.TryParse(args, out var options, out var error))
         {
-            Console.Error.WriteLine($"Wordloom: {error}");
+            Terminal.Error.WriteLine($"Wordloom: {error}");
             return CommandLine.UsageExitCode;
         }
         if (options.ShowHelp)
         {
-            Console.WriteLine(CommandLine.Usage);
+            Terminal.Out.WriteLine(CommandLine.Usage);
             return 0;
         }
         if (options.ShowVersion)
         {
-            Console.WriteLine(GameVersion.WindowTitle);
+            Terminal.Out.WriteLine(GameVersion.WindowTitle);
             return 0;
         }
         StartupWarmup.Begin();
@@ -36,7 +36,7 @@ public static class Program
         using var logFile = StartFileLog();
         if (InstalledContent.Problem(Resources.ContentRoot) is { } missing)
         {
-            Console.Error.WriteLine($"Wordloom cannot start: {missing}. Installing the game again brings it back; your profile was not touched.");
+            Terminal.Error.WriteLine($"Wordloom cannot start: {missing}. Installing the game again brings it back; your profile was not touched.");
             Log.Error($"Cannot start: {missing}.");
             return 1;
         }
@@ -45,13 +45,13 @@ public static class Program
         // The lock is taken here, so a second copy is refused before any window opens (and before a
         // reset could move its profile away); the store itself opens on a worker while the window does.
         var opening = ProfileSession.StartOpening(profilePath,
-            options.ResetProfile ? () => ProfileReset.Run(profilePath, options.AssumeYes, Console.In, Console.Out) : null);
+            options.ResetProfile ? () => ProfileReset.Run(profilePath, options.AssumeYes, Terminal.In, Terminal.Out) : null);
         if (opening.IsCompleted && opening.Result.Status == StoreOpenStatus.Declined)
             return 1;
         try
         {
             if (options.Headless)
-                return TakeProfile(opening.Result) ? HeadlessRun.Run(options, opening.Result.Store!, Console.Out, Console.Error) : 1;
+                return TakeProfile(opening.Result) ? HeadlessRun.Run(options, opening.Result.Store!, Terminal.Out, Terminal.Error) : 1;
             if (opening.IsCompleted && !opening.Result.Succeeded)
             {
                 TakeProfile(opening.Result);
@@ -81,7 +81,7 @@ public static class Program
                 }
                 if (GameStartup.Start(options) is { } refusal)
                 {
-                    Console.Error.WriteLine($"Wordloom: {refusal}");
+                    Terminal.Error.WriteLine($"Wordloom: {refusal}");
                     refused = CommandLine.UsageExitCode;
                     Application.Quit();
                 }
@@ -108,7 +108,7 @@ public static class Program
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             var where = options.ProfilePath ?? "the data folder";
-            Console.Error.WriteLine($"Wordloom: the profile cannot be kept in {where}: {e.Message}");
+            Terminal.Error.WriteLine($"Wordloom: the profile cannot be kept in {where}: {e.Message}");
             Log.Error($"The profile cannot be kept in {where}: {e.Message}");
             return null;
         }
@@ -119,7 +119,7 @@ public static class Program
     {
         if (!profile.Succeeded)
         {
-            Console.Error.WriteLine($"Wordloom: {profile.Message}");
+            Terminal.Error.WriteLine($"Wordloom: {profile.Message}");
             return false;
         }
         if (ProfileNotices.ForOpen(profile.Status, profile.DamagedCopyPath) is { } notice)
@@ -138,7 +138,7 @@ public static class Program
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Wordloom: the log file cannot be written ({e.Message}); playing without it.");
+            Terminal.Error.WriteLine($"Wordloom: the log file cannot be written ({e.Message}); playing without it.");
             return null;
         }
     }

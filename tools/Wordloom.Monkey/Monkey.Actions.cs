@@ -113,7 +113,7 @@ public sealed partial class Monkey
     }
 
     /// <summary>A gesture: press, a frame per point, release.</summary>
-    private void Gesture(IReadOnlyList<Vector2> points)
+    private void Gesture(List<Vector2> points)
     {
         host.PointerDown(points[0]);
         Step();

@@ -51,7 +51,7 @@ internal static class Packager
         }
     }
 
-    private static IReadOnlyList<string> Screenshots(RepoLayout repo) =>
+    private static List<string> Screenshots(RepoLayout repo) =>
         Directory.Exists(repo.Screenshots)
             ? Directory.GetFiles(repo.Screenshots, "*.png").Order(StringComparer.Ordinal).ToList()
             : [];

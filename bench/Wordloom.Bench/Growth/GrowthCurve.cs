@@ -50,7 +50,7 @@ internal sealed record GrowthCurve(string Title, string SizeName, string ResultN
     {
         text.AppendLine(CultureInfo.InvariantCulture, $"{Title}: time grows as {SizeName}^{Exponent:0.00}.");
         text.AppendLine();
-        text.AppendLine($"| {SizeName} | Median (µs) | Per unit (µs) | Allocated (KB) | Per unit (B) | {ResultName} |");
+        text.AppendLine(CultureInfo.InvariantCulture, $"| {SizeName} | Median (µs) | Per unit (µs) | Allocated (KB) | Per unit (B) | {ResultName} |");
         text.AppendLine("|---:|---:|---:|---:|---:|---:|");
         foreach (var p in Points)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Wordloom.Bench.Frames;
 using Wordloom.Bench.Window;
@@ -142,7 +143,7 @@ internal static class StartupCommand
     private static string Write(Game game, Launch first, List<PairedRow> rows, Game beside, List<Launch> besideLaunches, string display)
     {
         var text = new StringBuilder();
-        text.AppendLine($"### Start-up: process start to the first usable home frame, paired with a bare Raylib-cs window (display {display})");
+        text.AppendLine(CultureInfo.InvariantCulture, $"### Start-up: process start to the first usable home frame, paired with a bare Raylib-cs window (display {display})");
         text.AppendLine();
         text.AppendLine($"{game.Display}. The usable frame is the first with no cover on the home screen; the bare window opens the same "
             + "window (540×960, the same flags, 4× multisampling whenever the game asked for it) and presents one frame. Each game "
@@ -153,12 +154,12 @@ internal static class StartupCommand
         text.AppendLine("|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---|");
         foreach (var row in rows)
         {
-            text.AppendLine($"| {row.CoresText} | {row.Pairs.Count} | {Milli(row.Game.Median)} | {Milli(row.Game.Max)} | {Milli(row.Bare.Median)} | {Milli(row.Bare.Max)} | "
+            text.AppendLine(CultureInfo.InvariantCulture, $"| {row.CoresText} | {row.Pairs.Count} | {Milli(row.Game.Median)} | {Milli(row.Game.Max)} | {Milli(row.Bare.Median)} | {Milli(row.Bare.Max)} | "
                 + $"{Ratio(row.Game.Median / row.Bare.Median)} | {Ratio(row.Game.Max / row.Bare.Max)} | {Milli(row.GameCpu.Median)} | {Milli(row.BareCpu.Median)} | "
                 + $"{Ratio(row.GameCpu.Median / row.BareCpu.Median)} | {Milli(row.FirstPresented.Median)} | {Milli(row.NextGap.Median)} | {row.MultisamplingText} |");
         }
         text.AppendLine();
-        text.AppendLine($"First launch (new profile, empty glyph cache, all cores): usable at {Milli(first.Seconds(StartupProbe.UsableMarker))} ms, "
+        text.AppendLine(CultureInfo.InvariantCulture, $"First launch (new profile, empty glyph cache, all cores): usable at {Milli(first.Seconds(StartupProbe.UsableMarker))} ms, "
             + $"{Milli(first.Cpu(StartupProbe.UsableMarker))} ms of CPU.");
         if (besideLaunches.Count > 1)
         {
@@ -179,7 +180,7 @@ internal static class StartupCommand
     {
         public IReadOnlyList<string> Arguments { get; } = ["--profile", Path.Combine(home, "profile.db")];
 
-        public IReadOnlyDictionary<string, string> Environment { get; } = new Dictionary<string, string>
+        public Dictionary<string, string> Environment { get; } = new()
         {
             [StartupProbe.EnvironmentVariable] = "1",
             ["HOME"] = home,

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Wordloom.Bench.Frames;
 using Wordloom.Bench.Frames.Scenarios;
@@ -12,7 +13,7 @@ internal static class WindowReport
     {
         var loops = scenarios.OfType<LoopScenario>().Select(s => s.Result).OfType<LoopResult>().ToList();
         var text = new StringBuilder();
-        text.AppendLine($"### Window: the game's update + draw against a bare Raylib loop drawing the same frames ({settings.MeasuredFrames} frames each, {WindowRunner.Width}×{WindowRunner.Height}, {display})");
+        text.AppendLine(CultureInfo.InvariantCulture, $"### Window: the game's update + draw against a bare Raylib loop drawing the same frames ({settings.MeasuredFrames} frames each, {WindowRunner.Width}×{WindowRunner.Height}, {display})");
         text.AppendLine();
         text.AppendLine("Wall time, from reading input to the end of presenting (ms):");
         text.AppendLine();
@@ -25,7 +26,7 @@ internal static class WindowReport
             var game = r.Total;
             var bare = FrameStats.Of(BaselineOf(measure, r).Select(s => s.TotalSeconds));
             var draw = FrameStats.Of(r.Samples.Select(s => s.DrawSeconds));
-            text.AppendLine($"| {r.Scenario} | {content} | {Milli(r.Update.Median)} | {Milli(draw.Median)} | {Milli(game.Median)} | {Milli(game.P99)} | "
+            text.AppendLine(CultureInfo.InvariantCulture, $"| {r.Scenario} | {content} | {Milli(r.Update.Median)} | {Milli(draw.Median)} | {Milli(game.Median)} | {Milli(game.P99)} | "
                 + $"{Milli(bare.Median)} | {Milli(bare.P99)} | {Ratio(game.Median / bare.Median)} | {Ratio(game.P99 / bare.P99)} | {Bytes(r.MeanAllocatedBytes)} |");
         }
         text.AppendLine();
@@ -37,14 +38,14 @@ internal static class WindowReport
         {
             var game = r.Cpu;
             var bare = FrameStats.Of(BaselineOf(measure, r).Select(s => s.CpuSeconds));
-            text.AppendLine($"| {r.Scenario} | {Milli(game.Median)} | {Milli(game.P99)} | {Milli(bare.Median)} | {Milli(bare.P99)} | "
+            text.AppendLine(CultureInfo.InvariantCulture, $"| {r.Scenario} | {Milli(game.Median)} | {Milli(game.P99)} | {Milli(bare.Median)} | {Milli(bare.P99)} | "
                 + $"{Ratio(game.Median / bare.Median)} | {Ratio(game.P99 / bare.P99)} |");
         }
         HeadlessReport.AppendOpens(text, scenarios, "update + draw");
         if (scenarios.OfType<MemoryTour>().FirstOrDefault() is { Memory.PeakResident: > 0 } tour)
         {
             text.AppendLine();
-            text.AppendLine($"Memory after visiting scenes {string.Join(", ", tour.Visited)} and the bonus wheel in the window: {tour.Memory}.");
+            text.AppendLine(CultureInfo.InvariantCulture, $"Memory after visiting scenes {string.Join(", ", tour.Visited)} and the bonus wheel in the window: {tour.Memory}.");
         }
         return text.ToString();
     }

@@ -8,6 +8,7 @@ namespace Wordloom.Engine.Audio;
 /// keeps only <see cref="LeadSeconds"/> ahead of the furthest voice, so a minute of music costs its CPU over the
 /// minute it plays rather than in the seconds after the game starts.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "The audio thread may signal the event at any time while the clip lives; a slim event holds no kernel handle, so nothing is left to release.")]
 internal sealed class ClipStream
 {
     /// <summary>How far the worker runs ahead of the furthest voice before it rests.</summary>

@@ -13,6 +13,7 @@ namespace Wordloom.Engine.Hosts;
 /// is pushed by the caller, and the profile lives in memory unless a store is given. Disposing it
 /// resets the engine, so each test starts clean.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "The host is the handle a test or tool drives the engine through; its members stay on it even where they reach engine-wide state.")]
 public sealed class HeadlessHost : IDisposable
 {
     /// <summary>The frame length used when a step names none (60 frames a second).</summary>

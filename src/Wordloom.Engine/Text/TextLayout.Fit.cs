@@ -11,7 +11,7 @@ public sealed partial class TextLayout
     private float preferredWidth;
     private float preferredHeight;
 
-    private bool Bounded(float side) => side > 0f && float.IsFinite(side);
+    private static bool Bounded(float side) => side > 0f && float.IsFinite(side);
 
     private float MaxEm(float size) => wrap && Bounded(boxWidth) && size > 0f ? boxWidth / size : float.PositiveInfinity;
 

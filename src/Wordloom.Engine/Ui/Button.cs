@@ -16,12 +16,14 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     private bool hovered;
 
     /// <summary>The listeners of a click.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "The game wires every button as button.onClick.AddListener(...), by the name its screens are written with.")]
     public ClickEvent onClick { get; } = new();
 
     /// <summary>
     /// The listeners of a click on the button while its own switch is off (a locked level, say), so it
     /// can answer "not yet"; a click that a group above blocks reaches neither list.
     /// </summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "Named as onClick beside it.")]
     public ClickEvent onRefusedClick { get; } = new();
 
     /// <summary>The interactive switch: a non-interactable button ignores the pointer and looks disabled.</summary>

@@ -21,7 +21,7 @@ public static class HeadlessRun
         string text;
         try
         {
-            text = options.ScriptPath != null ? File.ReadAllText(options.ScriptPath) : "";
+            text = options.ScriptPath != null ? LocalFiles.ReadText(options.ScriptPath) : "";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,5 +1,6 @@
 using Wordloom.Core;
 using Wordloom.Engine.Content;
+using Wordloom.Engine.Platform;
 using Wordloom.Engine.Text;
 
 namespace Wordloom.Launch;
@@ -17,11 +18,11 @@ public static class InstalledContent
     /// <summary>What is missing from <paramref name="root"/>, or null when the game can start.</summary>
     public static string? Problem(string root)
     {
-        if (!Directory.Exists(root))
+        if (!LocalFiles.FolderExists(root))
             return $"the content folder {root} is missing";
         foreach (var font in new[] { Fonts.MainFontPath, Fonts.ArabicFontPath })
         {
-            if (!File.Exists(Path.Combine(root, font)))
+            if (!LocalFiles.FileExists(Path.Combine(root, font)))
                 return $"the font {Path.Combine(root, font)} is missing";
         }
         foreach (var language in languages)

@@ -15,7 +15,7 @@ public static class ProfileReset
     /// </summary>
     public static bool Run(string profilePath, bool assumeYes, TextReader input, TextWriter output)
     {
-        if (!File.Exists(profilePath))
+        if (!LocalFiles.FileExists(profilePath))
         {
             output.WriteLine("There is no profile yet; the game starts fresh anyway.");
             return true;

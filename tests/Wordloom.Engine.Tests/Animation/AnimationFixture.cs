@@ -27,5 +27,6 @@ public abstract class AnimationFixture : IDisposable
         Tweens.Reset();
         Animators.Reset();
         host.Dispose();
+        GC.SuppressFinalize(this);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Wordloom.Engine.Text;
 
@@ -77,5 +78,5 @@ public class ArabicShaperTests
         Assert.Throws<ArgumentException>(() => ArabicShaper.Shape("سلام", output));
     }
 
-    internal static string Hex(string text) => string.Join(" ", text.Select(c => ((int)c).ToString("X4")));
+    internal static string Hex(string text) => string.Join(" ", text.Select(c => ((int)c).ToString("X4", CultureInfo.InvariantCulture)));
 }

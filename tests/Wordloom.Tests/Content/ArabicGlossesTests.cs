@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO.Compression;
 using System.Text;
 using Wordloom.ContentGen.Meanings;
@@ -57,7 +58,7 @@ public sealed class ArabicGlossesTests : IDisposable
         {
             var offset = Encoding.UTF8.GetByteCount(data.ToString());
             data.Append(entry);
-            index.Append($"{head}\t{Number(offset)}\t{Number(Encoding.UTF8.GetByteCount(entry))}\n");
+            index.Append(CultureInfo.InvariantCulture, $"{head}\t{Number(offset)}\t{Number(Encoding.UTF8.GetByteCount(entry))}\n");
         }
         using (var file = File.Create(Path.Combine(folder, "test.dict.dz")))
         using (var gzip = new GZipStream(file, CompressionLevel.Fastest))
@@ -87,8 +88,8 @@ public sealed class ArabicGlossesTests : IDisposable
             foreach (var lemma in lemmas)
             {
                 var offset = Encoding.UTF8.GetByteCount(data.ToString());
-                data.Append($"{offset:D8} 05 n 01 {lemma} 0 000 | the {part} {lemma}\n");
-                index.Append($"{lemma} {part[0]} 1 0 1 {tagged} {offset:D8}\n");
+                data.Append(CultureInfo.InvariantCulture, $"{offset:D8} 05 n 01 {lemma} 0 000 | the {part} {lemma}\n");
+                index.Append(CultureInfo.InvariantCulture, $"{lemma} {part[0]} 1 0 1 {tagged} {offset:D8}\n");
             }
             File.WriteAllText(Path.Combine(folder, "data." + part), data.ToString());
             File.WriteAllText(Path.Combine(folder, "index." + part), index.ToString());

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Wordloom.ContentGen.Meanings;
 
@@ -72,9 +73,9 @@ public sealed class WordNetTests : IDisposable
             foreach (var gloss in glosses)
             {
                 offsets.Add(Encoding.UTF8.GetByteCount(data.ToString()));
-                data.Append($"{offsets[^1]:D8} 05 n 01 {lemma} 0 000 | {gloss}\n");
+                data.Append(CultureInfo.InvariantCulture, $"{offsets[^1]:D8} 05 n 01 {lemma} 0 000 | {gloss}\n");
             }
-            index.Append($"{lemma} {part[0]} {glosses.Length} 1 @ {glosses.Length} {tagged} {string.Join(' ', offsets.Select(o => o.ToString("D8", System.Globalization.CultureInfo.InvariantCulture)))}\n");
+            index.Append(CultureInfo.InvariantCulture, $"{lemma} {part[0]} {glosses.Length} 1 @ {glosses.Length} {tagged} {string.Join(' ', offsets.Select(o => o.ToString("D8", System.Globalization.CultureInfo.InvariantCulture)))}\n");
         }
         File.WriteAllText(Path.Combine(folder, "data." + part), data.ToString());
         File.WriteAllText(Path.Combine(folder, "index." + part), index.ToString());

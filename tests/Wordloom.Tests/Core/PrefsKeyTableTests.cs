@@ -5,9 +5,11 @@ namespace Wordloom.Tests.Core;
 
 // The store keys are the saved profile's format; these rows pin every integer key, its default
 // and where the language tag goes, for the three tags a profile can hold.
-public sealed class PrefsKeyTableTests
+public sealed class PrefsKeyTableTests : IDisposable
 {
     private readonly MemoryKeyValueStore store = new();
+
+    public void Dispose() => store.Dispose();
 
     public PrefsKeyTableTests() => PersistentStore.Current = store;
 

@@ -4,9 +4,11 @@ using Wordloom.Engine.Storage;
 
 namespace Wordloom.Tests.Core;
 
-public sealed class PrefsListTests
+public sealed class PrefsListTests : IDisposable
 {
     private readonly MemoryKeyValueStore store = new();
+
+    public void Dispose() => store.Dispose();
 
     public PrefsListTests()
     {

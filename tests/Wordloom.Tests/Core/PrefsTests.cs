@@ -3,9 +3,11 @@ using Wordloom.Engine.Storage;
 
 namespace Wordloom.Tests.Core;
 
-public sealed class PrefsTests
+public sealed class PrefsTests : IDisposable
 {
     private readonly MemoryKeyValueStore store = new();
+
+    public void Dispose() => store.Dispose();
 
     public PrefsTests() => PersistentStore.Current = store;
 

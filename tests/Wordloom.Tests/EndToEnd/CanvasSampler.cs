@@ -133,8 +133,8 @@ internal sealed class CanvasSampler : IRenderer
             var u = (((b.Y - c.Y) * (p.X - c.X)) + ((c.X - b.X) * (p.Y - c.Y))) / d;
             var v = (((c.Y - a.Y) * (p.X - c.X)) + ((a.X - c.X) * (p.Y - c.Y))) / d;
             var w = 1 - u - v;
-            const float Edge = -1e-4f;
-            return u >= Edge && v >= Edge && w >= Edge ? new Vector3(u, v, w) : null;
+            const float edge = -1e-4f;
+            return u >= edge && v >= edge && w >= edge ? new Vector3(u, v, w) : null;
         }
     }
 

@@ -161,7 +161,7 @@ internal sealed partial class Rehearsal : IDisposable
         Park();
     }
 
-    private void Drag(string name, IReadOnlyList<Vector2> points, Node shown)
+    private void Drag(string name, List<Vector2> points, Node shown)
     {
         var ready = Time.Elapsed - lastActionEnd;
         var probes = SettledProbes(name, shown);

@@ -4,11 +4,13 @@ using Wordloom.Engine.Storage;
 
 namespace Wordloom.Tests.Reliability;
 
-public sealed class ProfileSanitiserTests
+public sealed class ProfileSanitiserTests : IDisposable
 {
     private const int Groups = 10;
 
     private readonly MemoryKeyValueStore store = new();
+
+    public void Dispose() => store.Dispose();
 
     public ProfileSanitiserTests()
     {

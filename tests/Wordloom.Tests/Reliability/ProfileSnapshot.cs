@@ -9,7 +9,7 @@ internal static class ProfileSnapshot
     public static Dictionary<string, string> Of(MemoryKeyValueStore store) =>
         store.Keys.ToDictionary(k => k, k => Value(store, k), StringComparer.Ordinal);
 
-    private static string Value(IKeyValueStore store, string key)
+    private static string Value(MemoryKeyValueStore store, string key)
     {
         var a = store.GetInt(key, int.MinValue);
         if (a != int.MinValue || store.GetInt(key, int.MaxValue) != int.MaxValue)

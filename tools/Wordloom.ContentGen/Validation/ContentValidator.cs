@@ -9,6 +9,7 @@ namespace Wordloom.ContentGen.Validation;
 /// rules (catalogue layout, the Word Link ramp and crossword placement, the word-search codes and
 /// ramp, complete texts). With the source cache it also checks the words against the word lists.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "The scope lives only inside Run, which disposes it with a using.")]
 internal sealed partial class ContentValidator(string contentRoot, SourceChecks? sources = null)
 {
     /// <summary>The catalogue must hold at least this many groups.</summary>

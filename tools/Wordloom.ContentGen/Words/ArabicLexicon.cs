@@ -76,6 +76,6 @@ internal static class ArabicLexicon
 
     // "وأنا", "وهذا": the conjunction wa written onto a word that the list also has alone. Such forms
     // are real but feel like two words to a player, so they are extras, not answers.
-    private static bool IsConjunctionForm(string word, IReadOnlyDictionary<string, int> rank) =>
+    private static bool IsConjunctionForm(string word, Dictionary<string, int> rank) =>
         word.Length > 3 && word[0] == 'و' && rank.ContainsKey(word[1..]);
 }

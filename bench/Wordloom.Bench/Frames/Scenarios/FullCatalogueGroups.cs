@@ -10,7 +10,7 @@ namespace Wordloom.Bench.Frames.Scenarios;
 /// through it: left alone, or scrolled a mouse-wheel notch every frame from end to end and back (a
 /// new row of cards comes into view every other frame).
 /// </summary>
-internal sealed class FullCatalogueGroups(bool wheel) : LoopScenario
+internal sealed class FullCatalogueGroups(bool wheel) : LoopScenario, IDisposable
 {
     public const int Groups = 420;
 
@@ -43,8 +43,13 @@ internal sealed class FullCatalogueGroups(bool wheel) : LoopScenario
     protected override IEnumerable<object?> Finish()
     {
         Prefs.UnlockedGroup = unlockedBefore;
+        Dispose();
+        yield break;
+    }
+
+    public void Dispose()
+    {
         catalogue?.Dispose();
         catalogue = null;
-        yield break;
     }
 }

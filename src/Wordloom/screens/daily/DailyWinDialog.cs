@@ -80,5 +80,5 @@ public sealed class DailyWinDialog : Dialog
     public override void OnBack() => OnContinueClick();
 
     // The wait runs on the level's controller, which is shown while the dialog is still hidden.
-    private static Component? Controller() => WordLink.WLControll.instance;
+    private static WordLink.WLControll? Controller() => WordLink.WLControll.instance;
 }

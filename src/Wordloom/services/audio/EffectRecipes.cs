@@ -35,6 +35,7 @@ internal static partial class EffectRecipes
         instrument.Play(b, start, gate, Note.Hz(Note.Parse(name)), gain, pan);
 
     /// <summary>Plays a pitch in Hz (pops and ticks, whose pitch is a colour rather than a note).</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1859", Justification = "Pluck, bell and tone instruments all play through here; the analyser sees only this file's callers.")]
     private static void Hit(SampleBuffer b, IInstrument instrument, double start, float gate, float hz, float gain) =>
         instrument.Play(b, start, gate, hz, gain);
 }
