@@ -1,7 +1,9 @@
 using Wordloom.Engine.Content;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Platform;
+using Wordloom.Engine.Raylib;
 using Wordloom.Engine.Storage;
+using Wordloom.Icons;
 using Wordloom.Launch;
 using Wordloom.Services;
 
@@ -60,6 +62,7 @@ public static class Program
             window = new RaylibHostOptions
             {
                 Title = GameVersion.WindowTitle,
+                WindowIcon = WindowIconArt.Art,
                 Width = size.Width,
                 Height = size.Height,
                 Resized = WindowSizeMemory.Save,

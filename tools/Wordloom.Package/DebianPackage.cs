@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Wordloom.Engine.Graphics;
+using Wordloom.Icons;
 
 namespace Wordloom.Package;
 
@@ -44,7 +45,7 @@ internal static class DebianPackage
         {
             var icon = Path.Combine(root, $"usr/share/icons/hicolor/{size}x{size}/apps/{DesktopFiles.AppId}.png");
             Directory.CreateDirectory(Path.GetDirectoryName(icon)!);
-            File.WriteAllBytes(icon, AppIcon.Png(size));
+            File.WriteAllBytes(icon, AppIcon.Png(WindowIconArt.Art, size));
         }
         Write(root, $"usr/share/doc/{Name}/copyright", Copyright(install));
 

@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Security;
 using System.Text;
 using Wordloom.Engine.Graphics;
+using Wordloom.Icons;
 
 namespace Wordloom.Package;
 
@@ -71,7 +72,7 @@ internal static class MacAppBundle
     /// <summary>The game's icon as an .icns file: a header, then one PNG per size.</summary>
     public static byte[] Icns()
     {
-        var pictures = IconTypes.Select(t => (t.Type, Png: AppIcon.Png(t.Size))).ToList();
+        var pictures = IconTypes.Select(t => (t.Type, Png: AppIcon.Png(WindowIconArt.Art, t.Size))).ToList();
         var file = new byte[8 + pictures.Sum(p => 8 + p.Png.Length)];
         Encoding.ASCII.GetBytes("icns").CopyTo(file, 0);
         BinaryPrimitives.WriteInt32BigEndian(file.AsSpan(4), file.Length);

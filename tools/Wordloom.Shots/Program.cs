@@ -2,7 +2,9 @@ using System.Globalization;
 using Wordloom.Core;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Hosts;
+using Wordloom.Engine.Raylib;
 using Wordloom.Engine.Storage;
+using Wordloom.Icons;
 using Wordloom.Launch;
 using Wordloom.Scenes;
 using Wordloom.Screens;
@@ -47,6 +49,7 @@ public static class Program
         var options = new RaylibHostOptions
         {
             Title = "Wordloom",
+            WindowIcon = WindowIconArt.Art,
             Width = size.Width,
             Height = size.Height,
             MaxFrames = SettleFrames + 2,

@@ -3,6 +3,7 @@ using System.Globalization;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Running;
 using Wordloom.Engine.Hosts;
+using Wordloom.Engine.Raylib;
 
 namespace Wordloom.Bench.Report;
 

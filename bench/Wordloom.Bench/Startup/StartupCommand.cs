@@ -3,6 +3,7 @@ using System.Text;
 using Wordloom.Bench.Frames;
 using Wordloom.Bench.Window;
 using Wordloom.Engine.Hosts;
+using Wordloom.Engine.Raylib;
 using static Wordloom.Bench.Frames.Units;
 
 namespace Wordloom.Bench.Startup;

@@ -3,6 +3,7 @@ using System.Globalization;
 using Wordloom.Bench.Frames.Scenarios;
 using Wordloom.Bench.Startup;
 using Wordloom.Engine.Hosts;
+using Wordloom.Engine.Raylib;
 
 namespace Wordloom.Bench.Window;
 

@@ -3,7 +3,9 @@ using Wordloom.Bench.RaylibBaseline;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Platform;
+using Wordloom.Engine.Raylib;
 using Wordloom.Engine.Storage;
+using Wordloom.Icons;
 
 namespace Wordloom.Bench.Window;
 
@@ -84,6 +86,7 @@ internal static class WindowRunner
         var options = new RaylibHostOptions
         {
             Title = "Wordloom frames",
+            WindowIcon = WindowIconArt.Art,
             Width = Width,
             Height = Height,
             // Unpaced: a paced loop may spin-wait for the next frame, which would count as CPU time.

@@ -34,8 +34,8 @@ public sealed class Sprite
     /// <summary>Ring thickness as a fraction of the radius, for <see cref="SpriteShape.Ring"/>.</summary>
     public float RingThickness { get; init; } = 0.15f;
 
-    /// <summary>The icon drawn when the shape is <see cref="SpriteShape.Icon"/>.</summary>
-    public IconKind Icon { get; init; }
+    /// <summary>The art drawn when the shape is <see cref="SpriteShape.Icon"/>; nothing is drawn without it.</summary>
+    public ISpriteArt? Icon { get; init; }
 
     /// <summary>A name for logs and tests.</summary>
     public string Name { get; init; } = "";

@@ -18,7 +18,7 @@ internal static class ImagePainter
         var pixelScale = new Vector2(matrix.M11, matrix.M12).Length();
         if (sprite?.Shape == SpriteShape.Icon)
         {
-            IconPainter.Draw(renderer, sprite.Icon, rect, matrix, tint);
+            sprite.Icon?.Draw(renderer, rect, matrix, tint);
             return;
         }
         if (sprite?.Shape == SpriteShape.Ring)

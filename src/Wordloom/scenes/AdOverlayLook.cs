@@ -2,6 +2,7 @@ using System.Numerics;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
+using Wordloom.Icons;
 using Wordloom.Services;
 
 namespace Wordloom.Scenes;
@@ -109,7 +110,7 @@ public static class AdOverlayLook
         icon.AddComponent<RectTransform>().SizeDelta = new Vector2(150, 150);
         icon.AddComponent<Image>(i =>
         {
-            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = IconKind.Video, Width = 150, Height = 150 };
+            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(IconKind.Video), Width = 150, Height = 150 };
             i.Color = Theme.Paper;
             i.PreserveAspect = true;
         });
@@ -150,7 +151,7 @@ public static class AdOverlayLook
         cross.AddComponent<RectTransform>().SizeDelta = new Vector2(40, 40);
         cross.AddComponent<Image>(i =>
         {
-            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = IconKind.Close, Width = 40, Height = 40 };
+            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(IconKind.Close), Width = 40, Height = 40 };
             i.Color = Theme.TextOnColor;
             i.RaycastTarget = false;
         });

@@ -3,6 +3,7 @@ using Wordloom.Engine.Animation;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
+using Wordloom.Icons;
 using Wordloom.Screens;
 
 namespace Wordloom.Scenes;
@@ -84,7 +85,7 @@ public static partial class HomeScene
         mark.AddComponent<RectTransform>().SizeDelta = new Vector2(diameter * iconScale, diameter * iconScale);
         mark.AddComponent<Image>(i =>
         {
-            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = icon, Name = icon.ToString() };
+            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(icon), Name = icon.ToString() };
             i.Color = Theme.TextOnColor;
             i.PreserveAspect = true;
             i.RaycastTarget = false;

@@ -3,6 +3,7 @@ using Wordloom.Core;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
+using Wordloom.Icons;
 using Wordloom.Screens;
 
 namespace Wordloom.Scenes;
@@ -39,7 +40,7 @@ public static partial class HomeScene
         globeRect.AnchoredPosition = new Vector2(0, 190);
         globe.AddComponent<Image>(i =>
         {
-            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = IconKind.Globe, Name = "Globe" };
+            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(IconKind.Globe), Name = "Globe" };
             i.Color = Theme.Primary;
             i.PreserveAspect = true;
             i.RaycastTarget = false;
@@ -91,7 +92,7 @@ public static partial class HomeScene
         tickRect.AnchoredPosition = new Vector2((LanguageButtonSize.X / 2f) - 56f, 0);
         tick.AddComponent<Image>(i =>
         {
-            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = IconKind.Check, Name = "Check" };
+            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(IconKind.Check), Name = "Check" };
             i.Color = Theme.TextOnColor;
             i.PreserveAspect = true;
             i.RaycastTarget = false;

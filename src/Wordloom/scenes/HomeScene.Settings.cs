@@ -1,6 +1,7 @@
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
+using Wordloom.Icons;
 using Wordloom.Screens;
 
 namespace Wordloom.Scenes;

@@ -3,6 +3,7 @@ using Wordloom.Core;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
+using Wordloom.Icons;
 
 namespace Wordloom.Scenes;
 

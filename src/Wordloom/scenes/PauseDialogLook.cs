@@ -2,6 +2,7 @@ using System.Numerics;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
+using Wordloom.Icons;
 using Wordloom.Screens;
 
 namespace Wordloom.Scenes;
@@ -60,7 +61,7 @@ public static class PauseDialogLook
         return dialog;
     }
 
-    private static Sprite Icon(IconKind kind) => new() { Shape = SpriteShape.Icon, Icon = kind, Width = 100, Height = 100, Name = kind.ToString() };
+    private static Sprite Icon(IconKind kind) => new() { Shape = SpriteShape.Icon, Icon = GameIcon.Of(kind), Width = 100, Height = 100, Name = kind.ToString() };
 
     // A round face that takes the tap; the switch's image is the icon on it, which shows its state.
     private static Button AddSwitch(Node panel, string name, Vector2 position, Sprite icon)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
+using Wordloom.Icons;
 using Wordloom.Screens;
 
 namespace Wordloom.Scenes;
@@ -26,7 +27,7 @@ public static class RubyFlyLook
         ruby.AddComponent<RectTransform>().SizeDelta = new Vector2(76, 76);
         ruby.AddComponent<Image>(i =>
         {
-            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = IconKind.Ruby, Width = 100, Height = 100 };
+            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(IconKind.Ruby), Width = 100, Height = 100 };
             i.PreserveAspect = true;
             i.RaycastTarget = false;
         });

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wordloom.Engine.Graphics;
+using Wordloom.Icons;
 
 namespace Wordloom.Scenes;
 

@@ -3,6 +3,7 @@ using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Physics;
 using Wordloom.Engine.Ui;
+using Wordloom.Icons;
 using Wordloom.Screens;
 
 namespace Wordloom.Scenes;
@@ -117,7 +118,7 @@ public static partial class WheelDialogLook
         rubyRect.AnchoredPosition = new Vector2(0, -22);
         ruby.AddComponent<Image>(i =>
         {
-            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = IconKind.Ruby, Name = "Ruby" };
+            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(IconKind.Ruby), Name = "Ruby" };
             i.PreserveAspect = true;
             i.RaycastTarget = false;
         });
@@ -209,7 +210,7 @@ public static partial class WheelDialogLook
             mark.AddComponent<RectTransform>().SizeDelta = new Vector2(diameter * 0.55f, diameter * 0.55f);
             mark.AddComponent<Image>(i =>
             {
-                i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = icon, Name = icon.ToString() };
+                i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(icon), Name = icon.ToString() };
                 i.Color = Color.White;
                 i.PreserveAspect = true;
                 i.RaycastTarget = false;

@@ -4,6 +4,7 @@ using Wordloom.Engine.Animation;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
+using Wordloom.Icons;
 using Wordloom.Screens;
 using Wordloom.Services;
 using static Wordloom.Engine.Ui.UiNodes;
@@ -98,7 +99,7 @@ public static class WinDialogLook
         var halo = AddRect(panel, "Halo", new Vector2(300, 300), position);
         halo.Node.AddComponent<Image>(i =>
         {
-            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = IconKind.Star, Width = 100, Height = 100 };
+            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(IconKind.Star), Width = 100, Height = 100 };
             i.Color = new Color(1f, 0.84f, 0.4f, 0.35f);
             i.PreserveAspect = true;
             i.RaycastTarget = false;
@@ -108,7 +109,7 @@ public static class WinDialogLook
         var gift = AddRect(panel, "Gift", new Vector2(190, 190), position);
         gift.Node.AddComponent<Image>(i =>
         {
-            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = IconKind.Gift, Width = 100, Height = 100 };
+            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(IconKind.Gift), Width = 100, Height = 100 };
             i.Color = Theme.Accent;
             i.PreserveAspect = true;
             i.RaycastTarget = false;
@@ -152,7 +153,7 @@ public static class WinDialogLook
         var ruby = AddRect(pill.Node, "Ruby", new Vector2(84, 84), new Vector2((-size.X / 2f) + 36f, 0));
         ruby.Node.AddComponent<Image>(i =>
         {
-            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = IconKind.Ruby, Width = 100, Height = 100 };
+            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(IconKind.Ruby), Width = 100, Height = 100 };
             i.PreserveAspect = true;
             i.RaycastTarget = false;
         });

@@ -3,6 +3,7 @@ using Wordloom.Engine.Animation;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
+using Wordloom.Icons;
 using static Wordloom.Engine.Ui.UiNodes;
 
 namespace Wordloom.Scenes;
@@ -48,7 +49,7 @@ public static partial class WordLinkScene
         var ruby = AddRect(pill.Node, "Ruby", new Vector2(30, 30), new Vector2(-26, 0));
         ruby.Node.AddComponent<Image>(i =>
         {
-            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = IconKind.Ruby, Width = 100, Height = 100 };
+            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(IconKind.Ruby), Width = 100, Height = 100 };
             i.PreserveAspect = true;
             i.RaycastTarget = false;
         });
@@ -72,7 +73,7 @@ public static partial class WordLinkScene
         var flash = AddRect(canvas, "ExtraFlash", new Vector2(190, 190), position);
         flash.Node.AddComponent<Image>(i =>
         {
-            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = IconKind.Star, Width = 100, Height = 100, Name = "Flash" };
+            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(IconKind.Star), Width = 100, Height = 100, Name = "Flash" };
             i.Color = new Color(1f, 0.95f, 0.7f, 0.8f);
             i.PreserveAspect = true;
             i.RaycastTarget = false;

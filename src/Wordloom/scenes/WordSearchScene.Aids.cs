@@ -2,6 +2,7 @@ using System.Numerics;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
+using Wordloom.Icons;
 using static Wordloom.Engine.Ui.UiNodes;
 
 namespace Wordloom.Scenes;
@@ -36,7 +37,7 @@ public static partial class WordSearchScene
         var ruby = AddRect(badge.Node, "Ruby", new Vector2(30, 30), new Vector2(-26, 0));
         ruby.Node.AddComponent<Image>(i =>
         {
-            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = IconKind.Ruby, Width = 100, Height = 100 };
+            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(IconKind.Ruby), Width = 100, Height = 100 };
             i.PreserveAspect = true;
             i.RaycastTarget = false;
         });

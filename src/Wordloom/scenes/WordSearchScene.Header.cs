@@ -2,6 +2,7 @@ using System.Numerics;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
+using Wordloom.Icons;
 using static Wordloom.Engine.Ui.UiNodes;
 
 namespace Wordloom.Scenes;

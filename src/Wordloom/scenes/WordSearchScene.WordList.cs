@@ -2,6 +2,7 @@ using System.Numerics;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
+using Wordloom.Icons;
 using Wordloom.WordSearch;
 using static Wordloom.Engine.Ui.UiNodes;
 
@@ -106,7 +107,7 @@ public static partial class WordSearchScene
             tick.AnchoredPosition = new Vector2(6 + (ArabicTick / 2), 0);
             tick.Node.AddComponent<Image>(i =>
             {
-                i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = IconKind.Check, Width = 100, Height = 100 };
+                i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(IconKind.Check), Width = 100, Height = 100 };
                 i.Color = Theme.Success;
                 i.RaycastTarget = false;
             });

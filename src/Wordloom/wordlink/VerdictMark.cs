@@ -3,6 +3,7 @@ using Wordloom.Engine.Animation;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
+using Wordloom.Icons;
 using Wordloom.Services;
 
 namespace Wordloom.WordLink;
@@ -90,6 +91,6 @@ public sealed class VerdictMark : Component
             PreviewVerdict.AlreadyFound => IconKind.Target,
             _ => IconKind.Close,
         };
-        return new Sprite { Shape = SpriteShape.Icon, Icon = kind, Width = 100, Height = 100, Name = kind.ToString() };
+        return new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(kind), Width = 100, Height = 100, Name = kind.ToString() };
     }
 }

@@ -1,5 +1,6 @@
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Platform;
+using Wordloom.Engine.Raylib;
 using Wordloom.Engine.Tests.Platform;
 using Wordloom.Engine.Tests.Text;
 using Wordloom.Engine.Text;

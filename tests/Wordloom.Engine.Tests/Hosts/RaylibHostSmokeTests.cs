@@ -4,6 +4,7 @@ using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Platform;
+using Wordloom.Engine.Raylib;
 using Wordloom.Engine.Tests.Platform;
 using Xunit.Abstractions;
 using static Raylib_cs.Raylib;

@@ -1,4 +1,5 @@
 using Wordloom.Engine.Hosts;
+using Wordloom.Engine.Raylib;
 
 namespace Wordloom.Engine.Tests.Hosts;
 

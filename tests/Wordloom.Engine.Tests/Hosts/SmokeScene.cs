@@ -2,6 +2,7 @@ using System.Numerics;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Hosts;
+using Wordloom.Engine.Raylib;
 using Wordloom.Engine.Tests.Text;
 using Wordloom.Engine.Text;
 using Wordloom.Engine.Ui;
@@ -39,7 +40,7 @@ internal static class SmokeScene
         var star = canvas.AddChild("star").AddComponent<Image>();
         star.RectTransform.SizeDelta = new Vector2(200, 200);
         star.RectTransform.AnchoredPosition = new Vector2(0, 400);
-        star.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = IconKind.Star };
+        star.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = new SmokeStar() };
         star.Color = Star;
 
         var shapes = canvas.AddChild("shapes");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Input;
+using Wordloom.Engine.Raylib;
 
 namespace Wordloom.Engine.Tests.Hosts;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Input;
+using Wordloom.Engine.Raylib;
 
 namespace Wordloom.Engine.Tests.Hosts;
 

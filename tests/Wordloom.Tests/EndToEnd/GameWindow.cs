@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Wordloom.Engine.Hosts;
+using Wordloom.Engine.Raylib;
 using Wordloom.Launch;
 
 namespace Wordloom.Tests.EndToEnd;

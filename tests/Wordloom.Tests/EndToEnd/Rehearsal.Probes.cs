@@ -2,6 +2,7 @@ using System.Numerics;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Hosts;
+using Wordloom.Engine.Raylib;
 using Wordloom.Engine.Ui;
 
 namespace Wordloom.Tests.EndToEnd;

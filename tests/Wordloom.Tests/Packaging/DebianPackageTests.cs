@@ -1,6 +1,7 @@
 using System.Runtime.Versioning;
 using Wordloom.Core;
 using Wordloom.Engine.Hosts;
+using Wordloom.Engine.Raylib;
 using Wordloom.Engine.Storage;
 using Wordloom.Launch;
 using Wordloom.Package;

@@ -2,7 +2,9 @@ using System.Numerics;
 using Wordloom.Engine.Animation;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Hosts;
+using Wordloom.Engine.Raylib;
 using Wordloom.Engine.Ui;
+using Wordloom.Icons;
 using Wordloom.Tests.EndToEnd;
 using Wordloom.WordLink;
 using static Wordloom.Tests.WordLink.WordLinkLevel;
@@ -43,7 +45,7 @@ public sealed class VerdictTests : IDisposable
             level.SwipeWord(word);
             Assert.Equal(verdict, Mark.Shown);
             Assert.True(Mark.badge!.ActiveInHierarchy);
-            icons.Add(Mark.icon!.Sprite!.Icon);
+            icons.Add(((GameIcon)Mark.icon!.Sprite!.Icon!).Kind);
             if (verdict == PreviewVerdict.AlreadyFound)
             {
                 level.Step(VerdictMark.PulseSeconds / 2f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wordloom.Engine.Animation;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Hosts;
+using Wordloom.Engine.Raylib;
 using Wordloom.Engine.Ui;
 using Wordloom.Scenes;
 using Wordloom.Tests.EndToEnd;

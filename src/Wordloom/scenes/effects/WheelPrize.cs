@@ -3,6 +3,7 @@ using Wordloom.Engine.Animation;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
+using Wordloom.Icons;
 using Wordloom.Screens;
 using static Wordloom.Engine.Ui.UiNodes;
 
@@ -51,7 +52,7 @@ public sealed class WheelPrize : Component
         var ruby = AddRect(medal.Node, "Ruby", new Vector2(110, 110), new Vector2(0, 52));
         ruby.Node.AddComponent<Image>(i =>
         {
-            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = IconKind.Ruby, Width = 100, Height = 100 };
+            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(IconKind.Ruby), Width = 100, Height = 100 };
             i.PreserveAspect = true;
             i.RaycastTarget = false;
         });

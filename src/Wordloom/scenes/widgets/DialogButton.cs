@@ -2,6 +2,7 @@ using System.Numerics;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
+using Wordloom.Icons;
 
 namespace Wordloom.Scenes;
 
@@ -51,7 +52,7 @@ public sealed record DialogButton(Node Root, Button Button, Label Text, RtlLabel
             iconRect.AnchoredPosition = new Vector2((-size.X / 2f) + 24f + (iconSize / 2f), 0);
             iconNode.AddComponent<Image>(i =>
             {
-                i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = icon, Width = 100, Height = 100 };
+                i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(icon), Width = 100, Height = 100 };
                 i.Color = Color.White;
                 i.PreserveAspect = true;
                 i.RaycastTarget = false;

@@ -1,6 +1,7 @@
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
+using Wordloom.Icons;
 
 namespace Wordloom.Scenes;
 
@@ -22,7 +23,7 @@ public sealed class LookIcon : Component
     /// <summary>Shows <paramref name="icon"/> while <see cref="Source"/> shows <paramref name="look"/>.</summary>
     public LookIcon Map(Sprite look, IconKind icon)
     {
-        icons.Add((look, icon == IconKind.None ? null : new Sprite { Shape = SpriteShape.Icon, Icon = icon, Name = icon.ToString() }));
+        icons.Add((look, icon == IconKind.None ? null : new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(icon), Name = icon.ToString() }));
         return this;
     }
 

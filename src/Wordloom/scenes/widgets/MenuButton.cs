@@ -2,6 +2,7 @@ using System.Numerics;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
+using Wordloom.Icons;
 
 namespace Wordloom.Scenes;
 
@@ -37,7 +38,7 @@ public sealed record MenuButton(Node Root, Button Button, Image Face, Image Icon
         iconRect.AnchoredPosition = new Vector2(IconX(size), 0);
         var iconImage = iconNode.AddComponent<Image>(i =>
         {
-            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = icon, Name = icon.ToString() };
+            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(icon), Name = icon.ToString() };
             i.Color = Theme.TextOnColor;
             i.PreserveAspect = true;
             i.RaycastTarget = false;

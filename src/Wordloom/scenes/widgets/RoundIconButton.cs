@@ -2,6 +2,7 @@ using System.Numerics;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
+using Wordloom.Icons;
 
 namespace Wordloom.Scenes;
 
@@ -48,7 +49,7 @@ public sealed record RoundIconButton(Node Root, Button Button, Image Face, Image
         iconRect.SizeDelta = size * iconScale;
         var iconImage = iconNode.AddComponent<Image>(i =>
         {
-            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = icon, Width = 100, Height = 100 };
+            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(icon), Width = 100, Height = 100 };
             i.Color = iconColor;
             i.PreserveAspect = true;
             i.RaycastTarget = false;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
+using Wordloom.Icons;
 
 namespace Wordloom.Scenes;
 
@@ -43,7 +44,7 @@ public sealed record RubyCounter(Node Root, Label Amount, Image Ruby)
         rubyRect.AnchoredPosition = new Vector2((-size.X / 2) + (size.Y * 0.45f), 0);
         var ruby = rubyNode.AddComponent<Image>(i =>
         {
-            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = IconKind.Ruby, Width = 100, Height = 100 };
+            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(IconKind.Ruby), Width = 100, Height = 100 };
             i.PreserveAspect = true;
             i.RaycastTarget = false;
         });

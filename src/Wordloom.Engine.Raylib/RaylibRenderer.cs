@@ -1,0 +1,70 @@
+using System.Numerics;
+using Raylib_cs;
+using Wordloom.Engine.Graphics;
+using Wordloom.Engine.Text;
+using static Raylib_cs.Raylib;
+using Color = Wordloom.Engine.Graphics.Color;
+
+namespace Wordloom.Engine.Raylib;
+
+/// <summary>
+/// Draws the engine's render commands with Raylib. Canvas pixels are mapped through a
+/// <see cref="CanvasViewport"/> into window units, and Raylib scales those to the framebuffer, so shapes
+/// and text are tessellated and placed at the real output resolution rather than stretched from a small
+/// picture. Glyphs come from a signed-distance atlas per font, drawn through a shader that keeps edges
+/// sharp at any size.
+/// </summary>
+public sealed partial class RaylibRenderer : IRenderer, IDisposable
+{
+    private readonly List<Vector2> triangles = [];
+    private CanvasViewport viewport = CanvasViewport.Fit(Camera.ScreenWidth, Camera.ScreenHeight);
+    private float pixelsPerUnit = 1f;
+    private bool disposed;
+
+    private GlyphPrefetch? prefetch;
+
+    /// <summary>Creates a renderer; a window (an OpenGL context) must be open.</summary>
+    /// <param name="prefetch">Glyph pages being rasterised ahead; the renderer takes them over (and frees the unused ones).</param>
+    internal RaylibRenderer(GlyphPrefetch? prefetch = null)
+    {
+        this.prefetch = prefetch;
+        // Polygons arrive in either winding; none may be culled.
+        Rlgl.DisableBackfaceCulling();
+        LoadTextShader();
+    }
+
+    /// <summary>Where the canvas is drawn in the current target, in window units.</summary>
+    public CanvasViewport Viewport => viewport;
+
+    /// <summary>Starts drawing a frame with the canvas placed by <paramref name="target"/>.</summary>
+    /// <param name="target">The canvas's placement in the target.</param>
+    /// <param name="pixelDensity">Framebuffer pixels per window unit (the display's scale factor).</param>
+    internal void Begin(CanvasViewport target, float pixelDensity)
+    {
+        viewport = target;
+        pixelsPerUnit = target.Scale * Math.Max(pixelDensity, 0.01f);
+        clips.Clear();
+    }
+
+    /// <summary>Finishes the frame's drawing: leaves text mode and any clip the scene left open.</summary>
+    internal void End()
+    {
+        LeaveTextMode();
+        if (clips.Count > 0)
+        {
+            clips.Clear();
+            EndScissorMode();
+        }
+    }
+
+    private Vector2 Map(Vector2 canvas) => viewport.RenderToWindow(canvas);
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        UnloadText();
+    }
+}

@@ -1,0 +1,34 @@
+using Raylib_cs;
+using Wordloom.Engine.Hosts;
+using Wordloom.Engine.Platform;
+using static Raylib_cs.Raylib;
+
+namespace Wordloom.Engine.Raylib;
+
+/// <summary>The open Raylib window: borderless full screen, its size, and the multisampling choice file.</summary>
+internal sealed class RaylibWindowControl : IWindowControl
+{
+    public bool FullScreen
+    {
+        get => IsWindowState(ConfigFlags.BorderlessWindowMode);
+        set
+        {
+            if (value != FullScreen)
+                ToggleBorderlessWindowed();
+        }
+    }
+
+    public (int Width, int Height) Size => (GetScreenWidth(), GetScreenHeight());
+
+    public MultisamplingMode Smoothing
+    {
+        get => WindowMultisampling.LoadChoice();
+        set => WindowMultisampling.SaveChoice(value);
+    }
+
+    public void Resize(int width, int height)
+    {
+        FullScreen = false;
+        SetWindowSize(width, height);
+    }
+}
