@@ -149,7 +149,11 @@ public sealed partial class Monkey : IDisposable
         Log.Reset();
     }
 
-    private void OnSceneLoaded(Scene scene) => report.SceneLoads[scene.Index] = report.SceneLoads.GetValueOrDefault(scene.Index) + 1;
+    private void OnSceneLoaded(Scene scene)
+    {
+        report.SceneLoads[scene.Index] = report.SceneLoads.GetValueOrDefault(scene.Index) + 1;
+        ProfileInvariants.NoteSceneLoaded(scene);
+    }
 
     // Every link the game opens must be a web address handed over without a shell.
     private bool CheckLink(ProcessStartInfo start)

@@ -10,6 +10,13 @@ namespace Wordloom.Monkey;
 /// <summary>What must hold of the profile after every event, whatever the player did.</summary>
 public static class ProfileInvariants
 {
+    // The language each level scene was opened in: a switch made from the level's settings leaves that
+    // level's progression, so its board is checked under the language it was played in or not at all.
+    private static (Scene Scene, string Tag)? levelOpenedIn;
+
+    /// <summary>Notes the language a newly loaded scene was opened in.</summary>
+    public static void NoteSceneLoaded(Scene scene) => levelOpenedIn = (scene, PrefsKeys.Tag);
+
     /// <summary>The first broken invariant, or null when all hold.</summary>
     public static string? Check(IKeyValueStore store)
     {
@@ -41,6 +48,8 @@ public static class ProfileInvariants
         if (dialog.Node.Scene != scene)
             return null;
         var tag = PrefsKeys.Tag;
+        if (levelOpenedIn is not { } opened || opened.Scene != scene || opened.Tag != tag)
+            return null;
         if (scene.Index == GameScenes.WordSearch && WSGameManager.instance is { } ws)
         {
             var n = ws.currentLevel;
