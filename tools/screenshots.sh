@@ -19,6 +19,7 @@ shots_list=(
   "home 0 1" "groups 1 1" "levels 2 1" "wordlink 3 20" "wordsearch 4 35"
   "win win 50" "pause pause 65" "extra extra 50" "wheel wheel 1" "language language 1"
   "settings settings 1"
+  "daily 5 1" "statistics 6 1" "meaning meaning 8"
 )
 for lang in english Arabic; do
   for entry in "${shots_list[@]}"; do

@@ -85,6 +85,9 @@ public static class Program
                     refused = CommandLine.UsageExitCode;
                     Application.Quit();
                 }
+                // Only a player's window counts as time played; headless runs are scripts and tests.
+                PlayClock.StartCounting();
+                Meanings.ReadAhead = true;
             });
             return refused ?? exit;
         }

@@ -24,7 +24,7 @@ public static class Program
     private const int SettleFrames = 120;
 
     // The dialogs a shot can open, in the order of their numbers; the wheel opens over the home screen.
-    private static readonly string[] Dialogs = ["win", "pause", "extra", "wheel", "language", "settings"];
+    private static readonly string[] Dialogs = ["win", "pause", "extra", "wheel", "language", "settings", "meaning"];
     private const int Wheel = 3;
     private const int Language = 4;
     private const int Settings = 5;
@@ -37,11 +37,11 @@ public static class Program
         var dialog = Array.IndexOf(Dialogs, args.Length > 0 ? args[0] : "");
         var scene = dialog is Wheel or Language or Settings ? GameScenes.Home : dialog >= 0 ? GameScenes.WordLink : -1;
         if (args.Length is < 3 or > 5 || (dialog < 0 && !int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out scene))
-            || scene is < 0 or > 4 || args[1] is not ("english" or "Arabic")
+            || scene is < 0 or > GameScenes.Statistics || args[1] is not ("english" or "Arabic")
             || (args.Length >= 4 && !TryParseSize(args[3], out size))
             || (args.Length == 5 && (!int.TryParse(args[4], NumberStyles.None, CultureInfo.InvariantCulture, out level) || level < 1)))
         {
-            Console.Error.WriteLine("Usage: Wordloom.Shots SCENE(0-4|win|pause|extra|wheel|language|settings) english|Arabic OUTPUT.png [WIDTHxHEIGHT [LEVEL]]");
+            Console.Error.WriteLine("Usage: Wordloom.Shots SCENE(0-6|win|pause|extra|wheel|language|settings|meaning) english|Arabic OUTPUT.png [WIDTHxHEIGHT [LEVEL]]");
             return 2;
         }
         var output = Path.GetFullPath(args[2]);
@@ -94,6 +94,9 @@ public static class Program
             case Settings:
                 SettingsDialog.Instance?.Show();
                 break;
+            case ShotProfile.MeaningDialog:
+                ShotProfile.OpenMeaningCard();
+                break;
             default:
                 HomeManager.Instance?.LanguageBtn();
                 break;
@@ -118,6 +121,7 @@ public static class Program
     {
         PersistentStore.Current = new MemoryKeyValueStore();
         Prefs.Language = language;
+        ShotProfile.Seed(scene);
         GameScenes.RegisterAll();
         SceneManager.LoadScene(GameScenes.Home);
         var frames = 0;

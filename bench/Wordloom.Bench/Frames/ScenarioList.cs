@@ -11,6 +11,8 @@ internal static class ScenarioList
         List<FrameScenario> all =
         [
             new IdleScene("home", GameScenes.Home),
+            new IdleScene("daily", GameScenes.Daily),
+            new IdleScene("statistics", GameScenes.Statistics),
             new WheelSpin(),
             new IdleScene("groups", GameScenes.Groups),
             new GroupsScroll(),

@@ -11,6 +11,12 @@ public static class ResourcePaths
 
     public static string WSLevel(string tag, int level) => "WSData/" + tag + "/Level_" + PrefsKeys.Num(level);
 
+    /// <summary>Puzzle <paramref name="number"/> of the daily pool, a Word Link level asset of its own.</summary>
+    public static string DailyLevel(string tag, int number) => "Daily/" + tag + "/Level_" + PrefsKeys.Num(number);
+
+    /// <summary>The word meanings of a language.</summary>
+    public static string Meanings(string tag) => "Meanings/" + tag;
+
     /// <summary>The words that word-search filler letters must never spell, in language <paramref name="tag"/>.</summary>
     public static string Blocklist(string tag) => "Blocklist/" + tag;
 

@@ -22,6 +22,7 @@ public static class GameStartup
         if (Prefs.GiveBackUnfinishedSpin())
             Log.Info("A bonus-wheel spin cut short by the last stop was given back.");
         GameScenes.RegisterAll();
+        DailyPuzzle.Reset();
         GameSettings.ApplyAtStart();
         if (options.Ads is { } fill)
             AdNetwork.Fill = fill;

@@ -10,6 +10,8 @@ public static class GameScenes
     public const int Levels = 2;
     public const int WordLink = 3;
     public const int WordSearch = 4;
+    public const int Daily = 5;
+    public const int Statistics = 6;
 
     /// <summary>Registers every scene with the engine.</summary>
     public static void RegisterAll()
@@ -19,5 +21,7 @@ public static class GameScenes
         SceneManager.Register(Levels, "Levels", LevelsScene.Build);
         SceneManager.Register(WordLink, "WordLink", WordLinkScene.Build);
         SceneManager.Register(WordSearch, "WordSearch", WordSearchScene.Build);
+        SceneManager.Register(Daily, "Daily", DailyScene.Build);
+        SceneManager.Register(Statistics, "Statistics", StatisticsScene.Build);
     }
 }

@@ -21,6 +21,7 @@ public static partial class HomeScene
         MenuBackdrop.Add(canvas, Theme.HomeSkyTop, Theme.HomeSkyBottom);
         AddTitle(canvas);
         var controls = AddControls(canvas);
+        AddDailyAndStatistics(canvas);
         var settings = AddSettingsButton(canvas);
         var language = AddLanguagePanel(canvas);
         var wheel = WheelDialogLook.Create(canvas);

@@ -46,6 +46,7 @@ public static partial class WordLinkScene
     {
         var root = new Node("LineWord");
         root.AddComponent<LineWord>();
+        root.AddComponent<SlotLookup>();
         return root;
     }
 

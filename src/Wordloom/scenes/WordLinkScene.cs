@@ -52,6 +52,7 @@ public static partial class WordLinkScene
     /// <summary>Creates the scene's objects.</summary>
     public static void Build(Scene scene)
     {
+        Core.DailyPuzzle.BindTo(scene);
         SharedServices.AddTo(scene);
         DrawLayers.Register(LineLayer, 10);
         DrawLayers.Register(LitLettersLayer, 11);
@@ -106,6 +107,9 @@ public static partial class WordLinkScene
         controller.extraWord = AddExtraWordDialog(overlay);
         controller.pauseDialog = PauseDialogLook.Create(overlay);
         controller.winDialog = WinDialogLook.Create(overlay, isWLGame: true, WinRuby);
+        if (Core.DailyPuzzle.IsDailyLevel(Core.DailyPuzzle.PlayedLevelWL))
+            controller.dailyWin = DailyWinLook.Create(overlay);
+        MeaningCardLook.BuildOnFirstUse(overlay);
         ScreenFaderLook.Create(overlay);
     }
 

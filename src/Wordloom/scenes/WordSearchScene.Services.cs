@@ -17,6 +17,7 @@ public static partial class WordSearchScene
         var overlay = Canvas.Create(scene, "Overlay");
         manager.pauseDialog = PauseDialogLook.Create(overlay);
         manager.winDialog = WinDialogLook.Create(overlay, isWLGame: false, WinRuby);
+        MeaningCardLook.BuildOnFirstUse(overlay);
         ScreenFaderLook.Create(overlay);
     }
 }

@@ -3,6 +3,7 @@ using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
 using Wordloom.Icons;
+using Wordloom.Services;
 using Wordloom.WordSearch;
 using static Wordloom.Engine.Ui.UiNodes;
 
@@ -96,8 +97,10 @@ public static partial class WordSearchScene
         {
             i.Sprite = new Sprite { Shape = SpriteShape.Capsule, Name = name };
             i.Color = WordSearchLook.FoundTint;
-            i.RaycastTarget = false;
         });
+        // A found word is struck through and becomes a button that opens its meaning.
+        marker.AddComponent<Button>();
+        marker.AddComponent<WordLookupButton>();
         if (arabic)
         {
             var tick = marker.AddChild("Tick").AddComponent<RectTransform>();

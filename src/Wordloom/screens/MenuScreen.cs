@@ -15,4 +15,11 @@ internal static class MenuScreen
             manager.IsPaused = true;
         Admob.Instance?.WithdrawBanner();
     }
+
+    /// <summary>The back button and the back key of the screens reached from home.</summary>
+    public static void BackHome()
+    {
+        Core.Utils.LoadScene(Scenes.GameScenes.Home);
+        ScreenSound.Play(ScreenSound.Tap);
+    }
 }

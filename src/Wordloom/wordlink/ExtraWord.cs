@@ -58,7 +58,7 @@ public sealed partial class ExtraWord : Component
     /// <inheritdoc />
     protected override void Start()
     {
-        level = Prefs.CurrentLevelWL;
+        level = DailyPuzzle.PlayedLevelWL;
         extraWords = [.. Prefs.GetExtraWords(level)];
         if (existMessage != null)
         {

@@ -61,7 +61,7 @@ public sealed class Pan : Component
     protected override void Awake() => instance = this;
 
     /// <inheritdoc />
-    protected override void Start() => level = Prefs.CurrentLevelWL;
+    protected override void Start() => level = DailyPuzzle.PlayedLevelWL;
 
     /// <inheritdoc />
     protected override void OnDestroy()

@@ -51,6 +51,9 @@ public sealed partial class WLControll : Component, IBackHandler
 
     public WinDialog? winDialog;
 
+    /// <summary>The dialog a solved daily puzzle opens instead of <see cref="winDialog"/>.</summary>
+    public DailyWinDialog? dailyWin;
+
     /// <summary>The Word Link level number.</summary>
     public int level;
 
@@ -68,12 +71,14 @@ public sealed partial class WLControll : Component, IBackHandler
     {
         if (instance == this)
             instance = null;
+        // Whatever way the level is left, the next Word Link level is a catalogue one again.
+        DailyPuzzle.Leave();
     }
 
     /// <inheritdoc />
     protected override void Start()
     {
-        level = Prefs.CurrentLevelWL;
+        level = DailyPuzzle.PlayedLevelWL;
         // Opened straight from the command line, the level finds the texts the home screen would
         // have loaded still missing; the level's messages and dialogs need them.
         if (LanguageManager.Instance is { localizedText.Count: 0 } texts)
@@ -88,7 +93,7 @@ public sealed partial class WLControll : Component, IBackHandler
             pickBoxCostText.Text = pickBoxCoins.ToString(CultureInfo.InvariantCulture);
         // Written at once: a balance of 0 equals the label's starting value and would never be shown.
         SetCoinsText();
-        gameLevel = Utils.LoadWLData(level);
+        gameLevel = DailyPuzzle.IsDailyLevel(level) ? DailyPuzzle.Load(level) : Utils.LoadWLData(level);
         // A missing or broken asset was logged by the loader; the level cannot be played.
         if (gameLevel == null)
             return;
@@ -104,7 +109,7 @@ public sealed partial class WLControll : Component, IBackHandler
         Pan.instance?.Load(gameLevel);
         WordRegion.instance?.Load(gameLevel);
         if (levelNumTxt != null)
-            levelNumTxt.Text = ((2 * level) - 1).ToString(CultureInfo.InvariantCulture);
+            levelNumTxt.Text = DailyPuzzle.IsDailyLevel(level) ? DailyCaption.Of(DailyPuzzle.OpenDate) : ((2 * level) - 1).ToString(CultureInfo.InvariantCulture);
         MusicManager.Instance?.PlaySound(11);
         if (Manager.Instance != null)
             Manager.Instance.IsPaused = false;
@@ -144,10 +149,15 @@ public sealed partial class WLControll : Component, IBackHandler
 
     /// <summary>
     /// The board is complete: the level is recorded at once (progression and reward, in the caller's
-    /// transaction) and the win dialog opens 1.0 s later.
+    /// transaction) and the win dialog opens 1.0 s later; a daily puzzle records its day instead.
     /// </summary>
     public void OnComplete()
     {
+        if (DailyPuzzle.IsDailyLevel(level))
+        {
+            dailyWin?.Solve();
+            return;
+        }
         winDialog?.RecordCompletion();
         WinDialog.ShowAfter(this, winDialog, 1.0f, () => MusicManager.Instance?.PlaySound(12));
     }

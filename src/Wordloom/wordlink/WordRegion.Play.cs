@@ -16,8 +16,13 @@ public sealed partial class WordRegion
             {
                 textPreview?.SetAnswerColor();
                 line.ShowAnswer();
-                // Completion is scheduled before the sound, so the last word's sound still plays.
-                CheckGameComplete();
+                // Completion is scheduled before the sound, so the last word's sound still plays; the
+                // word's count is saved with the board it completes.
+                Prefs.Atomically(() =>
+                {
+                    Statistics.CountWordFound();
+                    CheckGameComplete();
+                });
                 MusicManager.Instance?.PlaySound(2);
             }
             else
@@ -63,6 +68,7 @@ public sealed partial class WordRegion
                 {
                     line.ShowHint();
                     controller.SetCoins(controller.hintCoins);
+                    Statistics.CountHintUsed();
                     CheckGameComplete();
                 });
             }
@@ -87,6 +93,7 @@ public sealed partial class WordRegion
             {
                 controller.SetCoins(controller.pickBoxCoins);
                 Prefs.PickBoxArmed = true;
+                Statistics.CountHintUsed();
             });
             GameState.enablePickBox = true;
         }

@@ -48,7 +48,7 @@ public sealed partial class WordRegion : Component
     protected override void Awake()
     {
         instance = this;
-        currentLevel = Prefs.CurrentLevelWL;
+        currentLevel = DailyPuzzle.PlayedLevelWL;
     }
 
     /// <inheritdoc />

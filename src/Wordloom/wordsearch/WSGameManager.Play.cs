@@ -40,6 +40,7 @@ public sealed partial class WSGameManager
         WordList.instance?.SetWordFound(match);
         Prefs.Atomically(() =>
         {
+            Statistics.CountWordFound();
             SaveData();
             if (board.foundWords.Count == board.words.Length)
             {
@@ -82,6 +83,7 @@ public sealed partial class WSGameManager
             {
                 data.letters.First(l => !l.IsHighlighted).ShowLetter();
                 Prefs.Coins -= hintCoins;
+                Statistics.CountHintUsed();
                 SaveLevelProgress();
             });
             PlaySound(0);

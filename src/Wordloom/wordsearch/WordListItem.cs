@@ -1,6 +1,7 @@
 using Wordloom.Core;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Ui;
+using Wordloom.Services;
 
 namespace Wordloom.WordSearch;
 
@@ -8,7 +9,7 @@ namespace Wordloom.WordSearch;
 /// One entry of the word list. Its preferred size, which the list's layout reads, is that of the
 /// label in use plus <see cref="horizontalPadding"/> on each side, and <see cref="height"/>.
 /// </summary>
-public sealed class WordListItem : Component, ILayoutElement
+public sealed class WordListItem : Component, ILayoutElement, IShownWord
 {
     /// <summary>The word in left-to-right languages.</summary>
     public Label? wordText;
@@ -42,6 +43,9 @@ public sealed class WordListItem : Component, ILayoutElement
     public float PreferredHeight => height;
 
     public float FlexibleHeight => -1;
+
+    /// <inheritdoc />
+    public string ShownWord => (ShownLabel?.Text ?? "").Trim();
 
     private Label? ShownLabel => wordTxt != null && wordTxt.Node.ActiveSelf ? wordTxt : wordText;
 

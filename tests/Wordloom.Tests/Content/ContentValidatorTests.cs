@@ -73,6 +73,18 @@ public sealed class ContentValidatorTests
             "Data/Arabic/Level_50", "missing"),
         new("asset is not JSON", root => File.WriteAllText(FileOf(root, "WSData/Arabic/Level_3"), "{"),
             "WSData/Arabic/Level_3", "Content error"),
+        new("daily puzzle on a catalogue wheel", root => Edit(root, "Daily/english/Level_7", l =>
+            {
+                var catalogue = Read(root, "Data/english/Level_30");
+                l["word"] = catalogue["word"]!.GetValue<string>();
+                l["answers"] = catalogue["answers"]!.GetValue<string>();
+                l["validWords"] = catalogue["validWords"]!.GetValue<string>();
+            }),
+            "Daily/english/Level_7", "daily puzzles must differ from it"),
+        new("daily pool short of a year", root => File.Delete(FileOf(root, "Daily/Arabic/Level_366")),
+            "Daily/Arabic", "a year needs 366"),
+        new("meaning without a sense", root => File.WriteAllText(FileOf(root, "Meanings/english"), """{"words":{"cat":["noun",""]}}"""),
+            "Meanings/english", "at least one sense"),
     ];
 
     public static TheoryData<string> CaseNames => [.. cases.Select(c => c.Name)];

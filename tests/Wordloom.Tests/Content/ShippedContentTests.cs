@@ -18,7 +18,8 @@ public sealed class ShippedContentTests
         var report = new ContentValidator(ContentFolders.Shipped, complete ? new SourceChecks(cache) : null).Run();
 
         Assert.True(report.Passed, "content problems:\n" + string.Join("\n", report.Problems));
-        // 420 catalogues, 2 localisation assets, 2 blocklists and 2,100 levels of each mode in each language.
-        Assert.Equal(420 + 2 + 2 + (2 * 2 * 2100), report.AssetsChecked);
+        // 420 catalogues, 2 localisation assets, 2 blocklists, 2,100 levels of each mode in each language,
+        // and in each language 366 daily puzzles and the word meanings.
+        Assert.Equal(420 + 2 + 2 + (2 * 2 * 2100) + (2 * (366 + 1)), report.AssetsChecked);
     }
 }

@@ -100,14 +100,16 @@ public sealed class WindowJourneyTests(ITestOutputHelper output)
         Assert.Equal(1, disk.GetInt(PrefsKeys.CurrentLevelWSOf("english")));
         Assert.Equal(rehearsal.FoundWord, disk.GetString("WSGameWordFound_english1"));
 
-        // Everything else the same gestures wrote in the headless run, the window wrote too, and nothing more.
+        // Everything else the same gestures wrote in the headless run, the window wrote too, and nothing
+        // more but the time played, which only a window counts.
+        Assert.True(disk.GetInt(Wordloom.Core.Statistics.SecondsPlayedKey) > 0, "the window counted no time played");
         var differences = expected.Keys.Order(StringComparer.Ordinal)
             .Select(key => (Key: key, Expected: Text(expected, key), Found: disk.HasKey(key) ? Text(disk, key) : "(missing)"))
             .Where(d => d.Expected != d.Found)
             .Select(d => $"{d.Key}: {d.Found}, expected {d.Expected}")
             .ToList();
         Assert.True(differences.Count == 0, "The profile on disk differs from the headless run's: " + string.Join("; ", differences));
-        Assert.Equal(expected.Keys.Count, disk.Count);
+        Assert.Equal(expected.Keys.Count + 1, disk.Count);
     }
 
     // A value as text, integers marked, so that 1 and "1" do not pass for each other.

@@ -35,6 +35,7 @@ internal sealed class HomeFixture : IDisposable
         Admob.interstitialCallback = null;
         RewardedSpin.isSpinReward = false;
         BonusSpin.EscapeButton = false;
+        DailyPuzzle.Reset();
         if (language != null)
             Host.Store.SetString(PrefsKeys.Language, language);
         GameScenes.RegisterAll();

@@ -45,6 +45,7 @@ internal sealed class WordLinkLevel : IDisposable
         Admob.rewardBasedVideo = null;
         Admob.interstitialCallback = null;
         GameState.enablePickBox = false;
+        DailyPuzzle.Reset();
         Host.Store.SetString(PrefsKeys.Language, language);
         GameScenes.RegisterAll();
     }

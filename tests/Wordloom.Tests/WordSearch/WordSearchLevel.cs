@@ -67,7 +67,7 @@ internal sealed class WordSearchLevel : IDisposable
         content.Write($"WSData/{Language}/Level_{level}", JsonSerializer.Serialize(asset));
     }
 
-    /// <summary>Writes any other asset of the content root (a blocklist).</summary>
+    /// <summary>Writes any other asset of the content root (a blocklist, word meanings).</summary>
     public void WriteAsset(string path, string json) => content.Write(path, json);
 
     /// <summary>Loads the scene for word-search level <paramref name="level"/> and waits until the fader has uncovered it.</summary>

@@ -12,7 +12,10 @@ internal static class Commands
         usage:
           Wordloom.ContentGen generate [--cache DIR] [--content DIR] [--seed N] [--groups N]
           Wordloom.ContentGen validate [--content DIR] [--cache DIR]
+          Wordloom.ContentGen meanings [--content DIR] [--cache DIR]
+          Wordloom.ContentGen daily [--content DIR] [--cache DIR] [--seed N]
         generate reads the sources fetched by fetch-sources.sh and rewrites every asset of content/ (fonts aside).
+        meanings writes the word meanings of every word the content shows; daily writes the daily puzzle pool.
         validate checks every asset and prints one line per problem; the word-list checks run when the cache is there.
         DIR defaults: --content <repo>/content, --cache <repo>/tools/Wordloom.ContentGen/cache.
         """;
@@ -40,6 +43,9 @@ internal static class Commands
                 ContentGenerator.Run(new GeneratorOptions(cache, content, seed, groups));
                 output.WriteLine($"wrote {content}");
                 return Validate(content, cache, requireSources: true, output);
+            case "meanings" or "daily":
+                return ExtraAssetCommands.Run(args[0], new SourceCache(cache), content, options, output)
+                    ?? Validate(content, cache, requireSources: true, output);
             case "validate":
                 return Validate(content, cache, requireSources: options.ContainsKey("cache"), output);
             default:

@@ -58,6 +58,7 @@ internal static class LicenseNotes
             if (file != null)
                 Notice(text, $"npm {name}: licence", file);
         }
+        Meanings.MeaningLicences.Append(text, cache);
         return text.ToString().TrimEnd('\n') + "\n";
     }
 

@@ -38,6 +38,7 @@ internal sealed partial class ContentValidator(string contentRoot, SourceChecks?
                 var levels = groups * Core.Const.PUZZLE_IN_GROUP;
                 CheckWordLinkLevels(language, levels);
                 CheckWordSearchBoards(language, levels, letters);
+                CheckExtras(language, levels);
             }
         }
         scope = null;

@@ -48,10 +48,11 @@ public sealed class ExtraWordsShelf : Component
         {
             var pill = AddRect(Node, "Word" + i, new Vector2(100, PillHeight), Vector2.Zero);
             pill.Node.AddComponent<Image>(img =>
-            {
-                img.Sprite = new Sprite { Shape = SpriteShape.Capsule, GradientTop = Theme.ExtraTop, GradientBottom = Theme.ExtraBottom, Name = "ExtraWordPill" };
-                img.RaycastTarget = false;
-            });
+                img.Sprite = new Sprite { Shape = SpriteShape.Capsule, GradientTop = Theme.ExtraTop, GradientBottom = Theme.ExtraBottom, Name = "ExtraWordPill" });
+            // A pill is a button that opens the word's meaning.
+            pill.Node.AddComponent<Button>();
+            pill.Node.AddComponent<ChipWord>();
+            pill.Node.AddComponent<WordLookupButton>();
             var labels = LabelPair.Create(pill.Node, "Text", new Vector2(400, PillHeight - 6), Vector2.Zero, 28f, Theme.TextOnColor);
             pill.Node.SetActive(false);
             pills.Add((pill.Node, labels.Plain, labels.RightToLeft));
@@ -83,6 +84,7 @@ public sealed class ExtraWordsShelf : Component
             if (k >= words.Count)
                 continue;
             var word = words[k];
+            pill.GetComponent<ChipWord>()!.word = word;
             PairedLabel.Fill(plain, rightToLeft, PairedLabel.IsRightToLeft ? word : word.ToUpperInvariant());
             var shown = PairedLabel.IsRightToLeft ? (Label)rightToLeft : plain;
             var width = shown.PreferredWidth + (2 * PillPadding);
