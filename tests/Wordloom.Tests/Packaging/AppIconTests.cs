@@ -1,7 +1,7 @@
-using Raylib_cs;
 using Color = Wordloom.Engine.Graphics.Color;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Graphics.Raster;
+using Wordloom.Engine.Raylib;
 using Wordloom.Icons;
 
 namespace Wordloom.Tests.Packaging;
@@ -13,28 +13,26 @@ public sealed class AppIconTests
     [InlineData(16)]
     [InlineData(48)]
     [InlineData(256)]
-    public unsafe void The_icon_is_a_png_of_its_size_with_a_clear_background_and_the_wheel_art(int size)
+    public void The_icon_is_a_png_of_its_size_with_a_clear_background_and_the_wheel_art(int size)
     {
         var png = AppIcon.Png(WindowIconArt.Art, size);
 
-        Image image;
-        fixed (byte* data = png)
-        fixed (byte* type = ".png\0"u8)
-            image = Raylib.LoadImageFromMemory((sbyte*)type, data, png.Length);
-        try
+        var read = PngReader.Read(png);
+        Assert.NotNull(read);
+        var (width, height, rgba) = read.Value;
+        (byte R, byte G, byte B, byte A) At(int x, int y)
         {
-            Assert.Equal((size, size), (image.Width, image.Height));
-            Assert.Equal(0, Raylib.GetImageColor(image, 0, 0).A); // outside the rounded tile
-            var tile = Raylib.GetImageColor(image, size / 2, size - (size / 6));
-            Assert.Equal(255, tile.A);
-            Assert.True(tile.B > tile.R, $"the tile is the game's blue, not {tile.R},{tile.G},{tile.B}");
-            var letter = Raylib.GetImageColor(image, size / 2, (int)(size * 0.31f));
-            Assert.True(letter is { R: > 230, G: > 180, B: < 120 }, $"the top letter of the wheel is lit gold, not {letter.R},{letter.G},{letter.B}");
+            var i = ((y * width) + x) * 4;
+            return (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]);
         }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+
+        Assert.Equal((size, size), (width, height));
+        Assert.Equal(0, At(0, 0).A); // outside the rounded tile
+        var tile = At(size / 2, size - (size / 6));
+        Assert.Equal(255, tile.A);
+        Assert.True(tile.B > tile.R, $"the tile is the game's blue, not {tile.R},{tile.G},{tile.B}");
+        var letter = At(size / 2, (int)(size * 0.31f));
+        Assert.True(letter is { R: > 230, G: > 180, B: < 120 }, $"the top letter of the wheel is lit gold, not {letter.R},{letter.G},{letter.B}");
     }
 
     [Fact]
