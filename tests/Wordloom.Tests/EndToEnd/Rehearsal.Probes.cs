@@ -12,7 +12,8 @@ namespace Wordloom.Tests.EndToEnd;
 // animation), so a window that shows those colours has finished getting there.
 internal sealed partial class Rehearsal
 {
-    private const int GridSize = 7;
+    // Dense enough that a board of letters, whose cell centres are all text, still leaves plain points between them.
+    private const int GridSize = 12;
     private const int MaxProbes = 8;
     private const int SteadyTolerance = 3;
     private const float Neighbourhood = 4f;
