@@ -80,15 +80,12 @@ public sealed partial class SqliteKeyValueStore
     {
         if (batchDepth > 0 && !batchUndo.ContainsKey(key))
         {
-            StoredValue? held = values.TryGetValue(key, out var old) ? old : null;
+            var held = values.Find(key);
             var waited = unsaved.TryGetValue(key, out var waiting);
             batchUndo[key] = (held, waited, waiting);
         }
 
-        if (value is { } v)
-            values[key] = v;
-        else
-            values.Remove(key);
+        values.Write(key, value);
         unsaved[key] = value;
         if (batchDepth == 0)
             Flush();
@@ -98,10 +95,7 @@ public sealed partial class SqliteKeyValueStore
     {
         foreach (var (key, (held, waited, waiting)) in batchUndo)
         {
-            if (held is { } v)
-                values[key] = v;
-            else
-                values.Remove(key);
+            values.Restore(key, held);
             if (waited)
                 unsaved[key] = waiting;
             else

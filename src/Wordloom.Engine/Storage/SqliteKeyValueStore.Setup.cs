@@ -140,7 +140,7 @@ public sealed partial class SqliteKeyValueStore
         var kind = reader.GetInt64(1);
         if (kind == StringKind)
         {
-            values[key] = StoredValue.Of(reader.IsDBNull(3) ? "" : reader.GetString(3));
+            values.Restore(key, StoredValue.Of(reader.IsDBNull(3) ? "" : reader.GetString(3)));
             return;
         }
 
@@ -156,7 +156,7 @@ public sealed partial class SqliteKeyValueStore
             return;
         }
 
-        values[key] = StoredValue.Of((int)reader.GetInt64(2));
+        values.Restore(key, StoredValue.Of((int)reader.GetInt64(2)));
     }
 
     private void Execute(string sql)

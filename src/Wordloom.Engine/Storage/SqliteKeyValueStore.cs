@@ -39,8 +39,7 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
     private readonly SqliteParameter upsertText;
     private readonly SqliteCommand delete;
     private readonly SqliteParameter deleteKey;
-    private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
-    private readonly WrongKindWarnings wrongKind = new();
+    private readonly HeldValues values = new();
     private bool disposed;
 
     /// <summary>Opens or creates the database at <paramref name="path"/> (its folder must exist).</summary>
@@ -106,56 +105,34 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
     public int Count => values.Count;
 
     /// <inheritdoc />
-    public int GetInt(string key, int defaultValue = 0)
-    {
-        key = Usable(key);
-        if (!values.TryGetValue(key, out var v))
-            return defaultValue;
-        if (v.IsInt)
-            return v.Int;
-        wrongKind.Report(key, StoredValue.IntKindName, StoredValue.StringKindName);
-        return defaultValue;
-    }
+    public int GetInt(string key, int defaultValue = 0) => values.ReadInt(Usable(key), defaultValue);
 
     /// <inheritdoc />
-    public void SetInt(string key, int value)
-    {
-        key = Usable(key);
-        Change(key, StoredValue.Of(value));
-        wrongKind.Forget(key);
-    }
+    public void SetInt(string key, int value) => Change(Usable(key), StoredValue.Of(value));
 
     /// <inheritdoc />
-    public string GetString(string key, string defaultValue = "")
-    {
-        key = Usable(key);
-        if (!values.TryGetValue(key, out var v))
-            return defaultValue;
-        if (!v.IsInt)
-            return v.Text!;
-        wrongKind.Report(key, StoredValue.StringKindName, StoredValue.IntKindName);
-        return defaultValue;
-    }
+    public string GetString(string key, string defaultValue = "") => values.ReadString(Usable(key), defaultValue);
 
     /// <inheritdoc />
     public void SetString(string key, string value)
     {
         key = Usable(key);
-        value = AsStored(value ?? "");
-        Change(key, StoredValue.Of(value));
-        wrongKind.Forget(key);
+        Change(key, StoredValue.Of(AsStored(value ?? "")));
     }
 
     /// <inheritdoc />
-    public bool HasKey(string key) => values.ContainsKey(Usable(key));
+    public bool HasKey(string key) => values.Contains(Usable(key));
 
     /// <inheritdoc />
     public void DeleteKey(string key)
     {
         key = Usable(key);
-        wrongKind.Forget(key);
-        if (!values.ContainsKey(key))
+        if (!values.Contains(key))
+        {
+            values.Forget(key);
             return;
+        }
+
         Change(key, null);
     }
 
