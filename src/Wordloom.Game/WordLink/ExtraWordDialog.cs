@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Wordloom.Core;
-using Wordloom.Engine.Animation;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Ui;
 using Wordloom.Screens.Win;
@@ -106,38 +105,19 @@ public sealed class ExtraWordDialog : Dialog
     /// <summary>Sends one coin per claimed word to the balance, 0.1 s apart.</summary>
     public IEnumerator ClaimEffect()
     {
-        var s = claimTr?.Position ?? Vector3.Zero;
         var balance = SceneManager.FindWithTag("RubyBalance");
-        var t = balance != null ? balance.Position with { Z = 0 } : Vector3.Zero;
-        var m = Utils.GetMiddlePoint(s, t, -0.4f);
-        Vector3[] path = [s, m, t];
-        var template = MonoUtils.Instance?.rubyFly;
-        var layer = Node.Children.Count > 0 ? Node.Children[0] : Node;
-        var count = claimQuantity;
-
-        for (var i = 0; i < count; i++)
+        var flight = new CoinFlight
         {
-            if (template != null)
-            {
-                var coin = Node.Instantiate(template, layer);
-                coin.Position = s;
-                coin.LocalScale = new Vector3(0.5f);
-                var fly = coin.GetComponent<RubyFly>();
-                Tween.MovePath(coin, path, Motion.Flight(0.5f)).OnComplete(() =>
-                {
-                    if (fly != null)
-                        fly.OnMoveComplete();
-                    else
-                        WLControll.instance?.SetRubyFlyCoins();
-                });
-                Tween.Scale(coin, 0.7f, 0.3f);
-            }
-            else
-            {
-                WLControll.instance?.SetRubyFlyCoins();
-            }
-            yield return Wait.Seconds(0.1f);
-        }
+            Template = MonoUtils.Instance?.rubyFly,
+            Layer = Node.Children.Count > 0 ? Node.Children[0] : Node,
+            From = claimTr?.Position ?? Vector3.Zero,
+            To = balance != null ? balance.Position with { Z = 0 } : Vector3.Zero,
+            Bend = -0.4f,
+            FlightSeconds = 0.5f,
+            GrowTo = 0.7f,
+            GrowSeconds = 0.3f,
+        };
+        yield return flight.Send(claimQuantity, static fly => fly.OnMoveComplete(), () => WLControll.instance?.SetRubyFlyCoins());
     }
 
     private void ReadProgress()

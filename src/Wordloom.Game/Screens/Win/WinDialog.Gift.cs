@@ -28,36 +28,18 @@ public sealed partial class WinDialog
         }
         yield return Wait.Seconds(0.9f);
 
-        var start = giftTr?.Position ?? Vector3.Zero;
-        var end = rubyBalance != null ? rubyBalance.Node.Position with { Z = 0 } : Vector3.Zero;
-        var middle = Utils.GetMiddlePoint(start, end, -1.4f);
-        Vector3[] path = [start, middle, end];
-        var template = rubyFly;
-        var layer = Node.Children.Count > 1 ? Node.Children[1] : Node;
-
-        for (var i = 0; i < k; i++)
+        var flight = new CoinFlight
         {
-            if (template != null)
-            {
-                var coin = Node.Instantiate(template, layer);
-                coin.Position = start;
-                coin.LocalScale = new Vector3(0.5f);
-                var fly = coin.GetComponent<RubyFly>();
-                Tween.MovePath(coin, path, Motion.Flight(0.6f)).OnComplete(() =>
-                {
-                    if (fly != null)
-                        fly.OnMoveCompleteWinDialog();
-                    else
-                        SetWinCoins();
-                });
-                Tween.Scale(coin, 0.6f, 0.2f);
-            }
-            else
-            {
-                SetWinCoins();
-            }
-            yield return Wait.Seconds(0.1f);
-        }
+            Template = rubyFly,
+            Layer = Node.Children.Count > 1 ? Node.Children[1] : Node,
+            From = giftTr?.Position ?? Vector3.Zero,
+            To = rubyBalance != null ? rubyBalance.Node.Position with { Z = 0 } : Vector3.Zero,
+            Bend = -1.4f,
+            FlightSeconds = 0.6f,
+            GrowTo = 0.6f,
+            GrowSeconds = 0.2f,
+        };
+        yield return flight.Send(k, static fly => fly.OnMoveCompleteWinDialog(), SetWinCoins);
 
         yield return Wait.Seconds(0.3f);
         isWinGiftEffect = false;
