@@ -38,24 +38,9 @@ public static partial class WordLinkScene
     }
 
     // A small dark pill under a button: a ruby and the price.
-    private static Label AddCostBadge(Node button)
-    {
-        var pill = AddRect(button, "Cost", new Vector2(88, 36), new Vector2(0, -58));
-        pill.Node.AddComponent<Image>(i =>
-        {
-            i.Sprite = new Sprite { Shape = SpriteShape.Capsule, Width = 88, Height = 36 };
-            i.Color = Theme.CostBadge;
-            i.RaycastTarget = false;
-        });
-        var ruby = AddRect(pill.Node, "Ruby", new Vector2(30, 30), new Vector2(-26, 0));
-        ruby.Node.AddComponent<Image>(i =>
-        {
-            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(IconKind.Ruby), Width = 100, Height = 100 };
-            i.PreserveAspect = true;
-            i.RaycastTarget = false;
-        });
-        return LabelPair.AddLabel<Label>(pill.Node, "Amount", new Vector2(52, 32), new Vector2(14, 0), 26, Color.White);
-    }
+    private static Label AddCostBadge(Node button) =>
+        CostBadge.Add(button, "Cost", new Vector2(88, 36), new Vector2(0, -58),
+            new Sprite { Shape = SpriteShape.Capsule, Width = 88, Height = 36 }, Theme.CostBadge);
 
     // The extra-words button, with a golden glow behind it while the progress is full and a flash
     // that turns once when letters land.

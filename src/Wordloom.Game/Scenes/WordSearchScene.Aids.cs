@@ -4,7 +4,6 @@ using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
 using Wordloom.Icons;
 using Wordloom.Scenes.Widgets;
-using static Wordloom.Engine.Ui.UiNodes;
 
 namespace Wordloom.Scenes;
 
@@ -26,24 +25,9 @@ public static partial class WordSearchScene
         return new Aids(hint, hintCost, magnet, magnetCost);
     }
 
-    private static Label AddCostBadge(Node button, string name)
-    {
-        var badge = AddRect(button, name, new Vector2(92, 38), new Vector2(0, -(AidSize.Y / 2) - 4));
-        badge.Node.AddComponent<Image>(i =>
-        {
-            i.Sprite = new Sprite { Shape = SpriteShape.Capsule, Name = "CostBadge" };
-            i.Color = WordSearchLook.BadgeBack;
-            i.RaycastTarget = false;
-        });
-        var ruby = AddRect(badge.Node, "Ruby", new Vector2(30, 30), new Vector2(-26, 0));
-        ruby.Node.AddComponent<Image>(i =>
-        {
-            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(IconKind.Ruby), Width = 100, Height = 100 };
-            i.PreserveAspect = true;
-            i.RaycastTarget = false;
-        });
-        return LabelPair.AddLabel<Label>(badge.Node, "Amount", new Vector2(52, 34), new Vector2(14, 0), 26, Color.White);
-    }
+    private static Label AddCostBadge(Node button, string name) =>
+        CostBadge.Add(button, name, new Vector2(92, 38), new Vector2(0, -(AidSize.Y / 2) - 4),
+            new Sprite { Shape = SpriteShape.Capsule, Name = "CostBadge" }, WordSearchLook.BadgeBack);
 
     private sealed record Aids(RoundIconButton Hint, Label HintCost, RoundIconButton Magnet, Label MagnetCost);
 }

@@ -3,6 +3,7 @@ using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
 using Wordloom.Icons;
+using static Wordloom.Engine.Ui.UiNodes;
 
 namespace Wordloom.Scenes.Widgets;
 
@@ -18,11 +19,7 @@ public sealed record DialogButton(Node Root, Button Button, Label Text, RtlLabel
     /// </summary>
     public static DialogButton Create(Node parent, string name, Vector2 size, Vector2 position, Color top, Color bottom, IconKind icon = IconKind.None)
     {
-        ArgumentNullException.ThrowIfNull(parent);
-        var root = parent.AddChild(name);
-        var rect = root.AddComponent<RectTransform>();
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
+        var root = AddRect(parent, name, size, position).Node;
         root.AddComponent<Image>(i =>
         {
             i.Sprite = new Sprite

@@ -3,6 +3,7 @@ using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
 using Wordloom.Icons;
+using static Wordloom.Engine.Ui.UiNodes;
 
 namespace Wordloom.Scenes.Widgets;
 
@@ -19,11 +20,7 @@ public sealed record MenuButton(Node Root, Button Button, Image Face, Image Icon
     /// </summary>
     public static MenuButton Create(Node parent, string name, IconKind icon, Vector2 size, Vector2 position, Sprite face, float fontSize)
     {
-        ArgumentNullException.ThrowIfNull(parent);
-        var root = parent.AddChild(name);
-        var rect = root.AddComponent<RectTransform>();
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
+        var root = AddRect(parent, name, size, position).Node;
         var faceImage = root.AddComponent<Image>(i =>
         {
             i.Sprite = face;

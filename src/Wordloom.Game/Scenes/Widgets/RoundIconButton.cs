@@ -3,6 +3,7 @@ using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
 using Wordloom.Icons;
+using static Wordloom.Engine.Ui.UiNodes;
 
 namespace Wordloom.Scenes.Widgets;
 
@@ -21,11 +22,7 @@ public sealed record RoundIconButton(Node Root, Button Button, Image Face, Image
         Node parent, string name, IconKind icon, Vector2 size, Vector2 position,
         Color top, Color bottom, Color iconColor, float iconScale = 0.62f)
     {
-        ArgumentNullException.ThrowIfNull(parent);
-        var root = parent.AddChild(name);
-        var rect = root.AddComponent<RectTransform>();
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
+        var root = AddRect(parent, name, size, position).Node;
         var face = root.AddComponent<Image>(i =>
         {
             i.Sprite = new Sprite

@@ -3,6 +3,7 @@ using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
 using Wordloom.Icons;
+using static Wordloom.Engine.Ui.UiNodes;
 
 namespace Wordloom.Scenes.Widgets;
 
@@ -18,12 +19,8 @@ public sealed record RubyCounter(Node Root, Label Amount, Image Ruby)
     /// <summary>Adds a counter of <paramref name="size"/> at <paramref name="position"/> under <paramref name="parent"/>.</summary>
     public static RubyCounter Create(Node parent, Vector2 position, Vector2 size)
     {
-        ArgumentNullException.ThrowIfNull(parent);
-        var root = parent.AddChild("RubyBalance");
+        var root = AddRect(parent, "RubyBalance", size, position).Node;
         root.Tag = Tag;
-        var rect = root.AddComponent<RectTransform>();
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
         root.AddComponent<Image>(i =>
         {
             i.Sprite = new Sprite
