@@ -46,11 +46,7 @@ public sealed partial class LineDrawer
     {
         if (!IsKeyboardSwipe)
             return;
-        keyboardSwipe = false;
-        isDragging = false;
-        currentIndexes.Clear();
-        points.Clear();
-        lineRenderer?.SetPositions([]);
+        LiftKeyboard();
         WordRegion.instance?.CheckAnswer(textPreview?.GetText() ?? "");
     }
 
@@ -59,13 +55,19 @@ public sealed partial class LineDrawer
     {
         if (!IsKeyboardSwipe)
             return;
+        LiftKeyboard();
+        textPreview?.SetText("");
+        textPreview?.SetActive(false);
+    }
+
+    // The keyboard's finger leaves the wheel: no letters, control points or line stay behind.
+    private void LiftKeyboard()
+    {
         keyboardSwipe = false;
         isDragging = false;
         currentIndexes.Clear();
         points.Clear();
         lineRenderer?.SetPositions([]);
-        textPreview?.SetText("");
-        textPreview?.SetActive(false);
     }
 
     // The finger rests on the last letter: preview, control points and smoothed line as a drag leaves them.

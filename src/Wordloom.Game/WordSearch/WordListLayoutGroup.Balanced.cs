@@ -64,12 +64,7 @@ public sealed partial class WordListLayoutGroup
             for (var i = 0; i < rowCounts[r] && k < RectChildren.Count; i++, k++)
             {
                 var child = RectChildren[k];
-                var w = LayoutUtility.GetPreferredSize(child, 0);
-                var h = LayoutUtility.GetPreferredSize(child, 1);
-                if (axis == 0)
-                    SetChildAlongAxis(child, 0, x, w);
-                else
-                    SetChildAlongAxis(child, 1, y, h);
+                var (w, h) = Place(child, axis, x, y);
                 x += w + spacing;
                 tallest = Math.Max(tallest, h);
             }

@@ -76,12 +76,7 @@ public sealed partial class WordListLayoutGroup : LayoutGroup
         float x = x0, y = y0;
         foreach (var child in RectChildren)
         {
-            var w = LayoutUtility.GetPreferredSize(child, 0);
-            var h = LayoutUtility.GetPreferredSize(child, 1);
-            if (axis == 0)
-                SetChildAlongAxis(child, 0, x, w);
-            else
-                SetChildAlongAxis(child, 1, y, h);
+            var (w, h) = Place(child, axis, x, y);
             x += w + spacing;
             if (x - x0 >= target)
             {
@@ -89,6 +84,18 @@ public sealed partial class WordListLayoutGroup : LayoutGroup
                 y += h + spacing;
             }
         }
+    }
+
+    // Puts one entry at (x, y) on the axis of this pass and gives its preferred size for the walk.
+    private (float Width, float Height) Place(RectTransform child, int axis, float x, float y)
+    {
+        var w = LayoutUtility.GetPreferredSize(child, 0);
+        var h = LayoutUtility.GetPreferredSize(child, 1);
+        if (axis == 0)
+            SetChildAlongAxis(child, 0, x, w);
+        else
+            SetChildAlongAxis(child, 1, y, h);
+        return (w, h);
     }
 
     private float TargetRowWidth()

@@ -3,6 +3,7 @@ using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
 using Wordloom.Services.Localisation;
+using static Wordloom.Engine.Ui.UiNodes;
 
 namespace Wordloom.Scenes.Widgets;
 
@@ -27,18 +28,19 @@ public sealed record LabelPair(Label Plain, RtlLabel RightToLeft)
     /// <summary>Fills the label that the stored language selects and hides the other.</summary>
     public void Fill(string text) => PairedLabel.Fill(Plain, RightToLeft, text);
 
-    /// <summary>Adds one label of kind <typeparamref name="T"/>, shrinking its text to fit when needed.</summary>
-    public static T AddLabel<T>(Node parent, string name, Vector2 size, Vector2 position, float fontSize, Color color)
+    /// <summary>
+    /// Adds one label of kind <typeparamref name="T"/>, shrinking its text to fit when needed, and with
+    /// <paramref name="wrap"/> breaking it into lines.
+    /// </summary>
+    public static T AddLabel<T>(Node parent, string name, Vector2 size, Vector2 position, float fontSize, Color color, bool wrap = false)
         where T : Label, new()
     {
-        var node = parent.AddChild(name);
-        var rect = node.AddComponent<RectTransform>();
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return node.AddComponent<T>(l =>
+        return AddRect(parent, name, size, position).Node.AddComponent<T>(l =>
         {
             l.FontSize = fontSize;
             l.Color = color;
+            if (wrap)
+                l.Wrap = true;
             l.AutoSize = true;
             l.MinFontSize = Math.Min(fontSize, 18f);
         });

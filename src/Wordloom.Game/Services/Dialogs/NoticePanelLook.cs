@@ -3,6 +3,7 @@ using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
 using Wordloom.Scenes;
+using Wordloom.Scenes.Widgets;
 
 namespace Wordloom.Services.Dialogs;
 
@@ -74,22 +75,10 @@ public static class NoticePanelLook
         });
     }
 
+    // Every font here is above the smallest size a label may shrink to, so the shared floor holds.
     private static T AddLabel<T>(Node parent, string name, Vector2 size, Vector2 position, float fontSize, bool wrap)
-        where T : Label, new()
-    {
-        var node = parent.AddChild(name);
-        var rect = node.AddComponent<RectTransform>();
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return node.AddComponent<T>(l =>
-        {
-            l.FontSize = fontSize;
-            l.Color = Theme.Ink;
-            l.Wrap = wrap;
-            l.AutoSize = true;
-            l.MinFontSize = 18f;
-        });
-    }
+        where T : Label, new() =>
+        LabelPair.AddLabel<T>(parent, name, size, position, fontSize, Theme.Ink, wrap);
 
     private static (Button Button, Label Caption, RtlLabel CaptionRtl) AddButton(Node panel)
     {
