@@ -25,12 +25,7 @@ public static class CostBadge
             i.RaycastTarget = false;
         });
         var ruby = AddRect(badge.Node, "Ruby", new Vector2(30, 30), new Vector2(-26, 0));
-        ruby.Node.AddComponent<Image>(i =>
-        {
-            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(IconKind.Ruby), Width = 100, Height = 100 };
-            i.PreserveAspect = true;
-            i.RaycastTarget = false;
-        });
+        IconImage.Add(ruby.Node, IconKind.Ruby);
         // The amount sits right of the ruby, a little shorter than the pill.
         return LabelPair.AddLabel<Label>(badge.Node, "Amount", new Vector2(52, size.Y - 4), new Vector2(14, 0), 26, Color.White);
     }

@@ -39,12 +39,7 @@ public sealed record RubyCounter(Node Root, Label Amount, Image Ruby)
         var rubyRect = rubyNode.AddComponent<RectTransform>();
         rubyRect.SizeDelta = new Vector2(size.Y * 1.05f, size.Y * 1.05f);
         rubyRect.AnchoredPosition = new Vector2((-size.X / 2) + (size.Y * 0.45f), 0);
-        var ruby = rubyNode.AddComponent<Image>(i =>
-        {
-            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(IconKind.Ruby), Width = 100, Height = 100 };
-            i.PreserveAspect = true;
-            i.RaycastTarget = false;
-        });
+        var ruby = IconImage.Add(rubyNode, IconKind.Ruby);
 
         var amountNode = root.AddChild("Amount");
         var amountRect = amountNode.AddComponent<RectTransform>();

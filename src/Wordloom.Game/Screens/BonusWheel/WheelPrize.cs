@@ -52,12 +52,7 @@ public sealed class WheelPrize : Component
             i.RaycastTarget = false;
         });
         var ruby = AddRect(medal.Node, "Ruby", new Vector2(110, 110), new Vector2(0, 52));
-        ruby.Node.AddComponent<Image>(i =>
-        {
-            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(IconKind.Ruby), Width = 100, Height = 100 };
-            i.PreserveAspect = true;
-            i.RaycastTarget = false;
-        });
+        IconImage.Add(ruby.Node, IconKind.Ruby);
         var amount = LabelPair.AddLabel<Label>(medal.Node, "Amount", new Vector2(260, 90), new Vector2(0, -50), 76f, Theme.TextOnColor);
         var group = medal.Node.AddComponent<GroupAlpha>(g => g.BlocksRaycasts = false);
         medal.Node.SetActive(false);

@@ -3,6 +3,7 @@ using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
 using Wordloom.Icons;
+using Wordloom.Scenes.Widgets;
 
 namespace Wordloom.Screens.Win;
 
@@ -24,12 +25,7 @@ public static class RubyFlyLook
         });
         var ruby = root.AddChild("Ruby");
         ruby.AddComponent<RectTransform>().SizeDelta = new Vector2(76, 76);
-        ruby.AddComponent<Image>(i =>
-        {
-            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(IconKind.Ruby), Width = 100, Height = 100 };
-            i.PreserveAspect = true;
-            i.RaycastTarget = false;
-        });
+        IconImage.Add(ruby, IconKind.Ruby);
         root.AddComponent<RubyFly>();
         return root;
     }

@@ -152,12 +152,7 @@ public static class WinDialogLook
             i.RaycastTarget = false;
         });
         var ruby = AddRect(pill.Node, "Ruby", new Vector2(84, 84), new Vector2((-size.X / 2f) + 36f, 0));
-        ruby.Node.AddComponent<Image>(i =>
-        {
-            i.Sprite = new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(IconKind.Ruby), Width = 100, Height = 100 };
-            i.PreserveAspect = true;
-            i.RaycastTarget = false;
-        });
+        IconImage.Add(ruby.Node, IconKind.Ruby);
         return LabelPair.AddLabel<Label>(pill.Node, "Amount", new Vector2(150, 60), new Vector2(30, 0), 40, Color.White);
     }
 }
