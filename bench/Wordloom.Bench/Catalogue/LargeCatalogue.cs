@@ -1,5 +1,6 @@
 using System.Globalization;
 using Wordloom.Engine.Content;
+using Wordloom.Support.Files;
 
 namespace Wordloom.Bench.Catalogue;
 
@@ -11,12 +12,12 @@ namespace Wordloom.Bench.Catalogue;
 internal sealed class LargeCatalogue : IDisposable
 {
     private readonly string previousRoot;
+    private readonly TempFolder folder = new("wordloom-bench-catalogue-");
 
     public LargeCatalogue(int groups)
     {
         previousRoot = Resources.ContentRoot;
         var shipped = BenchContent.FindRoot();
-        Root = Path.Combine(Path.GetTempPath(), "wordloom-bench-catalogue-" + Guid.NewGuid().ToString("N"));
         Copy(shipped, Root);
         var groupFolder = Path.Combine(Root, "GroupData");
         for (var g = 1; g <= groups; g++)
@@ -24,12 +25,12 @@ internal sealed class LargeCatalogue : IDisposable
         Resources.ContentRoot = Root;
     }
 
-    public string Root { get; }
+    public string Root => folder.Path;
 
     public void Dispose()
     {
         Resources.ContentRoot = previousRoot;
-        Directory.Delete(Root, recursive: true);
+        folder.Dispose();
     }
 
     // Group g holds WordLink and WordSearch levels 5(g − 1) + 1 to 5g, alternating, as shipped groups do.

@@ -5,6 +5,9 @@ using Wordloom.Bench.Window;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Raylib;
 using static Wordloom.Bench.Frames.Units;
+using Wordloom.Support.Display;
+using Wordloom.Support.Files;
+using Wordloom.Support.Processes;
 
 namespace Wordloom.Bench.Startup;
 
@@ -36,75 +39,68 @@ internal static class StartupCommand
                 : $"startup: the game is not next to the benchmarks in {AppContext.BaseDirectory}; build the bench project first.");
             return 1;
         }
-        using var display = VirtualDisplay.Provide(out var problem);
+        using var display = VirtualDisplay.Provide(WindowRunner.XvfbScreen, out var problem);
         if (display == null)
         {
             Console.Error.WriteLine($"startup: no display: {problem}");
             return RaylibHost.NoDisplayExitCode;
         }
-        var home = Path.Combine(Path.GetTempPath(), "wordloom-startup-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(home);
-        try
+        using var homeFolder = new TempFolder("wordloom-startup-");
+        var home = homeFolder.Path;
+        // Players run the published build; the bare window is published the same way to be a fair floor.
+        var shipped = chosen == null ? ShippedBuild.Publish(Path.Combine(home, "published")) : null;
+        var bare = (chosen == null ? ShippedBuild.PublishBareWindow(Path.Combine(home, "bare")) : null)
+            ?? FindBeside("Wordloom.BareWindow", "bare Raylib-cs window (beside the benchmarks)");
+        if (bare == null)
         {
-            // Players run the published build; the bare window is published the same way to be a fair floor.
-            var shipped = chosen == null ? ShippedBuild.Publish(Path.Combine(home, "published")) : null;
-            var bare = (chosen == null ? ShippedBuild.PublishBareWindow(Path.Combine(home, "bare")) : null)
-                ?? FindBeside("Wordloom.BareWindow", "bare Raylib-cs window (beside the benchmarks)");
-            if (bare == null)
-            {
-                Console.Error.WriteLine("startup: the bare window is not next to the benchmarks; build the bench project first.");
-                return 1;
-            }
-            var game = shipped ?? beside.Value;
-            var player = new Player(Path.Combine(home, "player"));
-            Console.WriteLine($"Start-up of {game.Display} against the {bare.Value.Display}, {runs} paired launches per core count");
-
-            var first = Launcher.Run(game, GameMarkers, player.Arguments, player.Environment, cores: null);
-            if (first == null)
-                return 1;
-            Console.WriteLine($"  first launch (new profile, empty cache): usable at {Milli(first.Seconds(StartupProbe.UsableMarker))} ms");
-
-            var rows = new List<PairedRow>();
-            foreach (var cores in CoreCounts())
-            {
-                var pairs = new List<(Launch Game, Launch Bare, bool Msaa)>();
-                for (var i = 0; i < runs; i++)
-                {
-                    var msaa = player.Multisampling();
-                    var g = Launcher.Run(game, GameMarkers, player.Arguments, player.Environment, cores);
-                    var b = Launcher.Run(bare.Value, BareMarkers, ["--msaa", msaa ? "on" : "off"], player.Environment, cores);
-                    if (g == null || b == null)
-                        return 1;
-                    pairs.Add((g, b, msaa));
-                }
-                var row = new PairedRow(cores, pairs);
-                Console.WriteLine($"  {row.CoresText}: game {Milli(row.Game.Median)} ms, bare {Milli(row.Bare.Median)} ms, {Ratio(row.Game.Median / row.Bare.Median)}");
-                rows.Add(row);
-            }
-
-            var besideLaunches = new List<Launch>();
-            if (shipped != null)
-            {
-                var besidePlayer = new Player(Path.Combine(home, "player-beside"));
-                for (var i = 0; i <= runs; i++)
-                {
-                    if (Launcher.Run(beside.Value, GameMarkers, besidePlayer.Arguments, besidePlayer.Environment, cores: null) is not { } launch)
-                        return 1;
-                    besideLaunches.Add(launch);
-                }
-            }
-
-            var report = Write(game, first, rows, beside.Value, besideLaunches, display.IsVirtual ? "Xvfb" : display.Name);
-            Console.WriteLine();
-            Console.WriteLine(report);
-            if (output != null)
-                File.AppendAllText(output, report + Environment.NewLine);
-            return 0;
+            Console.Error.WriteLine("startup: the bare window is not next to the benchmarks; build the bench project first.");
+            return 1;
         }
-        finally
+        var game = shipped ?? beside.Value;
+        var player = new Player(Path.Combine(home, "player"));
+        Console.WriteLine($"Start-up of {game.Display} against the {bare.Value.Display}, {runs} paired launches per core count");
+
+        var first = Launcher.Run(game, GameMarkers, player.Arguments, player.Environment, cores: null);
+        if (first == null)
+            return 1;
+        Console.WriteLine($"  first launch (new profile, empty cache): usable at {Milli(first.Seconds(StartupProbe.UsableMarker))} ms");
+
+        var rows = new List<PairedRow>();
+        foreach (var cores in CoreCounts())
         {
-            Directory.Delete(home, recursive: true);
+            var pairs = new List<(Launch Game, Launch Bare, bool Msaa)>();
+            for (var i = 0; i < runs; i++)
+            {
+                var msaa = player.Multisampling();
+                var g = Launcher.Run(game, GameMarkers, player.Arguments, player.Environment, cores);
+                var b = Launcher.Run(bare.Value, BareMarkers, ["--msaa", msaa ? "on" : "off"], player.Environment, cores);
+                if (g == null || b == null)
+                    return 1;
+                pairs.Add((g, b, msaa));
+            }
+            var row = new PairedRow(cores, pairs);
+            Console.WriteLine($"  {row.CoresText}: game {Milli(row.Game.Median)} ms, bare {Milli(row.Bare.Median)} ms, {Ratio(row.Game.Median / row.Bare.Median)}");
+            rows.Add(row);
         }
+
+        var besideLaunches = new List<Launch>();
+        if (shipped != null)
+        {
+            var besidePlayer = new Player(Path.Combine(home, "player-beside"));
+            for (var i = 0; i <= runs; i++)
+            {
+                if (Launcher.Run(beside.Value, GameMarkers, besidePlayer.Arguments, besidePlayer.Environment, cores: null) is not { } launch)
+                    return 1;
+                besideLaunches.Add(launch);
+            }
+        }
+
+        var report = Write(game, first, rows, beside.Value, besideLaunches, display.IsVirtual ? "Xvfb" : display.Name);
+        Console.WriteLine();
+        Console.WriteLine(report);
+        if (output != null)
+            File.AppendAllText(output, report + Environment.NewLine);
+        return 0;
     }
 
     // All cores, then 4 and 2 where the machine has more and launches can be pinned.
@@ -126,7 +122,7 @@ internal static class StartupCommand
         if (File.Exists(host))
             return new Game(host, [], display);
         var assembly = Path.Combine(folder, name + ".dll");
-        return File.Exists(assembly) ? new Game("dotnet", [assembly], "dotnet " + name + ".dll") : null;
+        return File.Exists(assembly) ? new Game(DotnetHost.Path, [assembly], "dotnet " + name + ".dll") : null;
     }
 
     // A game named on the command line: an app host, or an assembly run through dotnet.
@@ -136,7 +132,7 @@ internal static class StartupCommand
         if (!File.Exists(full))
             return null;
         return full.EndsWith(".dll", StringComparison.OrdinalIgnoreCase)
-            ? new Game("dotnet", [full], "dotnet " + full)
+            ? new Game(DotnetHost.Path, [full], "dotnet " + full)
             : new Game(full, [], full);
     }
 

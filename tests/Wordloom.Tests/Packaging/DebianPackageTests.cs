@@ -5,7 +5,6 @@ using Wordloom.Engine.Raylib;
 using Wordloom.Engine.Storage;
 using Wordloom.Launch;
 using Wordloom.Package;
-using Wordloom.TestShared;
 using Xunit.Abstractions;
 
 namespace Wordloom.Tests.Packaging;
