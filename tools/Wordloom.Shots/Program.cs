@@ -1,7 +1,6 @@
 using System.Globalization;
 using Wordloom.Core;
 using Wordloom.Engine.Core;
-using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Raylib;
 using Wordloom.Engine.Storage;
 using Wordloom.Icons;
@@ -10,6 +9,7 @@ using Wordloom.Scenes;
 using Wordloom.Support.CommandLine;
 using Wordloom.Support.Files;
 using Wordloom.Screens;
+using Wordloom.Screens.Settings;
 using Wordloom.WordLink;
 
 namespace Wordloom.Shots;

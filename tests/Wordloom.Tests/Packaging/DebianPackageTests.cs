@@ -1,6 +1,5 @@
 using System.Runtime.Versioning;
 using Wordloom.Core;
-using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Raylib;
 using Wordloom.Engine.Storage;
 using Wordloom.Launch;
