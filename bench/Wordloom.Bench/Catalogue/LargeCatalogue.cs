@@ -1,6 +1,5 @@
 using System.Globalization;
 using Wordloom.Engine.Content;
-using Wordloom.Support.Files;
 
 namespace Wordloom.Bench.Catalogue;
 
@@ -12,12 +11,12 @@ namespace Wordloom.Bench.Catalogue;
 internal sealed class LargeCatalogue : IDisposable
 {
     private readonly string previousRoot;
-    private readonly TempFolder folder = new("wordloom-bench-catalogue-");
 
     public LargeCatalogue(int groups)
     {
         previousRoot = Resources.ContentRoot;
         var shipped = BenchContent.FindRoot();
+        Root = Path.Combine(Path.GetTempPath(), "wordloom-bench-catalogue-" + Guid.NewGuid().ToString("N"));
         Copy(shipped, Root);
         var groupFolder = Path.Combine(Root, "GroupData");
         for (var g = 1; g <= groups; g++)
@@ -25,12 +24,12 @@ internal sealed class LargeCatalogue : IDisposable
         Resources.ContentRoot = Root;
     }
 
-    public string Root => folder.Path;
+    public string Root { get; }
 
     public void Dispose()
     {
         Resources.ContentRoot = previousRoot;
-        folder.Dispose();
+        Directory.Delete(Root, recursive: true);
     }
 
     // Group g holds WordLink and WordSearch levels 5(g − 1) + 1 to 5g, alternating, as shipped groups do.

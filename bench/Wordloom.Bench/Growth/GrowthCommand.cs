@@ -5,7 +5,6 @@ using Wordloom.Engine.Content;
 using Wordloom.Engine.Storage;
 using Wordloom.WordLink;
 using Wordloom.WordSearch;
-using Wordloom.Support.Files;
 
 namespace Wordloom.Bench.Growth;
 
@@ -97,24 +96,31 @@ internal static class GrowthCommand
 
     private static GrowthCurve ProfileOpen()
     {
-        using var profiles = new TempFolder("wordloom-growth-");
-        var folder = profiles.Path;
-        var points = new List<GrowthPoint>();
-        foreach (var keys in new[] { 30, 300, 3000, 30000 })
+        var folder = Path.Combine(Path.GetTempPath(), "wordloom-growth-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
         {
-            var path = Path.Combine(folder, $"profile-{keys}.db");
-            using (var store = new SqliteKeyValueStore(path))
+            var points = new List<GrowthPoint>();
+            foreach (var keys in new[] { 30, 300, 3000, 30000 })
             {
-                for (var i = 0; i < keys; i++)
-                    store.SetString("Key" + i, "A saved value of a typical length, " + i);
+                var path = Path.Combine(folder, $"profile-{keys}.db");
+                using (var store = new SqliteKeyValueStore(path))
+                {
+                    for (var i = 0; i < keys; i++)
+                        store.SetString("Key" + i, "A saved value of a typical length, " + i);
+                }
+                points.Add(GrowthCurve.Measure(keys, 20, () =>
+                {
+                    using var store = new SqliteKeyValueStore(path);
+                    return store.GetInt("Coins", 0);
+                }));
             }
-            points.Add(GrowthCurve.Measure(keys, 20, () =>
-            {
-                using var store = new SqliteKeyValueStore(path);
-                return store.GetInt("Coins", 0);
-            }));
+            return new GrowthCurve("Opening the profile (SQLite, every key read into memory) against the number of keys", "keys", "read", points);
         }
-        return new GrowthCurve("Opening the profile (SQLite, every key read into memory) against the number of keys", "keys", "read", points);
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     private static Dictionary<char, int> Count(string word) => word.GroupBy(c => c).ToDictionary(g => g.Key, g => g.Count());

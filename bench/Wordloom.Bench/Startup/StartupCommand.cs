@@ -4,10 +4,9 @@ using Wordloom.Bench.Frames;
 using Wordloom.Bench.Window;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Raylib;
-using static Wordloom.Bench.Frames.Units;
 using Wordloom.Support.Display;
-using Wordloom.Support.Files;
 using Wordloom.Support.Processes;
+using static Wordloom.Bench.Frames.Units;
 
 namespace Wordloom.Bench.Startup;
 
@@ -45,62 +44,69 @@ internal static class StartupCommand
             Console.Error.WriteLine($"startup: no display: {problem}");
             return RaylibHost.NoDisplayExitCode;
         }
-        using var homeFolder = new TempFolder("wordloom-startup-");
-        var home = homeFolder.Path;
-        // Players run the published build; the bare window is published the same way to be a fair floor.
-        var shipped = chosen == null ? ShippedBuild.Publish(Path.Combine(home, "published")) : null;
-        var bare = (chosen == null ? ShippedBuild.PublishBareWindow(Path.Combine(home, "bare")) : null)
-            ?? FindBeside("Wordloom.BareWindow", "bare Raylib-cs window (beside the benchmarks)");
-        if (bare == null)
+        var home = Path.Combine(Path.GetTempPath(), "wordloom-startup-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(home);
+        try
         {
-            Console.Error.WriteLine("startup: the bare window is not next to the benchmarks; build the bench project first.");
-            return 1;
-        }
-        var game = shipped ?? beside.Value;
-        var player = new Player(Path.Combine(home, "player"));
-        Console.WriteLine($"Start-up of {game.Display} against the {bare.Value.Display}, {runs} paired launches per core count");
-
-        var first = Launcher.Run(game, GameMarkers, player.Arguments, player.Environment, cores: null);
-        if (first == null)
-            return 1;
-        Console.WriteLine($"  first launch (new profile, empty cache): usable at {Milli(first.Seconds(StartupProbe.UsableMarker))} ms");
-
-        var rows = new List<PairedRow>();
-        foreach (var cores in CoreCounts())
-        {
-            var pairs = new List<(Launch Game, Launch Bare, bool Msaa)>();
-            for (var i = 0; i < runs; i++)
+            // Players run the published build; the bare window is published the same way to be a fair floor.
+            var shipped = chosen == null ? ShippedBuild.Publish(Path.Combine(home, "published")) : null;
+            var bare = (chosen == null ? ShippedBuild.PublishBareWindow(Path.Combine(home, "bare")) : null)
+                ?? FindBeside("Wordloom.BareWindow", "bare Raylib-cs window (beside the benchmarks)");
+            if (bare == null)
             {
-                var msaa = player.Multisampling();
-                var g = Launcher.Run(game, GameMarkers, player.Arguments, player.Environment, cores);
-                var b = Launcher.Run(bare.Value, BareMarkers, ["--msaa", msaa ? "on" : "off"], player.Environment, cores);
-                if (g == null || b == null)
-                    return 1;
-                pairs.Add((g, b, msaa));
+                Console.Error.WriteLine("startup: the bare window is not next to the benchmarks; build the bench project first.");
+                return 1;
             }
-            var row = new PairedRow(cores, pairs);
-            Console.WriteLine($"  {row.CoresText}: game {Milli(row.Game.Median)} ms, bare {Milli(row.Bare.Median)} ms, {Ratio(row.Game.Median / row.Bare.Median)}");
-            rows.Add(row);
-        }
+            var game = shipped ?? beside.Value;
+            var player = new Player(Path.Combine(home, "player"));
+            Console.WriteLine($"Start-up of {game.Display} against the {bare.Value.Display}, {runs} paired launches per core count");
 
-        var besideLaunches = new List<Launch>();
-        if (shipped != null)
-        {
-            var besidePlayer = new Player(Path.Combine(home, "player-beside"));
-            for (var i = 0; i <= runs; i++)
+            var first = Launcher.Run(game, GameMarkers, player.Arguments, player.Environment, cores: null);
+            if (first == null)
+                return 1;
+            Console.WriteLine($"  first launch (new profile, empty cache): usable at {Milli(first.Seconds(StartupProbe.UsableMarker))} ms");
+
+            var rows = new List<PairedRow>();
+            foreach (var cores in CoreCounts())
             {
-                if (Launcher.Run(beside.Value, GameMarkers, besidePlayer.Arguments, besidePlayer.Environment, cores: null) is not { } launch)
-                    return 1;
-                besideLaunches.Add(launch);
+                var pairs = new List<(Launch Game, Launch Bare, bool Msaa)>();
+                for (var i = 0; i < runs; i++)
+                {
+                    var msaa = player.Multisampling();
+                    var g = Launcher.Run(game, GameMarkers, player.Arguments, player.Environment, cores);
+                    var b = Launcher.Run(bare.Value, BareMarkers, ["--msaa", msaa ? "on" : "off"], player.Environment, cores);
+                    if (g == null || b == null)
+                        return 1;
+                    pairs.Add((g, b, msaa));
+                }
+                var row = new PairedRow(cores, pairs);
+                Console.WriteLine($"  {row.CoresText}: game {Milli(row.Game.Median)} ms, bare {Milli(row.Bare.Median)} ms, {Ratio(row.Game.Median / row.Bare.Median)}");
+                rows.Add(row);
             }
-        }
 
-        var report = Write(game, first, rows, beside.Value, besideLaunches, display.IsVirtual ? "Xvfb" : display.Name);
-        Console.WriteLine();
-        Console.WriteLine(report);
-        if (output != null)
-            File.AppendAllText(output, report + Environment.NewLine);
-        return 0;
+            var besideLaunches = new List<Launch>();
+            if (shipped != null)
+            {
+                var besidePlayer = new Player(Path.Combine(home, "player-beside"));
+                for (var i = 0; i <= runs; i++)
+                {
+                    if (Launcher.Run(beside.Value, GameMarkers, besidePlayer.Arguments, besidePlayer.Environment, cores: null) is not { } launch)
+                        return 1;
+                    besideLaunches.Add(launch);
+                }
+            }
+
+            var report = Write(game, first, rows, beside.Value, besideLaunches, display.IsVirtual ? "Xvfb" : display.Name);
+            Console.WriteLine();
+            Console.WriteLine(report);
+            if (output != null)
+                File.AppendAllText(output, report + Environment.NewLine);
+            return 0;
+        }
+        finally
+        {
+            Directory.Delete(home, recursive: true);
+        }
     }
 
     // All cores, then 4 and 2 where the machine has more and launches can be pinned.
