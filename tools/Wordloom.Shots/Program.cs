@@ -6,10 +6,10 @@ using Wordloom.Engine.Storage;
 using Wordloom.Icons;
 using Wordloom.Launch;
 using Wordloom.Scenes;
-using Wordloom.Support.CommandLine;
-using Wordloom.Support.Files;
 using Wordloom.Screens;
 using Wordloom.Screens.Settings;
+using Wordloom.Support.CommandLine;
+using Wordloom.Support.Files;
 using Wordloom.WordLink;
 
 namespace Wordloom.Shots;

@@ -22,7 +22,7 @@ public sealed class ArgumentReader
     /// <summary>Declares a switch: <paramref name="name"/> alone calls <paramref name="apply"/>.</summary>
     public ArgumentReader Switch(string name, Action apply)
     {
-        options.Add(name, new Declared(null, apply));
+        options.Add(name, new Declared(null, null, apply));
         return this;
     }
 
@@ -65,7 +65,7 @@ public sealed class ArgumentReader
             var next = i + 1 < args.Count ? args[i + 1] : null;
             if (options.TryGetValue(argument, out var option))
             {
-                if (option.Value is not { } value)
+                if (option.Take is not { } take)
                 {
                     option.Apply!();
                     continue;
@@ -73,8 +73,8 @@ public sealed class ArgumentReader
                 if (next is null || (ValuesNeverLookLikeOptions && next.StartsWith("--", StringComparison.Ordinal)))
                     return new ArgumentProblem(ArgumentProblemKind.MissingValue, argument);
                 i++;
-                if (!value.Accept(next))
-                    return new ArgumentProblem(ArgumentProblemKind.BadValue, argument, next, value.Refusal?.Invoke(next));
+                if (!take(next))
+                    return new ArgumentProblem(ArgumentProblemKind.BadValue, argument, next, option.Refusal?.Invoke(next));
                 continue;
             }
             if (plainRead == plain.Count)
@@ -87,7 +87,7 @@ public sealed class ArgumentReader
 
     private ArgumentReader Declare(string name, Func<string, bool> take, Func<string, string>? refusal = null)
     {
-        options.Add(name, new Declared(new Refusable(take, refusal), null));
+        options.Add(name, new Declared(take, refusal, null));
         return this;
     }
 
@@ -97,7 +97,6 @@ public sealed class ArgumentReader
         return true;
     }
 
-    private sealed record Refusable(Func<string, bool> Accept, Func<string, string>? Refusal);
-
-    private sealed record Declared(Refusable? Value, Action? Apply);
+    // A switch has only Apply; an option with a value has Take, which reads and keeps it or refuses it.
+    private sealed record Declared(Func<string, bool>? Take, Func<string, string>? Refusal, Action? Apply);
 }
