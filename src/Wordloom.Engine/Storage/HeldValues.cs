@@ -15,6 +15,7 @@ internal sealed class HeldValues
     /// <summary>Every key held.</summary>
     public IReadOnlyCollection<string> Keys => values.Keys;
 
+    /// <summary>Whether the key holds a value of either kind.</summary>
     public bool Contains(string key) => values.ContainsKey(key);
 
     /// <summary>What the key holds, or null when it holds nothing.</summary>

@@ -20,8 +20,10 @@ public sealed class CoinFlight
     /// <summary>Where the coins are drawn, above the dialog's panel.</summary>
     public required Node Layer { get; init; }
 
+    /// <summary>Where every coin leaves from.</summary>
     public required Vector3 From { get; init; }
 
+    /// <summary>Where every coin lands: the balance label.</summary>
     public required Vector3 To { get; init; }
 
     /// <summary>How far the path bows off the straight line, as <see cref="Utils.GetMiddlePoint"/> takes it.</summary>
@@ -33,6 +35,7 @@ public sealed class CoinFlight
     /// <summary>The scale a coin grows to on its way, from half size.</summary>
     public required float GrowTo { get; init; }
 
+    /// <summary>Seconds of that growth.</summary>
     public required float GrowSeconds { get; init; }
 
     /// <summary>
