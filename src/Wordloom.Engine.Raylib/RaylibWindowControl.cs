@@ -6,7 +6,7 @@ using static Raylib_cs.Raylib;
 namespace Wordloom.Engine.Raylib;
 
 /// <summary>The open Raylib window: borderless full screen, its size, and the multisampling choice file.</summary>
-internal sealed class RaylibWindowControl : IWindowControl
+internal sealed class RaylibWindowControl(string appFolderName) : IWindowControl
 {
     public bool FullScreen
     {
@@ -22,8 +22,8 @@ internal sealed class RaylibWindowControl : IWindowControl
 
     public MultisamplingMode Smoothing
     {
-        get => WindowMultisampling.LoadChoice();
-        set => WindowMultisampling.SaveChoice(value);
+        get => WindowMultisampling.LoadChoice(appFolderName);
+        set => WindowMultisampling.SaveChoice(appFolderName, value);
     }
 
     public void Resize(int width, int height)
