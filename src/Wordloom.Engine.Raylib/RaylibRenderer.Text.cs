@@ -38,9 +38,6 @@ public sealed partial class RaylibRenderer
     /// </summary>
     public Func<FontFace, IEnumerable<int>> Codepoints { get; set; } = Fonts.CodepointsFor;
 
-    /// <summary>True when glyphs are drawn from signed-distance atlases (the shader compiled).</summary>
-    public bool UsesSignedDistanceText => hasTextShader;
-
     /// <inheritdoc />
     public void DrawGlyphs(FontFace font, ReadOnlySpan<ShapedGlyph> glyphs, Vector2 origin, float pixelSize, float rotationDegrees, Color color)
     {

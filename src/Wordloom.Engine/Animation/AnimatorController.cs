@@ -19,9 +19,6 @@ public sealed class AnimatorController
     private readonly Dictionary<string, bool> boolDefaults = new(StringComparer.Ordinal);
     private AnimatorState? defaultState;
 
-    /// <summary>The states in the order they were added.</summary>
-    public IReadOnlyList<AnimatorState> States => states;
-
     /// <summary>Transitions that may leave any state, tested before the current state's own.</summary>
     public IReadOnlyList<AnimatorTransition> AnyStateTransitions => anyState;
 
@@ -30,19 +27,6 @@ public sealed class AnimatorController
 
     /// <summary>The bools declared with a default value.</summary>
     public IReadOnlyDictionary<string, bool> BoolDefaults => boolDefaults;
-
-    /// <summary>Every distinct clip of the states, in state order.</summary>
-    public IReadOnlyList<AnimationClip> Clips
-    {
-        get
-        {
-            var clips = new List<AnimationClip>();
-            foreach (var state in states)
-                if (state.Clip != null && !clips.Contains(state.Clip))
-                    clips.Add(state.Clip);
-            return clips;
-        }
-    }
 
     /// <summary>Adds a state; names are unique.</summary>
     public AnimatorState AddState(string name, AnimationClip? clip = null)

@@ -8,14 +8,6 @@ namespace Wordloom.Engine.Audio;
 /// </summary>
 public static class WavWriter
 {
-    /// <summary>Writes <paramref name="clip"/> to a new file at <paramref name="path"/> (replacing one that is there).</summary>
-    public static void Write(AudioClip clip, string path)
-    {
-        ArgumentNullException.ThrowIfNull(path);
-        using var file = File.Create(path);
-        Write(clip, file);
-    }
-
     /// <summary>Writes <paramref name="clip"/> as a WAV file into <paramref name="stream"/>, making its samples if needed.</summary>
     public static void Write(AudioClip clip, Stream stream)
     {

@@ -8,8 +8,6 @@ internal static class RoutineRunner
     private static readonly List<Routine> routines = [];
     private static readonly List<Routine> endOfFrame = [];
 
-    public static int Count => routines.Count;
-
     public static void Reset()
     {
         routines.Clear();

@@ -11,8 +11,6 @@ internal static class World
     private static long nextCreationIndex;
     private static bool needsCompaction;
 
-    public static IReadOnlyList<Component> Components => components;
-
     /// <summary>Grows whenever nodes are shown, hidden, moved, reordered or destroyed (layout watches it).</summary>
     public static long HierarchyVersion { get; private set; }
 

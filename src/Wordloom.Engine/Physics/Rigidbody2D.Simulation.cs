@@ -23,8 +23,6 @@ public sealed partial class Rigidbody2D
     private float? moveRotation;
     private AVector2? restoreVelocity;
     private float? restoreAngularVelocity;
-    private Vector2 pendingForce;
-    private float pendingTorque;
 
     internal Body? Body => body;
 
@@ -69,8 +67,6 @@ public sealed partial class Rigidbody2D
         moveRotation = null;
         restoreVelocity = null;
         restoreAngularVelocity = null;
-        pendingForce = Vector2.Zero;
-        pendingTorque = 0f;
     }
 
     private void EnsureBody()
@@ -85,7 +81,7 @@ public sealed partial class Rigidbody2D
         body.Enabled = false;
         body.LinearDamping = 0f;
         body.AngularDamping = 0f;
-        body.SleepingAllowed = sleepingAllowed;
+        body.SleepingAllowed = true;
         body.FixedRotation = freezeRotation;
         body.LinearVelocity = PhysicsMath.ToAether(freezePosition ? Vector2.Zero : velocity);
         body.AngularVelocity = freezeRotation ? 0f : angularVelocity * PhysicsMath.DegToRad;

@@ -109,10 +109,6 @@ public sealed partial class Rigidbody2D
     {
         if (body == null || !body.Enabled || bodyType != RigidbodyType2D.Dynamic)
             return;
-        if (pendingForce != Vector2.Zero)
-            body.ApplyForce(PhysicsMath.ToAether(pendingForce));
-        if (pendingTorque != 0f)
-            body.ApplyTorque(pendingTorque);
         if (!freezePosition && gravityScale != 1f && gravityScale != 0f && body.Awake)
             body.ApplyForce(PhysicsMath.ToAether(Physics2D.Gravity * (gravityScale * body.Mass)));
     }
@@ -126,11 +122,9 @@ public sealed partial class Rigidbody2D
             body.SetTransform(anchor, body.Rotation);
     }
 
-    /// <summary>After a step: scripted moves end, forces are spent, and the node follows the body.</summary>
+    /// <summary>After a step: scripted moves end and the node follows the body.</summary>
     internal void FinishStep()
     {
-        pendingForce = Vector2.Zero;
-        pendingTorque = 0f;
         if (body == null || !body.Enabled)
             return;
         if (restoreVelocity is AVector2 v)

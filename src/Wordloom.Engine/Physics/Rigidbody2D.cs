@@ -20,7 +20,6 @@ public sealed partial class Rigidbody2D : Component
     private float gravityScale = 1f;
     private bool freezePosition;
     private bool freezeRotation;
-    private bool sleepingAllowed = true;
 
     /// <summary>Dynamic (the default), kinematic or static.</summary>
     public RigidbodyType2D BodyType
@@ -156,18 +155,6 @@ public sealed partial class Rigidbody2D : Component
         }
     }
 
-    /// <summary>Whether the body may fall asleep after resting for a while (true by default).</summary>
-    public bool SleepingAllowed
-    {
-        get => sleepingAllowed;
-        set
-        {
-            sleepingAllowed = value;
-            if (body != null)
-                body.SleepingAllowed = value;
-        }
-    }
-
     /// <summary>Whether the body is awake. A sleeping body keeps still until touched, moved or given a velocity.</summary>
     public bool IsAwake
     {
@@ -196,15 +183,6 @@ public sealed partial class Rigidbody2D : Component
         set => Teleport(Position, value);
     }
 
-    /// <summary>World position of the centre of mass.</summary>
-    public Vector2 WorldCenterOfMass => body != null ? PhysicsMath.ToNumerics(body.WorldCenter) : Position;
-
-    /// <summary>Puts the body to sleep.</summary>
-    public void Sleep() => IsAwake = false;
-
-    /// <summary>Wakes the body.</summary>
-    public void WakeUp() => IsAwake = true;
-
     /// <summary>
     /// Moves the body to <paramref name="position"/> during the next step by giving it the velocity
     /// that gets it there, so it pushes what lies on its way (a static body is simply teleported).
@@ -213,20 +191,6 @@ public sealed partial class Rigidbody2D : Component
 
     /// <summary>Turns the body to <paramref name="angle"/> degrees during the next step, like <see cref="MovePosition"/>.</summary>
     public void MoveRotation(float angle) => moveRotation = angle;
-
-    /// <summary>Pushes the centre of mass with <paramref name="force"/> (newtons) during the next step.</summary>
-    public void AddForce(Vector2 force)
-    {
-        pendingForce += force;
-        WakeUp();
-    }
-
-    /// <summary>Turns the body with <paramref name="torque"/> (newton-metres, counter-clockwise) during the next step.</summary>
-    public void AddTorque(float torque)
-    {
-        pendingTorque += torque;
-        WakeUp();
-    }
 
     private static float NonNegative(float value) =>
         value >= 0f && float.IsFinite(value)

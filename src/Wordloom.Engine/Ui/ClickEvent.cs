@@ -12,10 +12,6 @@ public sealed class ClickEvent : ICopiedWithTemplate
 
     public void AddListener(Action listener) => listeners.Add(listener);
 
-    public void RemoveListener(Action listener) => listeners.Remove(listener);
-
-    public void RemoveAllListeners() => listeners.Clear();
-
     // A copied button gets a list of its own, so listeners added to one copy never reach another.
     object ICopiedWithTemplate.CopyFor(Func<object?, object?> remap)
     {

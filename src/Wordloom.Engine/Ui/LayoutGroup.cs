@@ -92,10 +92,6 @@ public abstract class LayoutGroup : Component, ILayoutElement
     protected static void SetChildAlongAxis(RectTransform child, int axis, float position, float size) =>
         child.SetInsetAndSizeFromParentEdge(axis == 0 ? RectEdge.Left : RectEdge.Top, position, size);
 
-    /// <summary>Places a child at a position along an axis, keeping its size.</summary>
-    protected static void SetChildAlongAxis(RectTransform child, int axis, float position) =>
-        SetChildAlongAxis(child, axis, position, axis == 0 ? child.Size.X : child.Size.Y);
-
     /// <summary>Asks for a new layout pass when a value of the group changes.</summary>
     protected static void SetDirty() => LayoutSystem.MarkDirty();
 
