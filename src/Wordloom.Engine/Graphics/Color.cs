@@ -5,10 +5,13 @@ namespace Wordloom.Engine.Graphics;
 /// <summary>A colour with four float channels in [0, 1].</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)
 {
+    /// <summary>Opaque white, the neutral tint.</summary>
     public static Color White => new(1, 1, 1, 1);
 
+    /// <summary>Opaque black.</summary>
     public static Color Black => new(0, 0, 0, 1);
 
+    /// <summary>Fully transparent black: draws nothing.</summary>
     public static Color Clear => new(0, 0, 0, 0);
 
     /// <summary>Parses "#RRGGBB" or "#RRGGBBAA".</summary>

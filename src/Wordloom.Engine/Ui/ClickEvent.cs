@@ -10,6 +10,7 @@ public sealed class ClickEvent : ICopiedWithTemplate
     /// <summary>Number of listeners.</summary>
     public int ListenerCount => listeners.Count;
 
+    /// <summary>Adds <paramref name="listener"/> to the end of the list; one added twice is called twice.</summary>
     public void AddListener(Action listener) => listeners.Add(listener);
 
     // A copied button gets a list of its own, so listeners added to one copy never reach another.
@@ -21,7 +22,7 @@ public sealed class ClickEvent : ICopiedWithTemplate
         return copy;
     }
 
-    /// <summary>Calls every listener; listeners added or removed meanwhile take effect next time.</summary>
+    /// <summary>Calls every listener; listeners added meanwhile are called from the next time.</summary>
     public void Invoke()
     {
         if (listeners.Count == 0)

@@ -105,16 +105,22 @@ public class Label : Graphic, ILayoutElement
     /// <summary>The font size actually used after auto-sizing.</summary>
     public float FontSizeUsed => Layout.FontSizeUsed;
 
+    /// <inheritdoc />
     public float MinWidth => -1;
 
+    /// <inheritdoc />
     public float PreferredWidth => Layout.PreferredWidth;
 
+    /// <inheritdoc />
     public float FlexibleWidth => -1;
 
+    /// <inheritdoc />
     public float MinHeight => -1;
 
+    /// <inheritdoc />
     public float PreferredHeight => Layout.PreferredHeight;
 
+    /// <inheritdoc />
     public float FlexibleHeight => -1;
 
     void ILayoutElement.CalculateLayoutInputHorizontal()

@@ -27,16 +27,22 @@ public abstract class LayoutGroup : Component, ILayoutElement
     /// <summary>The active children that take part in layout, in sibling order.</summary>
     protected IReadOnlyList<RectTransform> RectChildren => rectChildren;
 
+    /// <inheritdoc />
     public float MinWidth => totalMin[0];
 
+    /// <inheritdoc />
     public float PreferredWidth => totalPreferred[0];
 
+    /// <inheritdoc />
     public float FlexibleWidth => totalFlexible[0];
 
+    /// <inheritdoc />
     public float MinHeight => totalMin[1];
 
+    /// <inheritdoc />
     public float PreferredHeight => totalPreferred[1];
 
+    /// <inheritdoc />
     public float FlexibleHeight => totalFlexible[1];
 
     /// <summary>Gathers the children; derived groups then compute their widths.</summary>
