@@ -2,8 +2,8 @@ namespace Wordloom.Engine.Animation;
 
 /// <summary>
 /// The definition of an animation state machine, shared by every <see cref="Animator"/> that uses it
-/// (copies of a template included): named states with a clip each, a default state, transitions on
-/// triggers, bools and exit times, and the bools' default values. Built in code:
+/// (copies of a template included): named states with a clip each, a default state, and transitions on
+/// triggers or at the end of a clip. Built in code:
 /// <code>
 /// var c = new AnimatorController();
 /// c.AddState("Idle");
@@ -16,7 +16,6 @@ public sealed class AnimatorController
 {
     private readonly List<AnimatorState> states = [];
     private readonly List<AnimatorTransition> anyState = [];
-    private readonly Dictionary<string, bool> boolDefaults = new(StringComparer.Ordinal);
     private AnimatorState? defaultState;
 
     /// <summary>Transitions that may leave any state, tested before the current state's own.</summary>
@@ -24,9 +23,6 @@ public sealed class AnimatorController
 
     /// <summary>The state an animator enters when it is enabled: the first state added unless set.</summary>
     public AnimatorState? DefaultState => defaultState ?? (states.Count > 0 ? states[0] : null);
-
-    /// <summary>The bools declared with a default value.</summary>
-    public IReadOnlyDictionary<string, bool> BoolDefaults => boolDefaults;
 
     /// <summary>Adds a state; names are unique.</summary>
     public AnimatorState AddState(string name, AnimationClip? clip = null)
@@ -69,13 +65,6 @@ public sealed class AnimatorController
         var transition = new AnimatorTransition(null, Require(to));
         anyState.Add(transition);
         return transition;
-    }
-
-    /// <summary>Declares a bool with the value it has whenever an animator starts.</summary>
-    public void AddBool(string name, bool defaultValue = false)
-    {
-        ArgumentException.ThrowIfNullOrEmpty(name);
-        boolDefaults[name] = defaultValue;
     }
 
     /// <summary>The clip with the name among the states' clips, or null.</summary>

@@ -184,24 +184,6 @@ internal static class World
         NodeDestroyed?.Invoke(node);
     }
 
-    /// <summary>Destroys one component without its node.</summary>
-    public static void DestroyComponent(Component component)
-    {
-        if (component.IsDestroyed)
-            return;
-        if (component.EnabledNotified)
-        {
-            component.EnabledNotified = false;
-            component.OnDisable();
-        }
-        RoutineRunner.StopAll(component);
-        if (component.Awoken)
-            component.OnDestroy();
-        component.IsDestroyed = true;
-        component.Node.RemoveComponentEntry(component);
-        needsCompaction = true;
-    }
-
     public static void DestroyLater(Node node, float delay) =>
         delayedDestroys.Add((node, Time.ElapsedPrecise + delay));
 

@@ -66,22 +66,6 @@ public sealed class TweenLifetimeTests : AnimationFixture
     }
 
     [Fact]
-    public void A_value_tween_owned_by_a_component_ends_with_the_component()
-    {
-        var node = NewNode();
-        var owner = node.AddComponent<Wordloom.Engine.Ui.GroupAlpha>();
-        var steps = 0;
-        Tween.Value(owner, 0f, 1f, 1f, _ => steps++);
-        Tweens.Tick(0.1f);
-
-        World.DestroyComponent(owner);
-        Tweens.Tick(0.1f);
-
-        Assert.Equal(1, steps);
-        Assert.False(node.IsDestroyed);
-    }
-
-    [Fact]
     public void Tweens_of_a_hidden_node_keep_running_and_call_back()
     {
         var flight = NewNode("flight");
