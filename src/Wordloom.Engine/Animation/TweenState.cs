@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wordloom.Engine.Core;
-using Wordloom.Engine.Graphics;
 
 namespace Wordloom.Engine.Animation;
 
@@ -35,13 +34,9 @@ internal sealed partial class TweenState
     public Vector3 To;
     public float FromValue;
     public float ToValue;
-    public Color FromColor;
-    public Color ToColor;
 
     public Action? OnComplete;
     public Action<float>? OnFloat;
-    public Action<Vector3>? OnVector;
-    public Action<Color>? OnColor;
 
     public void SetPath(IReadOnlyList<Vector3> points)
     {
@@ -65,8 +60,6 @@ internal sealed partial class TweenState
         OwnerComponent = null;
         OnComplete = null;
         OnFloat = null;
-        OnVector = null;
-        OnColor = null;
         controlCount = 0;
         Duration = 0;
         DelayLeft = 0;
@@ -81,6 +74,5 @@ internal sealed partial class TweenState
         CreatedFrame = -1;
         From = To = Vector3.Zero;
         FromValue = ToValue = 0;
-        FromColor = ToColor = default;
     }
 }
