@@ -148,6 +148,10 @@ public sealed class ScrollView : Component, IDragHandler, IScrollIntoView
             SetOffset(pressOffset + travel);
     }
 
+    /// <summary>
+    /// Measures the drag's speed while the pointer is held and hands clicks back to the content once it is
+    /// released; otherwise scrolls by the mouse wheel over the view, or coasts to a stop at the ends.
+    /// </summary>
     protected internal override void Update()
     {
         var dt = Time.DeltaTime;
