@@ -80,7 +80,7 @@ public static partial class Physics2D
 
     internal static World World => world;
 
-    /// <summary>A static body at the origin that pins and world-anchored hinges hang on.</summary>
+    /// <summary>A static body at the origin that the axle pins of frozen bodies hang on.</summary>
     internal static Body Ground => ground;
 
     /// <summary>Bodies in the world, not counting the ground.</summary>
@@ -105,8 +105,6 @@ public static partial class Physics2D
                 collider.Sync();
             foreach (var body in bodies)
                 body.PrepareStep(deltaTime);
-            foreach (var hinge in hinges)
-                hinge.Sync();
 
             var subSteps = CountSubSteps(deltaTime);
             LastSubStepCount = subSteps;
@@ -138,15 +136,12 @@ public static partial class Physics2D
     /// </summary>
     public static void Reset()
     {
-        foreach (var hinge in hinges)
-            hinge.ForgetSimulation();
         foreach (var collider in colliders)
             collider.ForgetSimulation();
         foreach (var body in bodies)
             body.ForgetSimulation();
         bodies.Clear();
         colliders.Clear();
-        hinges.Clear();
         ClearContacts();
         thinnestDirty = true;
         stepping = false;

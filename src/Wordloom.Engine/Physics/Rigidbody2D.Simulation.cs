@@ -26,9 +26,6 @@ public sealed partial class Rigidbody2D
 
     internal Body? Body => body;
 
-    /// <summary>True when this step began with a teleport (world-anchored hinges move along).</summary>
-    internal bool TeleportedThisStep { get; private set; }
-
     internal void MarkMassDirty() => massDirty = true;
 
     /// <inheritdoc />

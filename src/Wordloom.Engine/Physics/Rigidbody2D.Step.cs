@@ -9,7 +9,6 @@ public sealed partial class Rigidbody2D
     /// <summary>Ahead of a step: mass, teleports from moved nodes, the axle pin, drag and scripted moves.</summary>
     internal void PrepareStep(float deltaTime)
     {
-        TeleportedThisStep = false;
         if (body == null || !body.Enabled)
             return;
         if (massDirty)
@@ -40,7 +39,6 @@ public sealed partial class Rigidbody2D
             return;
         body!.SetTransform(new AVector2(p.X, p.Y), r * PhysicsMath.DegToRad);
         RecordSync();
-        TeleportedThisStep = true;
         if (pin != null)
             pin.LocalAnchorA = body.Position;
     }
