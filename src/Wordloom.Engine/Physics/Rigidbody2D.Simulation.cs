@@ -19,10 +19,6 @@ public sealed partial class Rigidbody2D
     private AVector2 syncedBodyPosition;
     private float syncedBodyAngle;
 
-    private Vector2? movePosition;
-    private float? moveRotation;
-    private AVector2? restoreVelocity;
-    private float? restoreAngularVelocity;
 
     internal Body? Body => body;
 
@@ -60,10 +56,6 @@ public sealed partial class Rigidbody2D
         pin = null;
         massDirty = true;
         writtenRadians = float.NaN;
-        movePosition = null;
-        moveRotation = null;
-        restoreVelocity = null;
-        restoreAngularVelocity = null;
     }
 
     private void EnsureBody()

@@ -6,7 +6,7 @@ namespace Wordloom.Engine.Physics;
 
 public sealed partial class Rigidbody2D
 {
-    /// <summary>Ahead of a step: mass, teleports from moved nodes, the axle pin, drag and scripted moves.</summary>
+    /// <summary>Ahead of a step: mass, teleports from moved nodes, the axle pin and drag.</summary>
     internal void PrepareStep(float deltaTime)
     {
         if (body == null || !body.Enabled)
@@ -26,7 +26,6 @@ public sealed partial class Rigidbody2D
         }
         if (freezePosition && pin == null && bodyType == RigidbodyType2D.Kinematic)
             body.LinearVelocity = AVector2.Zero;
-        ApplyScriptedMoves(deltaTime);
     }
 
     private void FollowNode()
@@ -64,36 +63,6 @@ public sealed partial class Rigidbody2D
         body.LinearVelocity = AVector2.Zero;
     }
 
-    private void ApplyScriptedMoves(float deltaTime)
-    {
-        if (movePosition is Vector2 target)
-        {
-            movePosition = null;
-            if (bodyType == RigidbodyType2D.Static)
-            {
-                Teleport(target, Rotation);
-            }
-            else
-            {
-                restoreVelocity = body!.LinearVelocity;
-                body.LinearVelocity = (PhysicsMath.ToAether(target) - body.Position) * (1f / deltaTime);
-            }
-        }
-        if (moveRotation is float angle)
-        {
-            moveRotation = null;
-            if (bodyType == RigidbodyType2D.Static)
-            {
-                Teleport(Position, angle);
-            }
-            else
-            {
-                restoreAngularVelocity = body!.AngularVelocity;
-                body.AngularVelocity = (angle * PhysicsMath.DegToRad - body.Rotation) / deltaTime;
-            }
-        }
-    }
-
     /// <summary>How far the fastest point of the body may travel in a step of <paramref name="deltaTime"/>.</summary>
     internal float TravelBound(float deltaTime)
     {
@@ -120,21 +89,11 @@ public sealed partial class Rigidbody2D
             body.SetTransform(anchor, body.Rotation);
     }
 
-    /// <summary>After a step: scripted moves end and the node follows the body.</summary>
+    /// <summary>After a step: the node follows the body.</summary>
     internal void FinishStep()
     {
         if (body == null || !body.Enabled)
             return;
-        if (restoreVelocity is AVector2 v)
-        {
-            body.LinearVelocity = v;
-            restoreVelocity = null;
-        }
-        if (restoreAngularVelocity is float w)
-        {
-            body.AngularVelocity = w;
-            restoreAngularVelocity = null;
-        }
         if (bodyType == RigidbodyType2D.Static)
             return;
         var moved = body.Position != syncedBodyPosition;

@@ -183,15 +183,6 @@ public sealed partial class Rigidbody2D : Component
         set => Teleport(Position, value);
     }
 
-    /// <summary>
-    /// Moves the body to <paramref name="position"/> during the next step by giving it the velocity
-    /// that gets it there, so it pushes what lies on its way (a static body is simply teleported).
-    /// </summary>
-    public void MovePosition(Vector2 position) => movePosition = position;
-
-    /// <summary>Turns the body to <paramref name="angle"/> degrees during the next step, like <see cref="MovePosition"/>.</summary>
-    public void MoveRotation(float angle) => moveRotation = angle;
-
     private static float NonNegative(float value) =>
         value >= 0f && float.IsFinite(value)
             ? value

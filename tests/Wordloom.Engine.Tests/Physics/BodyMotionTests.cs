@@ -79,25 +79,6 @@ public sealed class BodyMotionTests
     }
 
     [Fact]
-    public void Kinematic_moves_reach_their_target_in_one_step_and_leave_no_velocity()
-    {
-        using var world = new PhysicsTestWorld();
-        var node = world.Add("Arm", 0f, 0f);
-        var body = node.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
-        node.AddComponent<BoxCollider2D>();
-
-        body.MoveRotation(45f);
-        body.MovePosition(new Vector2(0.5f, -0.25f));
-        world.Step();
-
-        Assert.Equal(45f, node.Rotation, 1e-3f);
-        Assert.Equal(0.5f, node.Position.X, 1e-4f);
-        Assert.Equal(-0.25f, node.Position.Y, 1e-4f);
-        Assert.Equal(0f, body.AngularVelocity);
-        Assert.Equal(Vector2.Zero, body.Velocity);
-    }
-
-    [Fact]
     public void A_frozen_body_keeps_its_place_when_struck_and_a_frozen_rotation_stays_put()
     {
         using var world = new PhysicsTestWorld();
