@@ -34,7 +34,7 @@ public sealed partial class RaylibRenderer
 
     /// <summary>
     /// The code points rasterised up front for each font; others are added when first drawn. The default
-    /// is the font's share of <see cref="Fonts.WantedCodepoints"/>.
+    /// is <see cref="Fonts.CodepointsFor"/>.
     /// </summary>
     public Func<FontFace, IEnumerable<int>> Codepoints { get; set; } = Fonts.CodepointsFor;
 

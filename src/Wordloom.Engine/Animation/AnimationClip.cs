@@ -24,7 +24,7 @@ public sealed class AnimationClip
             Length = l;
     }
 
-    /// <summary>The clip's name, used by <see cref="AnimatorController.GetClipLength"/>.</summary>
+    /// <summary>The clip's name, which is what <see cref="ToString"/> gives.</summary>
     public string Name { get; }
 
     /// <summary>The clip's length in seconds: the one given, or else the time of its last key.</summary>

@@ -67,18 +67,6 @@ public sealed class AnimatorController
         return transition;
     }
 
-    /// <summary>The clip with the name among the states' clips, or null.</summary>
-    public AnimationClip? FindClip(string name)
-    {
-        foreach (var state in states)
-            if (state.Clip != null && state.Clip.Name == name)
-                return state.Clip;
-        return null;
-    }
-
-    /// <summary>The length in seconds of the clip with the name; 0 when no state plays such a clip.</summary>
-    public float GetClipLength(string name) => FindClip(name)?.Length ?? 0f;
-
     private AnimatorState Require(string name) =>
         FindState(name) ?? throw new ArgumentException($"The controller has no state named \"{name}\".", nameof(name));
 }

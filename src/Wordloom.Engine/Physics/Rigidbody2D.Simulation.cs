@@ -71,9 +71,8 @@ public sealed partial class Rigidbody2D
         body.LinearDamping = 0f;
         body.AngularDamping = 0f;
         body.SleepingAllowed = true;
-        body.FixedRotation = freezeRotation;
         body.LinearVelocity = PhysicsMath.ToAether(freezePosition ? Vector2.Zero : velocity);
-        body.AngularVelocity = freezeRotation ? 0f : angularVelocity * PhysicsMath.DegToRad;
+        body.AngularVelocity = angularVelocity * PhysicsMath.DegToRad;
         writtenRadians = body.AngularVelocity;
         ApplyGravityMode();
         massDirty = true;

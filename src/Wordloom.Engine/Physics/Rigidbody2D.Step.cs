@@ -19,8 +19,6 @@ public sealed partial class Rigidbody2D
         var dynamic = bodyType == RigidbodyType2D.Dynamic;
         if (dynamic && body.Awake)
         {
-            if (linearDrag > 0f)
-                body.LinearVelocity *= 1f / (1f + deltaTime * linearDrag);
             if (angularDrag > 0f)
                 body.AngularVelocity *= 1f / (1f + deltaTime * angularDrag);
         }

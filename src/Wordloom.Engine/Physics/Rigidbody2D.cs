@@ -15,11 +15,9 @@ public sealed partial class Rigidbody2D : Component
     private float mass = 1f;
     private Vector2 velocity;
     private float angularVelocity;
-    private float linearDrag;
     private float angularDrag = 0.05f;
     private float gravityScale = 1f;
     private bool freezePosition;
-    private bool freezeRotation;
 
     /// <summary>Dynamic (the default), kinematic or static.</summary>
     public RigidbodyType2D BodyType
@@ -59,10 +57,7 @@ public sealed partial class Rigidbody2D : Component
         }
     }
 
-    /// <summary>
-    /// Angular velocity in degrees per second, counter-clockwise positive. Ignored while
-    /// <see cref="FreezeRotation"/> is set. Setting it wakes the body.
-    /// </summary>
+    /// <summary>Angular velocity in degrees per second, counter-clockwise positive. Setting it wakes the body.</summary>
     public float AngularVelocity
     {
         get
@@ -76,8 +71,6 @@ public sealed partial class Rigidbody2D : Component
         }
         set
         {
-            if (freezeRotation)
-                value = 0f;
             angularVelocity = value;
             writtenRadians = value * PhysicsMath.DegToRad;
             if (body != null)
@@ -90,15 +83,6 @@ public sealed partial class Rigidbody2D : Component
                 writtenRadians = actual;
             }
         }
-    }
-
-    /// <summary>
-    /// Linear drag: each fixed step of length h multiplies the velocity by 1 / (1 + h·drag). 0 by default.
-    /// </summary>
-    public float LinearDrag
-    {
-        get => linearDrag;
-        set => linearDrag = NonNegative(value);
     }
 
     /// <summary>
@@ -137,21 +121,6 @@ public sealed partial class Rigidbody2D : Component
             if (value)
                 Velocity = Vector2.Zero;
             ApplyGravityMode();
-        }
-    }
-
-    /// <summary>Keeps the body from turning; its angular velocity stays zero.</summary>
-    public bool FreezeRotation
-    {
-        get => freezeRotation;
-        set
-        {
-            freezeRotation = value;
-            if (value)
-                AngularVelocity = 0f;
-            if (body != null)
-                body.FixedRotation = value;
-            massDirty = true;
         }
     }
 

@@ -58,12 +58,10 @@ public sealed class AnimatorStateMachineTests : AnimationFixture
     }
 
     [Fact]
-    public void The_hide_clip_fades_the_group_alpha_and_its_length_is_known_by_name()
+    public void The_hide_clip_fades_the_group_alpha()
     {
         var (dialog, _, animator) = Dialog();
 
-        Assert.Equal(0.3f, animator.Controller!.GetClipLength("DialogHide"), 5);
-        Assert.Equal(0f, animator.Controller.GetClipLength("NoSuchClip"));
         Assert.Equal(0.3f, hideClip.Length, 5);
 
         animator.SetTrigger("hide");

@@ -79,27 +79,18 @@ public sealed class BodyMotionTests
     }
 
     [Fact]
-    public void A_frozen_body_keeps_its_place_when_struck_and_a_frozen_rotation_stays_put()
+    public void A_frozen_body_keeps_its_place_when_struck()
     {
         using var world = new PhysicsTestWorld();
         var wheel = new TestWheel(world);
         var ball = world.Add("Ball", 0.1f, 1.5f);
         ball.AddComponent<Rigidbody2D>(b => b.Mass = 5f);
         ball.AddComponent<CircleCollider2D>(c => c.Radius = 0.2f);
-        var block = world.Add("Block", 3f, 0f);
-        var blockBody = block.AddComponent<Rigidbody2D>(b =>
-        {
-            b.FreezeRotation = true;
-            b.GravityScale = 0f;
-        });
-        block.AddComponent<BoxCollider2D>();
-        blockBody.AngularVelocity = 90f;
 
         world.Step(100);
 
         Assert.Equal(Vector2.Zero, wheel.Body.Position);
         Assert.NotEqual(0f, wheel.Node.Rotation); // the off-centre hit turned it
-        Assert.Equal(0f, block.Rotation);
     }
 
     [Fact]
