@@ -16,7 +16,7 @@ internal sealed class WordSearchStage : IDisposable
 {
     public WordSearchStage(int level)
     {
-        Resources.ContentRoot = BenchContent.FindRoot();
+        GameStatics.Reset(BenchContent.FindRoot());
         Host = new HeadlessHost();
         Prefs.Language = "english";
         GameScenes.RegisterAll();

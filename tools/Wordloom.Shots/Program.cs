@@ -56,6 +56,7 @@ public static class Program
             Audio = false,
             ScreenshotFolder = folder,
         };
+        GameStatics.Reset();
         var code = RaylibHost.Run(options, () => Open(scene, dialog, args[1], level));
         if (code != 0)
             return code;
@@ -119,7 +120,6 @@ public static class Program
     // The home screen loads the interface texts, so every shot passes through it first, as a player does.
     private static void Open(int scene, int dialog, string language, int level)
     {
-        PersistentStore.Current = new MemoryKeyValueStore();
         Prefs.Language = language;
         ShotProfile.Seed(scene);
         GameScenes.RegisterAll();

@@ -1,4 +1,5 @@
 using Wordloom.Core;
+using Wordloom.Engine.Content;
 using Wordloom.Engine.Core;
 using Wordloom.Screens;
 using Wordloom.Screens.BonusWheel;
@@ -23,9 +24,13 @@ namespace Wordloom.Launch;
 public static class GameStatics
 {
     /// <summary>Puts every static of the game and the engine back as a process that has just started has it.</summary>
-    public static void Reset()
+    public static void Reset() => Reset(Resources.DefaultContentRoot);
+
+    /// <summary>As <see cref="Reset()"/>, for a start on the content in <paramref name="contentRoot"/>.</summary>
+    public static void Reset(string contentRoot)
     {
         EngineState.ResetToFreshStart();
+        Resources.ContentRoot = contentRoot;
         ResetServices();
         ResetScreens();
         ResetBoards();

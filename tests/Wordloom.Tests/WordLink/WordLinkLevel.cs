@@ -8,6 +8,7 @@ using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Storage;
 using Wordloom.Engine.Text;
+using Wordloom.Launch;
 using Wordloom.Scenes;
 using Wordloom.Screens.Win;
 using Wordloom.Services.Ads;
@@ -30,6 +31,7 @@ internal sealed class WordLinkLevel : IDisposable
 
     public WordLinkLevel(string language = "english", IKeyValueStore? store = null)
     {
+        GameStatics.Reset();
         // Fonts and texts come from the shipped content; read them before the root moves to the test's.
         _ = Fonts.Main;
         _ = Fonts.Arabic;
@@ -38,14 +40,7 @@ internal sealed class WordLinkLevel : IDisposable
         foreach (var tag in new[] { "english", "Arabic" })
             content.Write("LanguageData/" + tag, File.ReadAllText(Path.Combine(shipped, "LanguageData", tag + ".json")));
         Host = new HeadlessHost(store);
-        Log.Reset();
         Rng.Seed(3);
-        Admob.bannerView = null;
-        Admob.interstitial = null;
-        Admob.rewardBasedVideo = null;
-        Admob.interstitialCallback = null;
-        GameState.enablePickBox = false;
-        DailyPuzzle.Reset();
         Host.Store.SetString(PrefsKeys.Language, language);
         GameScenes.RegisterAll();
     }

@@ -21,7 +21,7 @@ public static class Meanings
     /// <summary>Forgets every language's meanings read so far (they were read from the content root of the time).</summary>
     internal static void ResetShared()
     {
-        loaded.Clear();
+        Forget();
         ReadAhead = false;
     }
 
