@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Wordloom.Core;
 using Wordloom.Engine.Content;
-using Wordloom.Engine.Storage;
 using Wordloom.Launch;
 using Wordloom.Services.WordMeanings;
 

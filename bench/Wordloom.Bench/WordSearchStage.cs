@@ -1,5 +1,4 @@
 using Wordloom.Core;
-using Wordloom.Engine.Content;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Hosts;
 using Wordloom.Launch;

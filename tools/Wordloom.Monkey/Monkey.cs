@@ -7,7 +7,6 @@ using Wordloom.Engine.Platform;
 using Wordloom.Engine.Storage;
 using Wordloom.Launch;
 using Wordloom.Screens.Win;
-using Wordloom.Services.Dialogs;
 
 namespace Wordloom.Monkey;
 

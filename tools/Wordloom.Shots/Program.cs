@@ -2,7 +2,6 @@ using System.Globalization;
 using Wordloom.Core;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Raylib;
-using Wordloom.Engine.Storage;
 using Wordloom.Icons;
 using Wordloom.Launch;
 using Wordloom.Scenes;

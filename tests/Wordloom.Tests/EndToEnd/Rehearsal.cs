@@ -10,7 +10,6 @@ using Wordloom.Engine.Ui;
 using Wordloom.Launch;
 using Wordloom.Screens;
 using Wordloom.Screens.Win;
-using Wordloom.Services.Ads;
 using Wordloom.Services.Dialogs;
 using Wordloom.WordLink;
 using Wordloom.WordSearch;

@@ -9,8 +9,6 @@ using Wordloom.Engine.Storage;
 using Wordloom.Engine.Ui;
 using Wordloom.Launch;
 using Wordloom.Scenes;
-using Wordloom.Screens.BonusWheel;
-using Wordloom.Services.Ads;
 using Wordloom.Services.Dialogs;
 using Wordloom.Services.Localisation;
 using Wordloom.Tests.Services.Ads;

@@ -5,7 +5,6 @@ using Wordloom.Engine.Platform;
 using Wordloom.Engine.Ui;
 using Wordloom.Launch;
 using Wordloom.Services;
-using Wordloom.Services.Ads;
 
 namespace Wordloom.Tests.Services;
 

@@ -11,7 +11,6 @@ using Wordloom.Engine.Text;
 using Wordloom.Launch;
 using Wordloom.Scenes;
 using Wordloom.Screens.Win;
-using Wordloom.Services.Ads;
 using Wordloom.Services.Dialogs;
 using Wordloom.Tests.Core;
 using Wordloom.Tests.Services.Audio;

@@ -8,7 +8,6 @@ using Wordloom.Engine.Text;
 using Wordloom.Engine.Ui;
 using Wordloom.Launch;
 using Wordloom.Scenes;
-using Wordloom.Services.Ads;
 using Wordloom.Services.Dialogs;
 using Wordloom.Tests.Core;
 using Wordloom.Tests.Services.Audio;
