@@ -37,24 +37,38 @@ public sealed class GameStaticsTests
     {
         var fresh = FreshProcess.Describe(StaticField.AssemblyNames);
         var fields = StaticField.All().Where(f => !Kept.ContainsKey(f.Name)).ToList();
+        var before = fields.ToDictionary(f => f.Name, f => f.Read());
         var changed = fields.ToDictionary(f => f.Name, f => f.Change());
-        // A static the test cannot move away from its fresh value would pass unseen.
-        var stuck = fields.Where(f => changed[f.Name] == null && StaticField.Describe(f.Read()) == fresh.GetValueOrDefault(f.Name)).Select(f => f.Name).ToList();
-        Assert.True(stuck.Count == 0, "The test cannot change these statics:\n" + string.Join('\n', stuck));
-
-        GameStatics.Reset();
-
-        var wrong = new List<string>();
-        foreach (var field in fields)
+        try
         {
-            var now = field.Read();
-            var was = fresh.GetValueOrDefault(field.Name, "(missing from a fresh process)");
-            if (StaticField.Describe(now) != was)
-                wrong.Add($"{field.Name}: {StaticField.Describe(now)}, fresh {was}");
-            else if (changed[field.Name] is { } planted && ReferenceEquals(now, planted))
-                wrong.Add($"{field.Name}: still holds what was put there before the reset");
+            // A static the test cannot move away from its fresh value would pass unseen.
+            var stuck = fields.Where(f => changed[f.Name] == null && StaticField.Describe(f.Read()) == fresh.GetValueOrDefault(f.Name)).Select(f => f.Name).ToList();
+            Assert.True(stuck.Count == 0, "The test cannot change these statics:\n" + string.Join('\n', stuck));
+
+            GameStatics.Reset();
+
+            var wrong = new List<string>();
+            foreach (var field in fields)
+            {
+                var now = field.Read();
+                var was = fresh.GetValueOrDefault(field.Name, "(missing from a fresh process)");
+                if (StaticField.Describe(now) != was)
+                    wrong.Add($"{field.Name}: {StaticField.Describe(now)}, fresh {was}");
+                else if (changed[field.Name] is { } planted && ReferenceEquals(now, planted))
+                    wrong.Add($"{field.Name}: still holds what was put there before the reset");
+            }
+            Assert.True(wrong.Count == 0, "The reset leaves these statics as they were:\n" + string.Join('\n', wrong));
         }
-        Assert.True(wrong.Count == 0, "The reset leaves these statics as they were:\n" + string.Join('\n', wrong));
+        finally
+        {
+            // What the reset missed gets its own value back, so the tests after this one run on sound state.
+            foreach (var field in fields.Where(f => f.CanWrite))
+            {
+                var now = field.Read();
+                if (StaticField.Describe(now) != fresh.GetValueOrDefault(field.Name) || (changed[field.Name] != null && ReferenceEquals(now, changed[field.Name])))
+                    field.Write(before[field.Name]);
+            }
+        }
         Assert.All(Kept.Keys, name => Assert.Contains(name, fresh.Keys));
     }
 }

@@ -13,14 +13,14 @@ namespace Wordloom.Tests.Launch;
 /// read-only one that holds a collection. Read-only fields holding anything else (tables, instruments,
 /// locks) and the compiler's own caches are constants.
 /// </summary>
-internal sealed class StaticField(FieldInfo field)
+internal sealed class StaticField(FieldInfo info)
 {
     public static readonly string[] AssemblyNames = ["Wordloom.Game", "Wordloom.Engine"];
 
     private const BindingFlags Declared = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     /// <summary>The declaring type and the field, or the property a compiler-made field stands for.</summary>
-    public string Name { get; } = NameOf(field);
+    public string Name { get; } = NameOf(info);
 
     public static IEnumerable<StaticField> All() => AssemblyNames.SelectMany(name => In(Assembly.Load(name)));
 
@@ -32,7 +32,12 @@ internal sealed class StaticField(FieldInfo field)
         where !f.IsLiteral && (!f.IsInitOnly || IsGrowable(f.GetValue(null)))
         select new StaticField(f);
 
-    public object? Read() => field.GetValue(null);
+    /// <summary>False for a read-only field holding a collection: the test adds to it instead.</summary>
+    public bool CanWrite => !info.IsInitOnly;
+
+    public object? Read() => info.GetValue(null);
+
+    public void Write(object? value) => info.SetValue(null, value);
 
     /// <summary>
     /// Moves the field away from what it holds. Returns the object put there when only its identity
@@ -41,13 +46,13 @@ internal sealed class StaticField(FieldInfo field)
     public object? Change()
     {
         var value = Read();
-        if (field.IsInitOnly)
+        if (info.IsInitOnly)
         {
             AddOneTo(value!);
             return null;
         }
-        var next = Different(field.FieldType, value);
-        field.SetValue(null, next);
+        var next = Different(info.FieldType, value);
+        info.SetValue(null, next);
         return next != null && Describe(next) == Describe(value) ? next : null;
     }
 
