@@ -38,7 +38,7 @@ public sealed class GameStaticsTests
         var fresh = FreshProcess.Describe(StaticField.AssemblyNames);
         var fields = StaticField.All().Where(f => !Kept.ContainsKey(f.Name)).ToList();
         var before = fields.ToDictionary(f => f.Name, f => f.Read());
-        var changed = fields.ToDictionary(f => f.Name, f => f.Change());
+        var changed = fields.ToDictionary(f => f.Name, f => f.Change(fresh.GetValueOrDefault(f.Name)));
         try
         {
             // A static the test cannot move away from its fresh value would pass unseen.

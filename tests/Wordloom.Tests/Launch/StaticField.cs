@@ -40,10 +40,10 @@ internal sealed class StaticField(FieldInfo info)
     public void Write(object? value) => info.SetValue(null, value);
 
     /// <summary>
-    /// Moves the field away from what it holds. Returns the object put there when only its identity
-    /// shows the change (the description of a new object of the same type reads the same), else null.
+    /// Moves the field away from its fresh value (as described). Returns the object put there when only
+    /// its identity shows the change (it reads like the fresh value), else null.
     /// </summary>
-    public object? Change()
+    public object? Change(string? fresh)
     {
         var value = Read();
         if (info.IsInitOnly)
@@ -51,10 +51,16 @@ internal sealed class StaticField(FieldInfo info)
             AddOneTo(value!);
             return null;
         }
-        var next = Different(info.FieldType, value);
+        var type = info.FieldType;
+        object?[] candidates = [Different(type, value), Sample(type), type.IsValueType ? Activator.CreateInstance(type) : null];
+        // A new object that reads like the fresh one still shows by its identity.
+        var next = candidates.FirstOrDefault(c => Describe(c) != fresh || IsNewObject(c, value), candidates[0]);
         info.SetValue(null, next);
-        return next != null && Describe(next) == Describe(value) ? next : null;
+        return next != null && Describe(next) == fresh ? next : null;
     }
+
+    private static bool IsNewObject(object? candidate, object? value) =>
+        candidate is not (null or string) && !candidate.GetType().IsValueType && !ReferenceEquals(candidate, value);
 
     /// <summary>What a value reads as, in terms that hold across load contexts.</summary>
     public static string Describe(object? value) => value switch
