@@ -56,6 +56,7 @@ public static class Program
         var options = new RaylibHostOptions
         {
             Title = "Wordloom",
+            AppFolderName = Wordloom.Program.AppFolderName,
             WindowIcon = WindowIconArt.Art,
             Width = size.Width,
             Height = size.Height,

@@ -199,7 +199,7 @@ internal static class StartupCommand
             System.Environment.SetEnvironmentVariable("XDG_STATE_HOME", Environment["XDG_STATE_HOME"]);
             try
             {
-                return WindowMultisampling.ShouldUse();
+                return WindowMultisampling.ShouldUse(Wordloom.Program.AppFolderName);
             }
             finally
             {

@@ -87,6 +87,7 @@ internal static class WindowRunner
         var options = new RaylibHostOptions
         {
             Title = "Wordloom frames",
+            AppFolderName = Wordloom.Program.AppFolderName,
             WindowIcon = WindowIconArt.Art,
             Width = Width,
             Height = Height,

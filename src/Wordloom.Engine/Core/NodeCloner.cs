@@ -18,6 +18,7 @@ internal static class NodeCloner
     private static readonly List<Component> keptCopies = [];
     private static bool keptInUse;
 
+    /// <summary>A copy of <paramref name="template"/> under <paramref name="parent"/> (a root of the active scene when null), its components told once every reference is redirected.</summary>
     public static Node Clone(Node template, Node? parent)
     {
         var reuse = !keptInUse;
