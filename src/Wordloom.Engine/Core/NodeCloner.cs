@@ -18,6 +18,14 @@ internal static class NodeCloner
     private static readonly List<Component> keptCopies = [];
     private static bool keptInUse;
 
+    /// <summary>Empties the kept map and list, as a copy interrupted by a reset may have left them.</summary>
+    public static void Reset()
+    {
+        keptMap.Clear();
+        keptCopies.Clear();
+        keptInUse = false;
+    }
+
     /// <summary>A copy of <paramref name="template"/> under <paramref name="parent"/> (a root of the active scene when null), its components told once every reference is redirected.</summary>
     public static Node Clone(Node template, Node? parent)
     {
