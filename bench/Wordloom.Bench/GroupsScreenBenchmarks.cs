@@ -16,7 +16,7 @@ namespace Wordloom.Bench;
 public class GroupsScreenBenchmarks : IDisposable
 {
     private HeadlessHost host = null!;
-    private LargeCatalogue catalogue = null!;
+    private SizedCatalogue catalogue = null!;
     private readonly MapWheel wheel = new();
 
     [Params(10, 420)]
@@ -25,7 +25,7 @@ public class GroupsScreenBenchmarks : IDisposable
     [GlobalSetup]
     public void Setup()
     {
-        catalogue = new LargeCatalogue(Groups);
+        catalogue = new SizedCatalogue(Groups);
         host = new HeadlessHost();
         Prefs.Language = "english";
         Prefs.UnlockedGroup = Math.Max(1, Groups / 2);

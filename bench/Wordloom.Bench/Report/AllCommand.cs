@@ -91,6 +91,7 @@ internal static class AllCommand
         var summaries = BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).RunAll(DefaultConfig.Instance);
         var failed = 0;
         File.AppendAllText(output, "### BenchmarkDotNet suites\n\n");
+        SuiteBudgets.Add(output, summaries);
         foreach (var summary in summaries)
         {
             if (summary.HasCriticalValidationErrors || summary.Reports.Any(r => !r.Success))

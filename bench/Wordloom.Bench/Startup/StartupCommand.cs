@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Wordloom.Bench.Frames;
+using Wordloom.Bench.Report;
 using Wordloom.Bench.Window;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Raylib;
@@ -98,12 +99,31 @@ internal static class StartupCommand
             Console.WriteLine();
             Console.WriteLine(report);
             if (output != null)
+            {
                 File.AppendAllText(output, report + Environment.NewLine);
+                AddBudgets(output, rows);
+            }
             return 0;
         }
         finally
         {
             Directory.Delete(home, recursive: true);
+        }
+    }
+
+    // Start-up to the usable home against the bare window's first frame: ≤ 1.2× on all cores, ≤ 1.5× on 2.
+    private static void AddBudgets(string output, List<PairedRow> rows)
+    {
+        foreach (var (cores, limit, order) in new (int?, double, int)[] { (null, 1.2, Budgets.StartupAllCores), (2, 1.5, Budgets.StartupTwoCores) })
+        {
+            if (rows.FirstOrDefault(r => r.Cores == cores) is not { } row)
+                continue;
+            var median = row.Game.Median / row.Bare.Median;
+            var slowest = row.Game.Max / row.Bare.Max;
+            Budgets.Add(output, order, $"Start-up to the usable home ≤ {limit}× the bare window's first frame ({(cores == null ? "all cores" : $"{cores} cores")})",
+                $"{Milli(row.Game.Median)} ms against {Milli(row.Bare.Median)} ms, {Ratio(median)} median, {Ratio(slowest)} slowest of {row.Pairs.Count}; "
+                + $"process CPU {Ratio(row.GameCpu.Median / row.BareCpu.Median)} the bare window's",
+                row.CoresText, Budgets.Verdict(median <= limit && slowest <= limit));
         }
     }
 

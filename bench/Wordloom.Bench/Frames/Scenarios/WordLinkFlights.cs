@@ -17,7 +17,7 @@ internal sealed class WordLinkFlights : LoopScenario
     public const int Level = WordLinkSwipe.Level;
 
     /// <summary>An extra word of the level (accepted, not on the board).</summary>
-    public const string ExtraWordText = "GARDEN";
+    public const string ExtraWordText = "HEATER";
 
     private const int Cycle = 300;
     private const int OpenDialogAt = 80;
