@@ -44,26 +44,34 @@ internal static class ValidatorCommand
                 Console.Error.WriteLine("validator: the build left no program.");
                 return 1;
             }
+            // As the tests and a maintainer run it (the word lists when fetched), then the content checks alone,
+            // with an empty cache: the word lists cost the same whatever the catalogue holds.
+            var empty = Path.Combine(folder, "no-word-lists");
+            Directory.CreateDirectory(empty);
             var measured = new List<ValidatorRun>();
-            for (var i = 0; i < runs; i++)
+            foreach (var cache in new[] { null, empty })
             {
-                if (ValidatorRun.Measure(tool, repo, Patience) is not { } run)
-                    return 1;
-                Console.WriteLine($"  run {i + 1}: {run.Seconds:0.00} s, {Megabytes(run.PeakResidentBytes)} MB peak, {run.LastLine}");
-                measured.Add(run);
+                for (var i = 0; i < runs; i++)
+                {
+                    if (ValidatorRun.Measure(tool, repo, cache, Patience) is not { } run)
+                        return 1;
+                    Console.WriteLine($"  {run.Scope}, run {i + 1}: {run.Seconds:0.00} s, {Megabytes(run.PeakResidentBytes)} MB peak, {run.LastLine}");
+                    measured.Add(run);
+                }
             }
-            var report = Write(measured, Catalogue(repo));
+            var catalogue = Catalogue(repo);
+            var report = Write(measured, catalogue);
             Console.WriteLine();
             Console.WriteLine(report);
             if (output != null)
             {
                 File.AppendAllText(output, report + Environment.NewLine);
-                var time = FrameStats.Of(measured.Select(r => r.Seconds));
-                Budgets.Add(output, Budgets.Validator, "Content validator over the shipped catalogue",
-                    $"{Catalogue(repo)}: {time.Median:0.0} s median, {Megabytes(measured.Max(r => r.PeakResidentBytes))} MB peak resident ({measured[0].Scope})",
+                var figure = string.Join("; ", measured.GroupBy(r => r.Scope).Select(g =>
+                    $"{g.Key}: {FrameStats.Of(g.Select(r => r.Seconds)).Median:0.0} s median, {Megabytes(g.Max(r => r.PeakResidentBytes))} MB peak resident"));
+                Budgets.Add(output, Budgets.Validator, "Content validator over the shipped catalogue", $"{catalogue}, {figure}",
                     $"all {Environment.ProcessorCount}", "reported (it checks every asset, so it grows with the content)");
             }
-            return measured.All(r => r.ExitCode == 0) ? 0 : 1;
+            return measured.All(r => r.Passed) ? 0 : 1;
         }
         finally
         {
@@ -84,15 +92,12 @@ internal static class ValidatorCommand
     private static string Write(List<ValidatorRun> runs, string catalogue)
     {
         var text = new StringBuilder();
-        text.AppendLine(CultureInfo.InvariantCulture, $"### Content validator over the shipped content ({catalogue}, {runs[0].Scope})");
+        text.AppendLine(CultureInfo.InvariantCulture, $"### Content validator over the shipped content ({catalogue})");
         text.AppendLine();
-        text.AppendLine("| Run | Wall time (s) | CPU time (s) | Peak resident (MB) | Result |");
-        text.AppendLine("|---:|---:|---:|---:|---|");
-        for (var i = 0; i < runs.Count; i++)
-        {
-            var r = runs[i];
-            text.AppendLine(CultureInfo.InvariantCulture, $"| {i + 1} | {r.Seconds:0.00} | {r.CpuSeconds:0.00} | {Megabytes(r.PeakResidentBytes)} | {r.LastLine} |");
-        }
+        text.AppendLine("| Checks | Wall time (s) | CPU time (s) | Peak resident (MB) | Result |");
+        text.AppendLine("|---|---:|---:|---:|---|");
+        foreach (var r in runs)
+            text.AppendLine(CultureInfo.InvariantCulture, $"| {r.Scope} | {r.Seconds:0.00} | {r.CpuSeconds:0.00} | {Megabytes(r.PeakResidentBytes)} | {r.LastLine} |");
         text.AppendLine();
         text.AppendLine("The peak is the process's high-water mark of resident memory, read from the system while it runs.");
         return text.ToString();

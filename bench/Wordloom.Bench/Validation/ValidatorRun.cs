@@ -4,15 +4,26 @@ using System.Globalization;
 namespace Wordloom.Bench.Validation;
 
 /// <summary>One run of <c>validate</c>: its time, its CPU time and its peak resident memory, sampled while it runs.</summary>
-internal sealed record ValidatorRun(double Seconds, double CpuSeconds, long PeakResidentBytes, int ExitCode, string LastLine, string Scope)
+internal sealed record ValidatorRun(double Seconds, double CpuSeconds, long PeakResidentBytes, string LastLine, string Scope)
 {
+    /// <summary>Whether the content passed (without the word lists the tool still says so, though it ends with an error).</summary>
+    public bool Passed => LastLine.StartsWith("content OK", StringComparison.Ordinal);
+
     private static readonly TimeSpan SampleEvery = TimeSpan.FromMilliseconds(10);
 
-    /// <summary>Runs the tool from the repository's folder; null, with the reason printed, when it cannot be run or hangs.</summary>
-    public static ValidatorRun? Measure(string tool, string repo, TimeSpan patience)
+    /// <summary>
+    /// Runs the tool's validate from the repository's folder, with <paramref name="cache"/> as its word-list
+    /// cache when given; null, with the reason printed, when it cannot be run or hangs.
+    /// </summary>
+    public static ValidatorRun? Measure(string tool, string repo, string? cache, TimeSpan patience)
     {
         var start = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = repo };
         start.ArgumentList.Add("validate");
+        if (cache != null)
+        {
+            start.ArgumentList.Add("--cache");
+            start.ArgumentList.Add(cache);
+        }
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start);
         if (process == null)
@@ -42,10 +53,11 @@ internal sealed record ValidatorRun(double Seconds, double CpuSeconds, long Peak
         }
         var seconds = clock.Elapsed.TotalSeconds;
         var lines = (said.Result + complained.Result).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        if (process.ExitCode != 0)
+        var run = new ValidatorRun(seconds, cpu.TotalSeconds, peak, lines.LastOrDefault() ?? "",
+            lines.Any(l => l.Contains("source cache", StringComparison.Ordinal)) ? "content checks only" : "with the word lists");
+        if (!run.Passed)
             Console.Error.WriteLine($"validator: validate found problems (exit code {process.ExitCode}):\n{string.Join('\n', lines.Take(20))}");
-        var scope = lines.Any(l => l.StartsWith("no source cache", StringComparison.Ordinal)) ? "without the word lists (no source cache)" : "with the word lists";
-        return new ValidatorRun(seconds, cpu.TotalSeconds, peak, process.ExitCode, lines.LastOrDefault() ?? "", scope);
+        return run;
     }
 
     // VmHWM of a running process in bytes; 0 where the system does not tell it.
