@@ -21,6 +21,9 @@ internal static class ColdCommand
     public const int ColdFrames = 120;
 
     private static readonly string[] Scenarios = ["wordlink-swipe", "wordsearch-drag", "wheel-spin"];
+    // The p99 budget of a frame's update.
+    private const double SlowFrame = 500e-6;
+
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     public static int Run(string[] args)
@@ -105,17 +108,26 @@ internal static class ColdCommand
         text.AppendLine();
         text.AppendLine(CultureInfo.InvariantCulture, $"Each run is a new process that opens the scene and plays at once; the warm frames are {settings.MeasuredFrames} frames of the same activity after its warm-up in that process.");
         text.AppendLine();
-        text.AppendLine("| Scenario | Build | Runs | Cold median | Cold p99 | Cold max | Warm median | Warm p99 | Cold / warm median | Cold / warm p99 | Cold allocated (mean B) | Warm allocated (mean B) |");
-        text.AppendLine("|---|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
+        text.AppendLine("| Scenario | Build | Runs | Cold median | Cold p99 | Cold max | Warm median | Warm p99 | Cold / warm median | Cold / warm p99 | Cold allocated (mean B) | Warm allocated (mean B) | Cold frames over 0.5 ms | Where (frame of play: runs) |");
+        text.AppendLine("|---|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---|");
         foreach (var r in results)
         {
             var cold = FrameStats.Of(r.ColdUpdate);
             var warm = FrameStats.Of(r.WarmUpdate);
             text.AppendLine(CultureInfo.InvariantCulture, $"| {r.Scenario} | {r.Build} | {r.Runs} | {Micro(cold.Median)} | {Micro(cold.P99)} | {Micro(cold.Max)} | "
                 + $"{Micro(warm.Median)} | {Micro(warm.P99)} | {Ratio(cold.Median / warm.Median)} | {Ratio(cold.P99 / warm.P99)} | "
-                + $"{Bytes(r.ColdBytes.Average())} | {Bytes(r.WarmBytes.Average())} |");
+                + $"{Bytes(r.ColdBytes.Average())} | {Bytes(r.WarmBytes.Average())} | {r.ColdUpdate.Count(u => u > SlowFrame)} of {r.ColdUpdate.Count} | {SlowFrames(r)} |");
         }
         return text.ToString();
+    }
+
+    // Which frames of play were slow, counted over the runs: where code was met for the first time.
+    private static string SlowFrames(ColdSamples r)
+    {
+        var slow = r.ColdUpdate.Select((u, i) => (Frame: i % ColdFrames, Slow: u > SlowFrame)).Where(f => f.Slow)
+            .GroupBy(f => f.Frame).OrderByDescending(g => g.Count()).ThenBy(g => g.Key).Take(6)
+            .Select(g => $"{g.Key}: {g.Count()}");
+        return string.Join(", ", slow) is { Length: > 0 } text ? text : "–";
     }
 
     private static void AddBudget(string output, List<ColdSamples> published)
