@@ -37,9 +37,9 @@ public static partial class RaylibHost
         if (!IsWindowReady())
             return false;
         windowOpen = true;
-        Platform.HostWindow.Current = new RaylibWindowControl();
+        Platform.HostWindow.Current = new RaylibWindowControl(settings.AppFolderName);
         if (settings.RememberRenderer)
-            WindowMultisampling.RememberRenderer(GlRenderer.Name());
+            WindowMultisampling.RememberRenderer(settings.AppFolderName, GlRenderer.Name());
         SetWindowMinSize(settings.MinWidth, settings.MinHeight);
         // Escape is the game's back key, not a way out of the window.
         SetExitKey(KeyboardKey.Null);

@@ -14,6 +14,9 @@ namespace Wordloom;
 /// <summary>Reads the command line, opens the profile and the log, and starts the game in its window.</summary>
 public static class Program
 {
+    /// <summary>The game's own folder in the user's data, state and cache folders; players' profiles live under it.</summary>
+    public const string AppFolderName = "Wordloom";
+
     public static int Main(string[] args)
     {
         ParentConsole.Attach();
@@ -60,15 +63,16 @@ public static class Program
                 return 1;
             }
             var window = new RaylibHostOptions();
-            var size = WindowSizeMemory.Load(window.MinWidth, window.MinHeight) ?? (window.Width, window.Height);
+            var size = WindowSizeMemory.Load(AppFolderName, window.MinWidth, window.MinHeight) ?? (window.Width, window.Height);
             window = new RaylibHostOptions
             {
                 Title = GameVersion.WindowTitle,
+                AppFolderName = AppFolderName,
                 WindowIcon = WindowIconArt.Art,
                 Width = size.Width,
                 Height = size.Height,
-                Resized = WindowSizeMemory.Save,
-                Multisampling = WindowMultisampling.ShouldUse(),
+                Resized = (width, height) => WindowSizeMemory.Save(AppFolderName, width, height),
+                Multisampling = WindowMultisampling.ShouldUse(AppFolderName),
                 RememberRenderer = true,
                 IsUsable = () => ScreenFader.instance is { IsClear: true },
             };
@@ -105,7 +109,7 @@ public static class Program
     {
         try
         {
-            return options.ProfilePath != null ? Path.GetFullPath(options.ProfilePath) : SqliteKeyValueStore.DefaultPath();
+            return options.ProfilePath != null ? Path.GetFullPath(options.ProfilePath) : SqliteKeyValueStore.DefaultPath(AppFolderName);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -134,7 +138,7 @@ public static class Program
     {
         try
         {
-            var sink = new FileLogSink(FileLogSink.DefaultPath());
+            var sink = new FileLogSink(FileLogSink.DefaultPath(AppFolderName));
             Log.AddSink(sink);
             return sink;
         }
