@@ -82,7 +82,8 @@ internal static class ColdCommand
         var start = new ProcessStartInfo(build.FileName) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var argument in build.Arguments.Concat(["cold-run", "--only", scenario,
                      "--frames", settings.MeasuredFrames.ToString(CultureInfo.InvariantCulture),
-                     "--warmup", settings.WarmUpFrames.ToString(CultureInfo.InvariantCulture)]))
+                     "--warmup", settings.WarmUpFrames.ToString(CultureInfo.InvariantCulture),
+                     "--warmup-seconds", settings.WarmUpSeconds.ToString(CultureInfo.InvariantCulture)]))
             start.ArgumentList.Add(argument);
         using var process = Process.Start(start);
         if (process == null)
