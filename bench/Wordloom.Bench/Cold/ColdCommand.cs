@@ -17,9 +17,6 @@ namespace Wordloom.Bench.Cold;
 /// </summary>
 internal static class ColdCommand
 {
-    /// <summary>Two seconds of play at 60 frames a second.</summary>
-    public const int ColdFrames = 120;
-
     private static readonly string[] Scenarios = ["wordlink-swipe", "wordsearch-drag", "wheel-spin"];
     // The p99 budget of a frame's update.
     private const double SlowFrame = 500e-6;
@@ -42,7 +39,7 @@ internal static class ColdCommand
                 builds.Add(shipped);
             if (StartupCommand.FindBeside("Wordloom.Bench", "built beside (compiled as it runs)") is { } beside)
                 builds.Add(beside);
-            Console.WriteLine($"Cold frames: {ColdFrames} first frames of play and {settings.MeasuredFrames} warm ones, {runs} fresh processes per scenario and build");
+            Console.WriteLine($"Cold frames: {LoopScenario.ColdFrames} first frames of play and {settings.MeasuredFrames} warm ones, {runs} fresh processes per scenario and build");
             var results = new List<ColdSamples>();
             foreach (var build in builds)
             {
@@ -105,7 +102,7 @@ internal static class ColdCommand
     private static string Write(List<ColdSamples> results, RunSettings settings)
     {
         var text = new StringBuilder();
-        text.AppendLine(CultureInfo.InvariantCulture, $"### Cold frames: the first {ColdFrames} frames of play in a fresh process against the scene's warm frames (headless update, µs)");
+        text.AppendLine(CultureInfo.InvariantCulture, $"### Cold frames: the first {LoopScenario.ColdFrames} frames of play in a fresh process against the scene's warm frames (headless update, µs)");
         text.AppendLine();
         text.AppendLine(CultureInfo.InvariantCulture, $"Each run is a new process that opens the scene and plays at once; the warm frames are {settings.MeasuredFrames} frames of the same activity after its warm-up in that process.");
         text.AppendLine();
@@ -125,7 +122,7 @@ internal static class ColdCommand
     // Which frames of play were slow, counted over the runs: where code was met for the first time.
     private static string SlowFrames(ColdSamples r)
     {
-        var slow = r.ColdUpdate.Select((u, i) => (Frame: i % ColdFrames, Slow: u > SlowFrame)).Where(f => f.Slow)
+        var slow = r.ColdUpdate.Select((u, i) => (Frame: i % LoopScenario.ColdFrames, Slow: u > SlowFrame)).Where(f => f.Slow)
             .GroupBy(f => f.Frame).OrderByDescending(g => g.Count()).ThenBy(g => g.Key).Take(6)
             .Select(g => $"{g.Key}: {g.Count()}");
         return string.Join(", ", slow) is { Length: > 0 } text ? text : "–";
@@ -142,7 +139,7 @@ internal static class ColdCommand
         var bytes = published.Max(r => r.ColdBytes.Average());
         var figures = string.Join(", ", published.Select(r =>
             $"{r.Scenario} {Micro(FrameStats.Of(r.ColdUpdate).Median)} / {Micro(FrameStats.Of(r.ColdUpdate).P99)} µs ({Ratio(FrameStats.Of(r.ColdUpdate).Median / FrameStats.Of(r.WarmUpdate).Median)} warm)"));
-        Budgets.Add(output, Budgets.ColdFrames, $"Cold frames (first {ColdFrames} of a swipe, a drag, a spin, published build) ≤ 0.1 ms median, ≤ 0.5 ms p99, 0 B",
+        Budgets.Add(output, Budgets.ColdFrames, $"Cold frames (first {LoopScenario.ColdFrames} of a swipe, a drag, a spin, published build) ≤ 0.1 ms median, ≤ 0.5 ms p99, 0 B",
             $"{figures}; up to {Bytes(bytes)} B a frame", "1 thread",
             Verdict(median <= 100e-6 && p99 <= 500e-6, bytes == 0, "time met, not 0 B"));
     }

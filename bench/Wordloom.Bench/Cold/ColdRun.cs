@@ -21,8 +21,9 @@ internal static class ColdRun
             Console.Error.WriteLine($"cold-run: {(settings.Only == null ? "--only names the scenario" : error)}\n{CommandOptions.Usage}");
             return 2;
         }
-        settings = settings with { ColdFrames = ColdCommand.ColdFrames };
-        var scenario = ScenarioList.Create(settings).OfType<LoopScenario>().FirstOrDefault(s => s.Name == settings.Only);
+        settings = settings with { ColdFrames = LoopScenario.ColdFrames };
+        // The warm run of the scenario: it measures its own first frames before warming up.
+        var scenario = ScenarioList.Create(settings).OfType<LoopScenario>().FirstOrDefault(s => s.Name == settings.Only && !s.Cold);
         if (scenario == null)
         {
             Console.Error.WriteLine($"cold-run: no looping scenario is called {settings.Only}.");

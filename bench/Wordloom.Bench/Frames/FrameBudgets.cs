@@ -10,15 +10,16 @@ internal static class FrameBudgets
     /// <summary>Update ≤ 0.1 ms median and ≤ 0.5 ms p99, and 0 B a frame, in every scene of the headless run.</summary>
     public static void AddHeadless(string output, IReadOnlyList<FrameScenario> scenarios)
     {
-        var loops = scenarios.OfType<LoopScenario>().Select(s => s.Result).OfType<LoopResult>().ToList();
+        // The first frames of a session compile as they go here; the cold part weighs them in the build players get.
+        var loops = scenarios.OfType<LoopScenario>().Where(s => !s.Cold).Select(s => s.Result).OfType<LoopResult>().ToList();
         if (loops.Count == 0)
             return;
         var slowest = loops.MaxBy(r => r.Update.Median)!;
         var spiky = loops.MaxBy(r => r.Update.P99)!;
-        Budgets.Add(output, Budgets.Update, "Every scene's update ≤ 0.1 ms median, ≤ 0.5 ms p99 (headless host)",
+        Budgets.Add(output, Budgets.Update, "Every scene's update ≤ 0.1 ms median, ≤ 0.5 ms p99, warm (headless host)",
             $"worst median {Micro(slowest.Update.Median)} µs ({slowest.Scenario}), worst p99 {Micro(spiky.Update.P99)} µs ({spiky.Scenario}), {loops.Count} scenes",
             "1 thread", Budgets.Verdict(slowest.Update.Median <= 100e-6 && spiky.Update.P99 <= 500e-6));
-        AddBytes(output, Budgets.FrameBytes, "0 B a frame in every scene (headless host)", loops);
+        AddBytes(output, Budgets.FrameBytes, "0 B a frame in every scene, warm (headless host)", loops);
         AddOpenings(output, scenarios, "headless update");
     }
 
