@@ -17,7 +17,7 @@ namespace Wordloom.Bench;
 public class GroupsScreenBenchmarks : IDisposable
 {
     private HeadlessHost host = null!;
-    private LargeCatalogue catalogue = null!;
+    private SizedCatalogue catalogue = null!;
     private readonly MapWheel wheel = new();
 
     [Params(10, 420)]
@@ -26,7 +26,7 @@ public class GroupsScreenBenchmarks : IDisposable
     [GlobalSetup]
     public void Setup()
     {
-        catalogue = new LargeCatalogue(Groups);
+        catalogue = new SizedCatalogue(Groups);
         GameStatics.Reset(catalogue.Root);
         host = new HeadlessHost();
         Prefs.Language = "english";

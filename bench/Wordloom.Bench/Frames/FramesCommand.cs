@@ -19,7 +19,10 @@ internal static class FramesCommand
         Console.WriteLine();
         Console.WriteLine(report);
         if (output != null)
+        {
             File.AppendAllText(output, report + Environment.NewLine);
+            FrameBudgets.AddHeadless(output, scenarios);
+        }
         return 0;
     }
 }

@@ -24,6 +24,9 @@ internal abstract class LoopScenario : FrameScenario
     /// <summary>The measured frames, once the scenario has run.</summary>
     public LoopResult? Result { get; private set; }
 
+    /// <summary>The first frames of the activity, before any warm-up, when the settings ask for them.</summary>
+    public LoopResult? ColdResult { get; private set; }
+
     /// <inheritdoc />
     public sealed override IEnumerable<object?> Play(FrameContext context)
     {
@@ -35,6 +38,23 @@ internal abstract class LoopScenario : FrameScenario
             : context.Settings;
         var step = 0;
         context.Looping = true;
+        if (settings.ColdFrames > 0)
+        {
+            // The code of the activity runs here for the first time in the process: nothing is collected
+            // first, so the garbage of opening the scene counts as the player's would.
+            var cold = new FrameSample[settings.ColdFrames];
+            var (cold0, cold1, cold2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+            for (var i = 0; i < cold.Length; i++)
+            {
+                BeforeFrame(step++);
+                context.MeasuredFrame = i;
+                yield return null;
+                cold[i] = context.Last;
+            }
+            context.MeasuredFrame = -1;
+            ColdResult = new LoopResult(Name, Activity, cold,
+                GC.CollectionCount(0) - cold0, GC.CollectionCount(1) - cold1, GC.CollectionCount(2) - cold2);
+        }
         var warmUpStart = Stopwatch.GetTimestamp();
         for (var i = 0; i < settings.MaxWarmUpFrames; i++)
         {

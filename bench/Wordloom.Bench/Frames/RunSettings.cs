@@ -21,6 +21,12 @@ internal sealed record RunSettings
     /// <summary>How many times each level is opened for the scene-open figures.</summary>
     public int Opens { get; init; } = 12;
 
+    /// <summary>
+    /// Frames of the activity measured before the warm-up, as a player meets them first (0: none). The
+    /// warm-up then starts where they ended, so its cycles stay aligned.
+    /// </summary>
+    public int ColdFrames { get; init; }
+
     /// <summary>Only scenarios whose name contains this text run; null runs all.</summary>
     public string? Only { get; init; }
 }

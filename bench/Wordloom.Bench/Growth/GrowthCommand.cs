@@ -33,7 +33,10 @@ internal static class GrowthCommand
         var report = text.ToString();
         Console.WriteLine(report);
         if (output != null)
+        {
             File.AppendAllText(output, report + Environment.NewLine);
+            GrowthBudgets.Add(output, curves[0], curves[1], curves[2]);
+        }
         return 0;
     }
 

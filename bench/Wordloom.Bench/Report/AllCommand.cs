@@ -20,26 +20,43 @@ internal static class AllCommand
     {
         var output = Path.GetFullPath(OutputOf(args) ?? DefaultOutput);
         var passed = Without(args, "--out");
-        File.WriteAllText(output, $"# Wordloom benchmarks, {DateTime.Now.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)}\n\n"
+        var header = $"# Wordloom benchmarks, {DateTime.Now.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)}\n\n"
             + $"{Environment.ProcessorCount} logical processors, {System.Runtime.InteropServices.RuntimeInformation.OSDescription}, "
-            + $".NET {Environment.Version}.\n\n");
+            + $".NET {Environment.Version}.\n\n";
+        File.WriteAllText(output, "");
+        File.Delete(Budgets.FileOf(output));
+        var loads = new List<string>();
 
         // Each part runs in a process of its own: the game's state (profile, scenes kept across loads,
         // caches) must not carry from one part into the next.
         var failures = 0;
-        failures += Part("Frame harness", () => RunAlone(["frames", .. passed, "--out", output]), output);
-        failures += Part("Window", () => RunAlone(["window", .. passed, "--out", output]), output);
-        failures += Part("Start-up", () => RunAlone(["startup", "--out", output]), output);
-        failures += Part("Growth curves", () => RunAlone(["growth", "--out", output]), output);
-        failures += Part("Suites", () => RunSuites(output), output);
+        failures += Part("Frame harness", () => RunAlone(["frames", .. passed, "--out", output]), output, loads);
+        failures += Part("Cold frames", () => RunAlone(["cold", .. passed, "--out", output]), output, loads);
+        failures += Part("Window", () => RunAlone(["window", .. passed, "--out", output]), output, loads);
+        failures += Part("Start-up", () => RunAlone(["startup", "--out", output]), output, loads);
+        failures += Part("Growth curves", () => RunAlone(["growth", "--out", output]), output, loads);
+        failures += Part("Content validator", () => RunAlone(["validator", "--out", output]), output, loads);
+        failures += Part("Suites", () => RunSuites(output), output, loads);
+
+        var table = Budgets.Table(output) ?? Budgets.Header + "\n";
+        var note = $"On {Environment.ProcessorCount} logical processors; load average (1 min) at the start and end of each part: {string.Join("; ", loads)}. "
+            + $"A load near or above {Environment.ProcessorCount} means other work shared the machine while the part ran.\n";
+        var parts = File.ReadAllText(output);
+        File.WriteAllText(output, header + "## Against the targets\n\n" + table + "\n" + note + "\n" + parts);
+        File.Delete(Budgets.FileOf(output));
+        Console.WriteLine();
+        Console.WriteLine(table);
+        Console.WriteLine(note);
         Console.WriteLine($"All figures written to {output}.");
         return failures == 0 ? 0 : 1;
     }
 
-    private static int Part(string name, Func<int> run, string output)
+    private static int Part(string name, Func<int> run, string output, List<string> loads)
     {
         Console.WriteLine($"== {name}");
+        var before = LoadAverage();
         var code = run();
+        loads.Add($"{name.ToLowerInvariant()} {before}–{LoadAverage()}");
         if (code == RaylibHost.NoDisplayExitCode)
         {
             File.AppendAllText(output, $"### {name}\n\nSkipped: no display server could be started.\n\n");
@@ -73,6 +90,7 @@ internal static class AllCommand
         var summaries = BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).RunAll(DefaultConfig.Instance);
         var failed = 0;
         File.AppendAllText(output, "### BenchmarkDotNet suites\n\n");
+        SuiteBudgets.Add(output, summaries);
         foreach (var summary in summaries)
         {
             if (summary.HasCriticalValidationErrors || summary.Reports.Any(r => !r.Success))
@@ -85,6 +103,23 @@ internal static class AllCommand
             }
         }
         return failed;
+    }
+
+    // The system's one-minute load average, where it tells it.
+    private static string LoadAverage()
+    {
+        try
+        {
+            return File.ReadAllText("/proc/loadavg").Split(' ')[0];
+        }
+        catch (IOException)
+        {
+            return "?";
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return "?";
+        }
     }
 
     private static string? OutputOf(string[] args)

@@ -20,7 +20,16 @@ internal static class ShippedBuild
     public static Game? PublishBareWindow(string folder) =>
         Publish(folder, Path.Combine("bench", "Wordloom.BareWindow", "Wordloom.BareWindow.csproj"), "Wordloom.BareWindow", "bare Raylib-cs window (published the same way)");
 
-    private static Game? Publish(string folder, string relativeProject, string programName, string display)
+    /// <summary>
+    /// Publishes these benchmarks into <paramref name="folder"/> as the game is published (self-contained,
+    /// precompiled), so the game's code they run is the code players get.
+    /// </summary>
+    public static Game? PublishBenchmarks(string folder) =>
+        Publish(folder, Path.Combine("bench", "Wordloom.Bench", "Wordloom.Bench.csproj"), "Wordloom.Bench", "published (self-contained, ReadyToRun)",
+            // Builds for one runtime in a folder of their own, leaving the source tree's bin and obj as they are.
+            "-p:PublishReadyToRun=true", "--artifacts-path", folder + "-artifacts");
+
+    private static Game? Publish(string folder, string relativeProject, string programName, string display, params string[] extra)
     {
         var project = FindProject(relativeProject);
         if (project == null)
@@ -31,7 +40,7 @@ internal static class ShippedBuild
         var runtime = RuntimeIdentifier();
         Console.WriteLine($"Publishing {programName} for {runtime} ...");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var argument in new[] { "publish", project, "-c", "Release", "-r", runtime, "--self-contained", "-o", folder, "--nologo" })
+        foreach (var argument in new[] { "publish", project, "-c", "Release", "-r", runtime, "--self-contained", "-o", folder, "--nologo" }.Concat(extra))
             start.ArgumentList.Add(argument);
         using var process = Process.Start(start);
         if (process == null)
@@ -54,7 +63,8 @@ internal static class ShippedBuild
         return new Game(program, [], display);
     }
 
-    private static string? FindProject(string relativeProject)
+    /// <summary>The project at <paramref name="relativeProject"/> in the source tree the benchmarks were built in; null when there is none.</summary>
+    internal static string? FindProject(string relativeProject)
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Wordloom.Bench.Frames;
+using Wordloom.Bench.Report;
 using Wordloom.Bench.Window;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Raylib;
@@ -67,6 +68,8 @@ internal static class StartupCommand
             Console.WriteLine($"  first launch (new profile, empty cache): usable at {Milli(first.Seconds(StartupProbe.UsableMarker))} ms");
 
             var rows = new List<PairedRow>();
+            // A launch that crashes is counted and left out of the pairs: the other launches still measure start-up.
+            var failed = 0;
             foreach (var cores in CoreCounts())
             {
                 var pairs = new List<(Launch Game, Launch Bare, bool Msaa)>();
@@ -76,9 +79,14 @@ internal static class StartupCommand
                     var g = Launcher.Run(game, GameMarkers, player.Arguments, player.Environment, cores);
                     var b = Launcher.Run(bare.Value, BareMarkers, ["--msaa", msaa ? "on" : "off"], player.Environment, cores);
                     if (g == null || b == null)
-                        return 1;
+                    {
+                        failed++;
+                        continue;
+                    }
                     pairs.Add((g, b, msaa));
                 }
+                if (pairs.Count == 0)
+                    return 1;
                 var row = new PairedRow(cores, pairs);
                 Console.WriteLine($"  {row.CoresText}: game {Milli(row.Game.Median)} ms, bare {Milli(row.Bare.Median)} ms, {Ratio(row.Game.Median / row.Bare.Median)}");
                 rows.Add(row);
@@ -96,16 +104,37 @@ internal static class StartupCommand
                 }
             }
 
-            var report = Write(game, first, rows, beside.Value, besideLaunches, display.IsVirtual ? "Xvfb" : display.Name);
+            var report = Write(game, first, rows, beside.Value, besideLaunches, display.IsVirtual ? "Xvfb" : display.Name)
+                + (failed > 0 ? $"\n{failed} paired launches failed (the reasons are in the console output) and are left out of the figures.\n" : "");
             Console.WriteLine();
             Console.WriteLine(report);
             if (output != null)
+            {
                 File.AppendAllText(output, report + Environment.NewLine);
+                AddBudgets(output, rows, failed);
+            }
             return 0;
         }
         finally
         {
             Directory.Delete(home, recursive: true);
+        }
+    }
+
+    // Start-up to the usable home against the bare window's first frame: ≤ 1.2× on all cores, ≤ 1.5× on 2.
+    private static void AddBudgets(string output, List<PairedRow> rows, int failed)
+    {
+        foreach (var (cores, limit, order) in new (int?, double, int)[] { (null, 1.2, Budgets.StartupAllCores), (2, 1.5, Budgets.StartupTwoCores) })
+        {
+            if (rows.FirstOrDefault(r => r.Cores == cores) is not { } row)
+                continue;
+            var median = row.Game.Median / row.Bare.Median;
+            var slowest = row.Game.Max / row.Bare.Max;
+            Budgets.Add(output, order, $"Start-up to the usable home ≤ {limit}× the bare window's first frame ({(cores == null ? "all cores" : $"{cores} cores")})",
+                $"{Milli(row.Game.Median)} ms against {Milli(row.Bare.Median)} ms, {Ratio(median)} median, {Ratio(slowest)} slowest of {row.Pairs.Count}; "
+                + $"process CPU {Ratio(row.GameCpu.Median / row.BareCpu.Median)} the bare window's"
+                + (failed > 0 ? $"; {failed} launches of the run failed" : ""),
+                row.CoresText, Budgets.Verdict(median <= limit && slowest <= limit));
         }
     }
 

@@ -37,27 +37,39 @@ internal static class WindowCommand
         if (code != 0)
             return code;
 
+        var tour = scenarios.OfType<MemoryTour>().FirstOrDefault();
+        var bareBytes = BareWindowPeak();
         var report = WindowReport.Write(scenarios, measure, settings, display.IsVirtual ? "Xvfb (Mesa software rendering)" : "display " + display.Name)
-            + BareWindowMemory(scenarios.OfType<MemoryTour>().FirstOrDefault());
+            + BareWindowMemory(tour, bareBytes);
         Console.WriteLine();
         Console.WriteLine(report);
         if (output != null)
+        {
             File.AppendAllText(output, report + Environment.NewLine);
+            WindowBudgets.AddCpu(output, scenarios, measure);
+            if (tour is { Memory.PeakResident: > 0 } && bareBytes > 0)
+                WindowBudgets.AddMemory(output, tour.Memory.PeakResident, bareBytes);
+            FrameBudgets.AddWindow(output, scenarios);
+        }
         return 0;
     }
 
     // The floor of the window's memory: a bare Raylib-cs window of the same size and flags presenting as many frames.
-    private static string BareWindowMemory(MemoryTour? tour)
+    private static long BareWindowPeak()
     {
         if (StartupCommand.FindBeside("Wordloom.BareWindow", "bare window") is not { } bare)
-            return "";
+            return 0;
         var launch = Launcher.Run(bare, [BareWindow.Program.FirstFrameMarker],
             ["--width", WindowRunner.Width.ToString(CultureInfo.InvariantCulture), "--height", WindowRunner.Height.ToString(CultureInfo.InvariantCulture),
              "--msaa", new RaylibHostOptions().Multisampling ? "on" : "off", "--frames", "600"],
             new Dictionary<string, string>(), cores: null);
-        if (launch is not { PeakResidentKilobytes: > 0 })
+        return launch is { PeakResidentKilobytes: > 0 } ? launch.PeakResidentKilobytes * 1024 : 0;
+    }
+
+    private static string BareWindowMemory(MemoryTour? tour, long bareBytes)
+    {
+        if (bareBytes <= 0)
             return "";
-        var bareBytes = launch.PeakResidentKilobytes * 1024;
         var text = $"\nA bare Raylib-cs window of the same size and flags, presenting 600 empty frames in a process of its own: {Units.Megabytes(bareBytes)} MB peak resident";
         if (tour is { Memory.PeakResident: > 0 })
             text += $"; the game's window is {Units.Ratio(tour.Memory.PeakResident / (double)bareBytes)} that (its figure includes the benchmark harness it runs in)";

@@ -15,7 +15,7 @@ internal sealed class FullCatalogueGroups(bool wheel) : LoopScenario, IDisposabl
     public const int Groups = 420;
 
     private static readonly Vector2 OverTheMap = new(360f, 560f);
-    private LargeCatalogue? catalogue;
+    private SizedCatalogue? catalogue;
     private int unlockedBefore;
     private readonly MapWheel mouseWheel = new();
 
@@ -25,7 +25,7 @@ internal sealed class FullCatalogueGroups(bool wheel) : LoopScenario, IDisposabl
 
     protected override IEnumerable<object?> Prepare()
     {
-        catalogue = new LargeCatalogue(Groups);
+        catalogue = new SizedCatalogue(Groups);
         unlockedBefore = Prefs.UnlockedGroup;
         Prefs.UnlockedGroup = Groups / 2;
         Script.Move(OverTheMap);

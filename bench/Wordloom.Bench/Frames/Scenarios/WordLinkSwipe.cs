@@ -12,7 +12,8 @@ namespace Wordloom.Bench.Frames.Scenarios;
 /// </summary>
 internal sealed class WordLinkSwipe : LoopScenario
 {
-    public const int Level = 50;
+    // Seven letters on the wheel (TERWEHA), so the line and the preview grow to the longest a level shows.
+    public const int Level = 866;
 
     private List<Vector2> path = [];
     private int longestLine;

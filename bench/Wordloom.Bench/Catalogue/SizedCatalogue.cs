@@ -4,23 +4,33 @@ using Wordloom.Engine.Content;
 namespace Wordloom.Bench.Catalogue;
 
 /// <summary>
-/// A throw-away copy of the shipped content with a group catalogue for every one of
-/// <paramref name="groups"/> groups, so the group screen can be measured at the size the game is built
-/// for whatever the repository ships today. The copy becomes the content root until disposed.
+/// A throw-away copy of the shipped content whose group catalogue holds exactly <paramref name="groups"/>
+/// groups: the shipped groups up to that number, made-up ones beyond it. The group screen can then be
+/// measured at any size, whatever the repository ships today. The copy is the content root until disposed.
 /// </summary>
-internal sealed class LargeCatalogue : IDisposable
+internal sealed class SizedCatalogue : IDisposable
 {
     private readonly string previousRoot;
 
-    public LargeCatalogue(int groups)
+    public SizedCatalogue(int groups)
     {
         previousRoot = Resources.ContentRoot;
         var shipped = BenchContent.FindRoot();
         Root = Path.Combine(Path.GetTempPath(), "wordloom-bench-catalogue-" + Guid.NewGuid().ToString("N"));
         Copy(shipped, Root);
         var groupFolder = Path.Combine(Root, "GroupData");
+        // The game counts groups up to the first missing file: the ones past the size are taken away.
+        foreach (var file in Directory.GetFiles(groupFolder, "Group_*.json"))
+        {
+            if (int.TryParse(Path.GetFileNameWithoutExtension(file)["Group_".Length..], NumberStyles.None, CultureInfo.InvariantCulture, out var g) && g > groups)
+                File.Delete(file);
+        }
         for (var g = 1; g <= groups; g++)
-            File.WriteAllText(Path.Combine(groupFolder, $"Group_{g.ToString(CultureInfo.InvariantCulture)}.json"), GroupJson(g));
+        {
+            var file = Path.Combine(groupFolder, $"Group_{g.ToString(CultureInfo.InvariantCulture)}.json");
+            if (!File.Exists(file))
+                File.WriteAllText(file, GroupJson(g));
+        }
         Resources.ContentRoot = Root;
     }
 
