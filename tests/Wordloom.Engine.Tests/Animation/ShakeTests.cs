@@ -37,7 +37,7 @@ public sealed class ShakeTests : IDisposable
     [InlineData(1f, 10f)]
     [InlineData(0.5f, 4f)]
     [InlineData(0f, 0f)]
-    public void AShakeSwingsAsFarAsMotionAllowsAndEndsInPlace(float motion, float atLeast)
+    public void A_shake_swings_as_far_as_motion_allows_and_ends_in_place(float motion, float atLeast)
     {
         Motion.Strength = motion;
         shake.Play();
@@ -49,7 +49,7 @@ public sealed class ShakeTests : IDisposable
     }
 
     [Fact]
-    public void ANodeMovedWhileShakingSettlesWhereItWasMovedTo()
+    public void A_node_moved_while_shaking_settles_where_it_was_moved_to()
     {
         shake.Play();
         host.Step(0.05f);
@@ -61,7 +61,7 @@ public sealed class ShakeTests : IDisposable
     }
 
     [Fact]
-    public void HidingTheNodeEndsTheShakeInPlace()
+    public void Hiding_the_node_ends_the_shake_in_place()
     {
         shake.Play();
         host.Step(0.03f);

@@ -38,7 +38,7 @@ public sealed class ApplicationTests : IDisposable
     [InlineData("https://example.com/\nxdg-open file:///etc")]
     [InlineData("")]
     [InlineData(null)]
-    public void NonWebLinksAreRefusedWithAWarning(string? url)
+    public void Non_web_links_are_refused_with_a_warning(string? url)
     {
         Assert.False(Application.OpenUrl(url!));
 
@@ -53,7 +53,7 @@ public sealed class ApplicationTests : IDisposable
     [InlineData("https://example.com/store?id=wordloom&lang=ar", "https://example.com/store?id=wordloom&lang=ar")]
     [InlineData("HTTP://Example.COM", "http://example.com/")]
     [InlineData("https://example.com/?q=-rf", "https://example.com/?q=-rf")]
-    public void WebLinksGoToTheOpenerAsOneArgumentWithoutAShell(string url, string passed)
+    public void Web_links_go_to_the_opener_as_one_argument_without_a_shell(string url, string passed)
     {
         Assert.True(Application.OpenUrl(url));
 
@@ -66,7 +66,7 @@ public sealed class ApplicationTests : IDisposable
     }
 
     [Fact]
-    public void OpenerThatFailsIsReportedNotThrown()
+    public void Opener_that_fails_is_reported_not_thrown()
     {
         Application.UrlOpener = _ => throw new Win32Exception(2, "No such file or directory");
         Assert.False(Application.OpenUrl("https://example.com"));
@@ -78,7 +78,7 @@ public sealed class ApplicationTests : IDisposable
     }
 
     [Fact]
-    public void QuitIsRequestedOnceUntilCleared()
+    public void Quit_is_requested_once_until_cleared()
     {
         var raised = 0;
         void OnQuitting() => raised++;

@@ -8,7 +8,7 @@ public sealed class FileKindsTests : IDisposable
     private readonly TempFolder folder = new();
 
     [Fact]
-    public void EveryKindOfPathIsToldApartWithoutFollowingALink()
+    public void Every_kind_of_path_is_told_apart_without_following_a_link()
     {
         if (OperatingSystem.IsWindows())
             return;

@@ -15,7 +15,7 @@ public sealed class FileLogSinkTests : IDisposable
     }
 
     [Fact]
-    public void AFullDiskDetachesTheLogAndNeitherWritingNorClosingThrows()
+    public void A_full_disk_detaches_the_log_and_neither_writing_nor_closing_throws()
     {
         if (!File.Exists("/dev/full"))
             return;
@@ -35,7 +35,7 @@ public sealed class FileLogSinkTests : IDisposable
     }
 
     [Fact]
-    public void LinesCarryTheClockTimeAndLevel()
+    public void Lines_carry_the_clock_time_and_level()
     {
         Log.AddSink(new FileLogSink(path));
 
@@ -51,7 +51,7 @@ public sealed class FileLogSinkTests : IDisposable
 
     // The wheel logs every peg it passes: a line on its way to the file must make no garbage of its own.
     [Fact]
-    public void APlainLineGoesToTheFileWithoutAllocating()
+    public void A_plain_line_goes_to_the_file_without_allocating()
     {
         using var sink = new FileLogSink(path);
         var entry = new LogEntry(LogLevel.Info, "Peg3");
@@ -67,7 +67,7 @@ public sealed class FileLogSinkTests : IDisposable
     }
 
     [Fact]
-    public void LogStaysWithinTwoFilesOfTheCap()
+    public void Log_stays_within_two_files_of_the_cap()
     {
         const int cap = 1000;
         using (var sink = new FileLogSink(path, cap))
@@ -88,7 +88,7 @@ public sealed class FileLogSinkTests : IDisposable
     }
 
     [Fact]
-    public void OversizedFileFromAnEarlierRunIsRolledAtOpen()
+    public void Oversized_file_from_an_earlier_run_is_rolled_at_open()
     {
         File.WriteAllText(path, new string('o', 2000) + "\n");
 
@@ -100,7 +100,7 @@ public sealed class FileLogSinkTests : IDisposable
     }
 
     [Fact]
-    public void LinesAreAppendedToAnEarlierRunsFile()
+    public void Lines_are_appended_to_an_earlier_runs_file()
     {
         File.WriteAllText(path, "earlier\n");
 
@@ -111,7 +111,7 @@ public sealed class FileLogSinkTests : IDisposable
     }
 
     [Fact]
-    public void DefaultPathIsInTheXdgStateFolder()
+    public void DefaultPath_is_in_the_xdg_state_folder()
     {
         var state = Path.Combine(folder.Path, "state");
         using var scope = new EnvironmentVariableScope("XDG_STATE_HOME", state);
@@ -121,7 +121,7 @@ public sealed class FileLogSinkTests : IDisposable
     }
 
     [Fact]
-    public void WriteAfterDisposeIsRefused()
+    public void Write_after_Dispose_is_refused()
     {
         var sink = new FileLogSink(path);
         sink.Dispose();

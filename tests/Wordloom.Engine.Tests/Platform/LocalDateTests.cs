@@ -27,7 +27,7 @@ public sealed class LocalDateTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cultures))]
-    public void StoredTextIsTheSameInEveryCultureAndReadsBack(string culture)
+    public void Stored_text_is_the_same_in_every_culture_and_reads_back(string culture)
     {
         (DateTime Moment, string Text)[] cases =
         [
@@ -48,7 +48,7 @@ public sealed class LocalDateTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cultures))]
-    public void LongDateOfTheDeviceCultureStillReads(string culture)
+    public void Long_date_of_the_device_culture_still_reads(string culture)
     {
         // Older profiles held the due date as the device's long date text.
         using var scope = new CultureScope(culture);
@@ -65,7 +65,7 @@ public sealed class LocalDateTests : IDisposable
     [InlineData("en-US", "  2025-03-02T00:00:00  ")]
     [InlineData("fa-IR", "2025-03-02 00:00")]
     [InlineData("th-TH", "2025-03-02 00:00:00")]
-    public void OtherGeneralFormsRead(string culture, string text)
+    public void Other_general_forms_read(string culture, string text)
     {
         using var scope = new CultureScope(culture);
 
@@ -74,7 +74,7 @@ public sealed class LocalDateTests : IDisposable
     }
 
     [Fact]
-    public void TextWithAnOffsetIsTurnedIntoLocalTime()
+    public void Text_with_an_offset_is_turned_into_LocalTime()
     {
         var instant = new DateTime(2025, 3, 2, 0, 0, 0, DateTimeKind.Utc);
 
@@ -87,7 +87,7 @@ public sealed class LocalDateTests : IDisposable
 
     [Theory]
     [MemberData(nameof(GarbageInEveryCulture))]
-    public void GarbageIsReportedNotThrown(string culture, string text)
+    public void Garbage_is_reported_not_thrown(string culture, string text)
     {
         using var scope = new CultureScope(culture);
 
@@ -96,10 +96,10 @@ public sealed class LocalDateTests : IDisposable
     }
 
     [Fact]
-    public void NullIsReportedNotThrown() => Assert.False(LocalDate.TryParse(null, out _));
+    public void Null_is_reported_not_thrown() => Assert.False(LocalDate.TryParse(null, out _));
 
     [Fact]
-    public void NowFollowsTheClock()
+    public void Now_follows_the_clock()
     {
         var clock = new ManualClock(new DateTime(2025, 3, 1, 23, 59, 59, DateTimeKind.Local));
         Clock.Current = clock;

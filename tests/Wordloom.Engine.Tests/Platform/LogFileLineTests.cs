@@ -20,7 +20,7 @@ public sealed class LogFileLineTests : IDisposable
     }
 
     [Fact]
-    public void EveryEntryIsOneLineSoOutsideTextCannotPassForAnEntry()
+    public void Every_entry_is_one_line_so_outside_text_cannot_pass_for_an_entry()
     {
         var path = folder.File("wordloom.log");
         Log.AddSink(new FileLogSink(path));

@@ -7,7 +7,7 @@ public sealed class LogTests : IDisposable
     public LogTests() => Log.Reset();
 
     [Fact]
-    public void LinesReachRecentAndEverySinkInOrder()
+    public void Lines_reach_Recent_and_every_sink_in_order()
     {
         var a = new ListSink();
         var b = new ListSink();
@@ -26,7 +26,7 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void RecentDropsTheOlderHalfWhenFull()
+    public void Recent_drops_the_older_half_when_full()
     {
         for (var i = 0; i <= Log.RecentCapacity; i++)
             Log.Info(i.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -37,7 +37,7 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void FailingSinkIsDetachedAndTheOthersHearWhy()
+    public void Failing_sink_is_detached_and_the_others_hear_why()
     {
         var good = new ListSink();
         Log.AddSink(new BrokenSink());
@@ -52,7 +52,7 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void ResetForgetsLinesAndDisposesSinks()
+    public void Reset_forgets_lines_and_disposes_sinks()
     {
         var sink = new ListSink();
         Log.AddSink(sink);
@@ -67,7 +67,7 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void PrintableEscapesControlCharactersSoNoLineCanBeForged()
+    public void Printable_escapes_control_characters_so_no_line_can_be_forged()
     {
         Assert.Equal("a\\u000a[Error] forged\\u0000", LogText.Printable("a\n[Error] forged\0"));
         Assert.Equal("plain العربية 🧩", LogText.Printable("plain العربية 🧩"));

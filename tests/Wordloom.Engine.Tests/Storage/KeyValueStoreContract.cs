@@ -44,7 +44,7 @@ public abstract class KeyValueStoreContract : IDisposable
 
     [Theory]
     [MemberData(nameof(Ints))]
-    public void IntRoundTrip(string key, int value)
+    public void Int_round_trip(string key, int value)
     {
         Store.SetInt(key, value);
 
@@ -54,7 +54,7 @@ public abstract class KeyValueStoreContract : IDisposable
 
     [Theory]
     [MemberData(nameof(Strings))]
-    public void StringRoundTrip(string key, string value)
+    public void String_round_trip(string key, string value)
     {
         Store.SetString(key, value);
 
@@ -63,7 +63,7 @@ public abstract class KeyValueStoreContract : IDisposable
     }
 
     [Fact]
-    public void AbsentKeysGiveTheDefaultSilently()
+    public void Absent_keys_give_the_default_silently()
     {
         Assert.False(Store.HasKey("Coins"));
         Assert.Equal(100, Store.GetInt("Coins", 100));
@@ -74,7 +74,7 @@ public abstract class KeyValueStoreContract : IDisposable
     }
 
     [Fact]
-    public void KeysAreCaseSensitive()
+    public void Keys_are_case_sensitive()
     {
         Store.SetInt("unlocked_Levelenglish", 4);
 
@@ -83,7 +83,7 @@ public abstract class KeyValueStoreContract : IDisposable
     }
 
     [Fact]
-    public void OverwriteReplacesTheValueAndItsKind()
+    public void Overwrite_replaces_the_value_and_its_kind()
     {
         Store.SetInt("k", 1);
         Store.SetInt("k", 2);
@@ -99,7 +99,7 @@ public abstract class KeyValueStoreContract : IDisposable
     }
 
     [Fact]
-    public void DeleteRemovesOnlyThatKey()
+    public void Delete_removes_only_that_key()
     {
         Store.SetInt("WSGameMagnetUse_7", 1);
         Store.SetString("WSGameProgress_english7", "a|b");
@@ -113,7 +113,7 @@ public abstract class KeyValueStoreContract : IDisposable
     }
 
     [Fact]
-    public void NullStringIsStoredAsEmpty()
+    public void Null_string_is_stored_as_empty()
     {
         Store.SetString("k", null!);
 
@@ -122,7 +122,7 @@ public abstract class KeyValueStoreContract : IDisposable
     }
 
     [Fact]
-    public void WrongKindReadGivesTheDefaultAndWarnsOncePerKey()
+    public void Wrong_kind_read_gives_the_default_and_warns_once_per_key()
     {
         Store.SetString("Coins", "lots");
         Store.SetInt("Language", 2);
@@ -140,7 +140,7 @@ public abstract class KeyValueStoreContract : IDisposable
     }
 
     [Fact]
-    public void WrongKindWarnsAgainAfterTheKeyIsRewritten()
+    public void Wrong_kind_warns_again_after_the_key_is_rewritten()
     {
         Store.SetString("Coins", "lots");
         Store.GetInt("Coins");

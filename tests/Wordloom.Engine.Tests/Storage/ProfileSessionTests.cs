@@ -16,7 +16,7 @@ public sealed class ProfileSessionTests : IDisposable
     }
 
     [Fact]
-    public void StartInstallsTheProfileAndDisposeCloses()
+    public void Start_installs_the_profile_and_dispose_closes()
     {
         using (var session = ProfileSession.Start(path))
         {
@@ -32,7 +32,7 @@ public sealed class ProfileSessionTests : IDisposable
     }
 
     [Fact]
-    public void SecondCopyIsRefusedBeforeItTouchesTheProfile()
+    public void Second_copy_is_refused_before_it_touches_the_profile()
     {
         using var first = ProfileSession.Start(path);
         Log.Reset();
@@ -49,7 +49,7 @@ public sealed class ProfileSessionTests : IDisposable
     }
 
     [Fact]
-    public async Task OpeningOnAWorkerRefusesASecondCopyAtOnceAndInstallsTheProfileWhenDone()
+    public async Task Opening_on_a_worker_refuses_a_second_copy_at_once_and_installs_the_profile_when_done()
     {
         using var first = await ProfileSession.StartOpening(path);
         Assert.Equal(StoreOpenStatus.Created, first.Status);
@@ -64,7 +64,7 @@ public sealed class ProfileSessionTests : IDisposable
     }
 
     [Fact]
-    public void DamagedProfileIsReportedThroughTheSession()
+    public void Damaged_profile_is_reported_through_the_session()
     {
         File.WriteAllText(path, "not a profile");
         Clock.Current = new ManualClock();
@@ -77,7 +77,7 @@ public sealed class ProfileSessionTests : IDisposable
     }
 
     [Fact]
-    public void FailedOpenReleasesTheLock()
+    public void Failed_open_releases_the_lock()
     {
         Directory.CreateDirectory(path);
 

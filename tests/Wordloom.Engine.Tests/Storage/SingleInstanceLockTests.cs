@@ -9,7 +9,7 @@ public sealed class SingleInstanceLockTests : IDisposable
     private readonly TempFolder folder = new();
 
     [Fact]
-    public void SecondAcquireIsRefusedUntilTheFirstIsReleased()
+    public void Second_acquire_is_refused_until_the_first_is_released()
     {
         var lockPath = SingleInstanceLock.PathFor(folder.File("profile.db"));
 
@@ -26,7 +26,7 @@ public sealed class SingleInstanceLockTests : IDisposable
     }
 
     [Fact]
-    public void LockFileSitsBesideTheProfileAndStaysAfterRelease()
+    public void Lock_file_sits_beside_the_profile_and_stays_after_release()
     {
         var nested = Path.Combine(folder.Path, "new", "profile.db");
 
@@ -37,7 +37,7 @@ public sealed class SingleInstanceLockTests : IDisposable
     }
 
     [Fact]
-    public void LockThatCannotBeCreatedSaysSoInsteadOfBlamingAnotherCopy()
+    public void Lock_that_cannot_be_created_says_so_instead_of_blaming_another_copy()
     {
         File.WriteAllText(folder.File("blocker"), "a file where a folder should be");
         var lockPath = Path.Combine(folder.File("blocker"), "profile.db.lock");

@@ -16,7 +16,7 @@ public sealed class SqliteBatchAndFullDiskTests : IDisposable
     }
 
     [Fact]
-    public void BatchPersistsEveryWriteAndNestedBatchesJoinIt()
+    public void Batch_persists_every_write_and_nested_batches_join_it()
     {
         using (var store = new SqliteKeyValueStore(path))
         {
@@ -38,7 +38,7 @@ public sealed class SqliteBatchAndFullDiskTests : IDisposable
     }
 
     [Fact]
-    public void BatchThatThrowsLeavesNothingInMemoryOrOnDisk()
+    public void Batch_that_throws_leaves_nothing_in_memory_or_on_disk()
     {
         using (var store = new SqliteKeyValueStore(path))
         {
@@ -69,7 +69,7 @@ public sealed class SqliteBatchAndFullDiskTests : IDisposable
     }
 
     [Fact]
-    public void FullDiskKeepsPlayingFromMemoryAndSavesEverythingOnceThereIsRoom()
+    public void Full_disk_keeps_playing_from_memory_and_saves_everything_once_there_is_room()
     {
         using (var store = new SqliteKeyValueStore(path))
         {
@@ -103,7 +103,7 @@ public sealed class SqliteBatchAndFullDiskTests : IDisposable
     }
 
     [Fact]
-    public void WritesRefusedUntilTheEndAreTriedOnceMoreWhenTheStoreCloses()
+    public void Writes_refused_until_the_end_are_tried_once_more_when_the_store_closes()
     {
         using (var store = new SqliteKeyValueStore(path))
         {
@@ -121,7 +121,7 @@ public sealed class SqliteBatchAndFullDiskTests : IDisposable
     }
 
     [Fact]
-    public void WrappersReportBatchAndRefusedWritesOnlyOnceTheyAreSaved()
+    public void Wrappers_report_batch_and_refused_writes_only_once_they_are_saved()
     {
         var reported = new List<string>();
         var inner = new SqliteKeyValueStore(path);

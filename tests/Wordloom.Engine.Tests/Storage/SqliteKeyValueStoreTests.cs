@@ -17,7 +17,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void EverythingWrittenIsThereAfterReopening()
+    public void Everything_written_is_there_after_reopening()
     {
         using (var store = new SqliteKeyValueStore(path))
         {
@@ -43,7 +43,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void LoneSurrogateReadsTheSameBeforeAndAfterReopening()
+    public void Lone_surrogate_reads_the_same_before_and_after_reopening()
     {
         // UTF-8 cannot hold half a surrogate pair; the file gets U+FFFD and so must the memory copy.
         using (var store = new SqliteKeyValueStore(path))
@@ -58,7 +58,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void WritesGoToTheWriteAheadLogAndTheFileKeepsWalMode()
+    public void Writes_go_to_the_write_ahead_log_and_the_file_keeps_wal_mode()
     {
         using (var store = new SqliteKeyValueStore(path))
         {
@@ -75,7 +75,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void AnOpenStoreHoldsTheFileAgainstOtherConnections()
+    public void An_open_store_holds_the_file_against_other_connections()
     {
         using var store = new SqliteKeyValueStore(path);
         store.SetInt("Coins", 250);
@@ -87,7 +87,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void AClosedStoreRefusesUseAndLetsGoOfTheFile()
+    public void A_closed_store_refuses_use_and_lets_go_of_the_file()
     {
         var store = new SqliteKeyValueStore(path);
         store.SetInt("Coins", 1);
@@ -100,7 +100,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void OutOfRangeAndUnknownRowsAreSkippedWithAWarning()
+    public void Out_of_range_and_unknown_rows_are_skipped_with_a_warning()
     {
         new SqliteKeyValueStore(path).Dispose();
         RawExecute(path,

@@ -18,7 +18,7 @@ public sealed class SqliteTableRepairTests : IDisposable
     [Theory]
     [InlineData("prefs(key TEXT, kind INTEGER, int_value INTEGER, text_value TEXT)", true)]
     [InlineData("prefs(key TEXT PRIMARY KEY, kind INTEGER, int_value INTEGER, text_value TEXT)", false)]
-    public void ATableWithNullKeysOrWithoutItsPrimaryKeyIsReadAndWritable(string table, bool rebuilt)
+    public void A_table_with_null_keys_or_without_its_primary_key_is_read_and_writable(string table, bool rebuilt)
     {
         SqliteKeyValueStoreTests.RawExecute(path, $"CREATE TABLE {table}; "
             + "INSERT INTO prefs VALUES(NULL, 1, 5, NULL); INSERT INTO prefs VALUES('odd', NULL, 5, NULL); "

@@ -16,7 +16,7 @@ public sealed class ArabicWordRulesTests
     [InlineData("ملك", false)]
     [InlineData("أمل", false)]
     [InlineData("بيت", false)]
-    public void ParticlesRunTogetherAreNoAnswers(string word, bool compound) =>
+    public void Particles_run_together_are_no_answers(string word, bool compound) =>
         Assert.Equal(compound, ArabicClitics.IsParticleCompound(word));
 
     [Theory]
@@ -27,7 +27,7 @@ public sealed class ArabicWordRulesTests
     [InlineData("على", false)]
     [InlineData("أنت", false)]
     [InlineData("كتاب", false)]
-    public void OnlyTheSpellingWithHamzaCounts(string word, bool careless)
+    public void Only_the_spelling_with_hamza_counts(string word, bool careless)
     {
         var rank = new Dictionary<string, int> { ["أنت"] = 0, ["انت"] = 1, ["على"] = 2, ["اهل"] = 3, ["كتاب"] = 4, ["أهل"] = 5 };
         var headwords = new HashSet<string> { "أهل", "علي", "كتاب" };

@@ -6,7 +6,7 @@ namespace Wordloom.Tests.Content;
 public sealed class ContentToolPartsTests
 {
     [Fact]
-    public void TheAnagramIndexFindsEveryWordTheLettersSpellOnceEach()
+    public void The_AnagramIndex_finds_every_word_the_letters_spell_once_each()
     {
         var index = new AnagramIndex(["too", "lot", "loot", "tot", "tool", "toll", "to", "stool"]);
 
@@ -16,7 +16,7 @@ public sealed class ContentToolPartsTests
     }
 
     [Fact]
-    public void FillerLettersFollowHowOftenWordsUseThem()
+    public void Filler_letters_follow_how_often_words_use_them()
     {
         var filler = LetterFrequencies.Weighted("abcz", ["aaab", "aab", "ba"]);
         int Copies(char c) => filler.Count(f => f == c);

@@ -91,7 +91,7 @@ public sealed class ContentValidatorTests
 
     [Theory]
     [MemberData(nameof(CaseNames))]
-    public void ReportsTheBrokenAsset(string name)
+    public void Reports_the_broken_asset(string name)
     {
         var broken = cases.Single(c => c.Name == name);
         var root = ContentFolders.CopyOfShipped();
@@ -111,7 +111,7 @@ public sealed class ContentValidatorTests
     }
 
     [Fact]
-    public void AMissingContentFolderIsOneProblem()
+    public void A_missing_content_folder_is_one_problem()
     {
         var report = new ContentValidator(Path.Combine(Path.GetTempPath(), "wordloom-no-such-" + Guid.NewGuid().ToString("N"))).Run();
 

@@ -12,7 +12,7 @@ public sealed class RampTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void WordLinkDifficultyRisesInWavesWithBreathersToTheLastLevel(string tag)
+    public void Word_link_difficulty_rises_in_waves_with_breathers_to_the_last_level(string tag)
     {
         var ramp = ContentLanguages.All.Single(l => l.Tag == tag).Ramp;
         var first = ramp.Tutorial.Count + 1;
@@ -33,7 +33,7 @@ public sealed class RampTests
     }
 
     [Fact]
-    public void BoardsGrowToTheFullGridThenRunInWavesWithSmallerBreathers()
+    public void Boards_grow_to_the_full_grid_then_run_in_waves_with_smaller_breathers()
     {
         Assert.Equal((BoardRules.FirstSize, BoardRules.FirstWords), (BoardRules.Size(1), BoardRules.WordCount(1)));
         Assert.Equal((BoardRules.LastSize, BoardRules.MaxWords), (BoardRules.Size(BoardRules.RampEnd), BoardRules.WordCount(BoardRules.RampEnd)));

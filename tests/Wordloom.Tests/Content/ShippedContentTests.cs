@@ -6,7 +6,7 @@ namespace Wordloom.Tests.Content;
 public sealed class ShippedContentTests
 {
     [Fact]
-    public void EveryShippedAssetLoadsAndKeepsTheContentRules()
+    public void Every_shipped_asset_loads_and_keeps_the_content_rules()
     {
         var cache = new SourceCache(ContentFolders.SourceCache);
         // The word-list rules (attested Arabic, nothing offensive, theme words on theme) need the

@@ -19,14 +19,14 @@ public sealed class VarietyCheckTests
     }
 
     [Fact]
-    public void FreshLevelsPass() => Assert.Empty(Problems(200, _ => { }));
+    public void Fresh_levels_pass() => Assert.Empty(Problems(200, _ => { }));
 
     [Theory]
     // Half of the answers shared with a level within the window is allowed; one more is not.
     [InlineData(2, AnswerBudget.Window, 0)]
     [InlineData(3, AnswerBudget.Window, 1)]
     [InlineData(3, AnswerBudget.Window + 1, 0)]
-    public void NeighboursShareAtMostHalfTheirAnswers(int shared, int distance, int expected)
+    public void Neighbours_share_at_most_half_their_answers(int shared, int distance, int expected)
     {
         var problems = Problems(200, l => Array.Copy(l[9], l[9 + distance], shared));
 
@@ -34,7 +34,7 @@ public sealed class VarietyCheckTests
     }
 
     [Fact]
-    public void AnAnswerInMoreThanTwoPercentOfTheLevelsIsReported()
+    public void An_answer_in_more_than_two_percent_of_the_levels_is_reported()
     {
         // 2% of 200 levels is 4: "sun" spread over 4 far-apart levels passes, a fifth is reported.
         static void Spread(List<string[]> l, int count)
@@ -48,7 +48,7 @@ public sealed class VarietyCheckTests
     }
 
     [Fact]
-    public void TheSameListTwiceIsReportedEvenFarApart()
+    public void The_same_list_twice_is_reported_even_far_apart()
     {
         var problems = Problems(200, l => l[150] = [.. l[3]], limitShare: false);
 

@@ -30,7 +30,7 @@ public sealed class ContentLoaderTests : IDisposable
     private static string LastError => Assert.Single(Log.Recent, e => e.Level == LogLevel.Error).Message;
 
     [Fact]
-    public void WordLinkLevelComesFromTheFolderOfTheStoredTag()
+    public void Word_link_level_comes_from_the_folder_of_the_stored_tag()
     {
         content.Write("Data/Arabic/Level_7", Level);
         content.Write("Data/english/Level_7", """{ "word": "X" }""");
@@ -46,7 +46,7 @@ public sealed class ContentLoaderTests : IDisposable
     }
 
     [Fact]
-    public void ExplicitNullFieldsReadAsEmptyText()
+    public void Explicit_null_fields_read_as_empty_text()
     {
         content.Write("Data/english/Level_1", """{ "word": null, "answers": null, "validWords": null }""");
         store.SetString("Language", "english");
@@ -59,7 +59,7 @@ public sealed class ContentLoaderTests : IDisposable
     [Theory]
     [InlineData("english")]
     [InlineData("Arabic")]
-    public void GroupCatalogueIsTheSameForEveryLanguage(string tag)
+    public void Group_catalogue_is_the_same_for_every_language(string tag)
     {
         content.Write("GroupData/Group_2", Catalogue);
         store.SetString("Language", tag);
@@ -81,7 +81,7 @@ public sealed class ContentLoaderTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BrokenAssets))]
-    public void ABrokenLevelLoadsNothingAndNamesThePath(string problem, string json, string message)
+    public void A_broken_level_loads_nothing_and_names_the_path(string problem, string json, string message)
     {
         if (problem != "missing")
             content.Write("Data/english/Level_3", json);
@@ -99,7 +99,7 @@ public sealed class ContentLoaderTests : IDisposable
     [InlineData("""{ "groupsDatas": { "levelsDatas": [ null ] } }""", "entry 0 is null")]
     [InlineData("""{ "groupsDatas": { "levelsDatas": [ { "levelType": 0 }, { "levelType": 4 } ] } }""", "entry 1 has the unknown levelType 4")]
     [InlineData("""{ "groupsDatas": { "levelsDatas": [ { "levelType": "Crossword" } ] } }""", "could not be read as GameData")]
-    public void AnUnusableCatalogueLoadsNothing(string json, string message)
+    public void An_unusable_catalogue_loads_nothing(string json, string message)
     {
         content.Write("GroupData/Group_1", json);
 
@@ -116,7 +116,7 @@ public sealed class ContentLoaderTests : IDisposable
     [InlineData("en glish")]
     [InlineData("1english")]
     [InlineData("english\n")]
-    public void ATagThatIsNotAnIdentifierLoadsNoFile(string tag)
+    public void A_tag_that_is_not_an_identifier_loads_no_file(string tag)
     {
         // Assets stand where each damaged tag would lead, so only the check keeps them unread.
         content.Write("Data/a/b/Level_1", Level);
@@ -131,7 +131,7 @@ public sealed class ContentLoaderTests : IDisposable
     }
 
     [Fact]
-    public void TagsWithDigitsAndUnderscoresAreIdentifiers()
+    public void Tags_with_digits_and_underscores_are_identifiers()
     {
         content.Write("Data/pt_BR2/Level_1", Level);
         store.SetString("Language", "pt_BR2");
@@ -139,7 +139,7 @@ public sealed class ContentLoaderTests : IDisposable
     }
 
     [Fact]
-    public void LanguageAssetsGoThroughTheSameCheck()
+    public void Language_assets_go_through_the_same_check()
     {
         content.Write("LanguageData/Arabic", Level);
         Assert.Equal("TENS", Utils.LoadLanguageAsset<Wordloom.WordLink.WLData>("Arabic")?.word);

@@ -52,11 +52,11 @@ public sealed class PrefsKeyTableTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void EmptyStoreReadsTheDefault(string name) => Assert.Equal(Rows[name].Default, Rows[name].Get());
+    public void Empty_store_reads_the_default(string name) => Assert.Equal(Rows[name].Default, Rows[name].Get());
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void AccessorWritesAndReadsExactlyItsKey(string name, string tag)
+    public void Accessor_writes_and_reads_exactly_its_key(string name, string tag)
     {
         if (tag.Length > 0)
             store.SetString("Language", tag);
@@ -101,7 +101,7 @@ public sealed class PrefsKeyTableTests : IDisposable
 
     [Theory]
     [MemberData(nameof(ListCases))]
-    public void ListAccessorWritesExactlyItsKeys(string name, string tag)
+    public void List_accessor_writes_exactly_its_keys(string name, string tag)
     {
         if (tag.Length > 0)
             store.SetString("Language", tag);
@@ -115,7 +115,7 @@ public sealed class PrefsKeyTableTests : IDisposable
     }
 
     [Fact]
-    public void LanguageReadsEnglishUntilWrittenWhileKeysUseTheEmptyTag()
+    public void Language_reads_English_until_written_while_keys_use_the_empty_tag()
     {
         Assert.Equal("english", Prefs.Language);
         Prefs.CurrentLevel = 4;

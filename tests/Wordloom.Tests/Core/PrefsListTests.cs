@@ -17,7 +17,7 @@ public sealed class PrefsListTests : IDisposable
     }
 
     [Fact]
-    public void StringArrayKeepsCountAndIndexFirstKeys()
+    public void String_array_keeps_count_and_index_first_keys()
     {
         Prefs.SetStringArray("x", ["a", "b"]);
         Assert.Equal(2, store.GetInt("Count_x"));
@@ -32,7 +32,7 @@ public sealed class PrefsListTests : IDisposable
     }
 
     [Fact]
-    public void StringArrayReadsMissingPiecesAsEmpty()
+    public void String_array_reads_missing_pieces_as_empty()
     {
         Assert.Empty(Prefs.GetStringArray("never"));
         store.SetInt("Count_y", 2);
@@ -41,7 +41,7 @@ public sealed class PrefsListTests : IDisposable
     }
 
     [Fact]
-    public void ExtraWordsAreSharedByAllLanguages()
+    public void ExtraWords_are_shared_by_all_languages()
     {
         Prefs.Language = "english";
         Prefs.SetExtraWords(7, ["TEN", "NET"]);
@@ -59,7 +59,7 @@ public sealed class PrefsListTests : IDisposable
 
     [Theory]
     [MemberData(nameof(ProgressEntries))]
-    public void ProgressIsOneJoinedStringAndDropsEmptyPieces(string key, Func<int, string[]> get, Action<int, string[]> set)
+    public void Progress_is_one_joined_string_and_drops_empty_pieces(string key, Func<int, string[]> get, Action<int, string[]> set)
     {
         Prefs.Language = "english";
         Assert.Empty(get(12));
@@ -70,7 +70,7 @@ public sealed class PrefsListTests : IDisposable
     }
 
     [Fact]
-    public void PanWordIndexesRoundTripUnderTheirKey()
+    public void PanWordIndexes_round_trip_under_their_key()
     {
         Prefs.Language = "english";
         Assert.Empty(Prefs.GetPanWordIndexes(12));
@@ -85,7 +85,7 @@ public sealed class PrefsListTests : IDisposable
     [InlineData("1.5")]
     [InlineData(" 2|1")]
     [InlineData("99999999999")]
-    public void DamagedPanWordIndexesReadAsNeverStored(string damaged)
+    public void Damaged_PanWordIndexes_read_as_never_stored(string damaged)
     {
         Prefs.Language = "english";
         store.SetString("pan_word_indexes_v2_english4", damaged);

@@ -12,7 +12,7 @@ public sealed class PrefsTests : IDisposable
     public PrefsTests() => PersistentStore.Current = store;
 
     [Fact]
-    public void SetCoinsAddsToTheBalance()
+    public void SetCoins_adds_to_the_balance()
     {
         Prefs.SetCoins(-30);
         Assert.Equal(70, Prefs.Coins);
@@ -21,7 +21,7 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
-    public void EachLanguageKeepsItsOwnLevel()
+    public void Each_language_keeps_its_own_level()
     {
         Prefs.Language = "english";
         Prefs.CurrentLevelWL = 5;
@@ -37,7 +37,7 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
-    public void MagnetUseFollowsTheCurrentWordSearchLevel()
+    public void Magnet_use_follows_the_current_word_search_level()
     {
         Prefs.Language = "english";
         Prefs.CurrentLevelWS = 7;
@@ -56,7 +56,7 @@ public sealed class PrefsTests : IDisposable
     [InlineData(3, 3, 7, 7, true)]
     [InlineData(2, 3, 7, 7, false)]
     [InlineData(3, 3, 6, 7, false)]
-    public void IsLastLevelNeedsSameGroupAndPosition(int current, int unlocked, int level, int unlockedLevel, bool expected)
+    public void IsLastLevel_needs_same_group_and_position(int current, int unlocked, int level, int unlockedLevel, bool expected)
     {
         Prefs.CurrentGroup = current;
         Prefs.UnlockedGroup = unlocked;

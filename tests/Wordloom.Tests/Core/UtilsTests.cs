@@ -13,18 +13,18 @@ public sealed class UtilsTests
     [InlineData(new[] { 7 }, "7")]
     [InlineData(new int[0], "")]
     [InlineData(new[] { -4, 5 }, "-4|5")]
-    public void BuildStringFromCollectionJoinsWithoutATrailingSeparator(int[] values, string expected) =>
+    public void BuildStringFromCollection_joins_without_a_trailing_separator(int[] values, string expected) =>
         Assert.Equal(expected, Utils.BuildStringFromCollection(values, '|'));
 
     [Fact]
-    public void BuildStringFromCollectionWalksAnyEnumerationAndWritesNullAsNothing()
+    public void BuildStringFromCollection_walks_any_enumeration_and_writes_null_as_nothing()
     {
         Assert.Equal("a,,c", Utils.BuildStringFromCollection(new string?[] { "a", null, "c" }, ','));
         Assert.Equal("1|2|3", Utils.BuildStringFromCollection(Enumerable.Range(1, 3), '|'));
     }
 
     [Fact]
-    public void NumbersIgnoreThePlayersCulture()
+    public void Numbers_ignore_the_players_culture()
     {
         var previous = CultureInfo.CurrentCulture;
         try
@@ -46,18 +46,18 @@ public sealed class UtilsTests
     [InlineData("", new int[0])]
     [InlineData(null, new int[0])]
     [InlineData("-2", new[] { -2 })]
-    public void BuildListFromStringSkipsEmptyPieces(string? text, int[] expected) =>
+    public void BuildListFromString_skips_empty_pieces(string? text, int[] expected) =>
         Assert.Equal(expected, Utils.BuildListFromString<int>(text, '|'));
 
     [Fact]
-    public void StringPiecesStayUnchanged() =>
+    public void String_pieces_stay_unchanged() =>
         Assert.Equal([" a", "B c "], Utils.BuildListFromString<string>("| a||B c |", '|'));
 
     [Theory]
     [InlineData("1|x")]
     [InlineData("1.5")]
     [InlineData(" 1")]
-    public void ANonNumericIntegerPieceIsAFormatError(string text) =>
+    public void A_non_numeric_integer_piece_is_a_format_error(string text) =>
         Assert.Throws<FormatException>(() => Utils.BuildListFromString<int>(text, '|'));
 
     [Theory]
@@ -65,7 +65,7 @@ public sealed class UtilsTests
     [InlineData(0, 0, 2, 0, 1f, 1, 1)]
     [InlineData(1, 1, 1, 5, 2f, -1, 3)]
     [InlineData(3, 4, 3, 4, 5f, 3, 4)]
-    public void GetMiddlePointBendsLeftOfTheFlightForPositiveDelta(
+    public void GetMiddlePoint_bends_left_of_the_flight_for_positive_delta(
         float bx, float by, float ex, float ey, float delta, float mx, float my)
     {
         var point = Utils.GetMiddlePoint(new Vector3(bx, by, 7), new Vector3(ex, ey, 9), delta);
@@ -75,7 +75,7 @@ public sealed class UtilsTests
     }
 
     [Fact]
-    public void GetRandomDrawsFromTheSharedSource()
+    public void GetRandom_draws_from_the_shared_source()
     {
         string[] items = ["a", "b", "c", "d"];
         try
@@ -95,7 +95,7 @@ public sealed class UtilsTests
     }
 
     [Fact]
-    public void GetChildrenIsASnapshotInSiblingOrder()
+    public void GetChildren_is_a_snapshot_in_sibling_order()
     {
         var parent = new Node("parent");
         var a = new Node("a");

@@ -28,7 +28,7 @@ public sealed class EarnedAtOnceTests
     }
 
     [Fact]
-    public void TheLastWordOfAWordLinkLevelAdvancesAndPaysBeforeTheWinDialogAndOnlyOnce()
+    public void The_last_word_of_a_WordLink_level_advances_and_pays_before_the_win_dialog_and_only_once()
     {
         using var level = new WordLinkLevel();
         level.WriteLevel(7, "TEAMN", "TEAM|TEN");
@@ -48,7 +48,7 @@ public sealed class EarnedAtOnceTests
     }
 
     [Fact]
-    public void TheLastWordOfAWordSearchLevelAdvancesAndPaysBeforeTheWinDialogAndOnlyOnce()
+    public void The_last_word_of_a_WordSearch_level_advances_and_pays_before_the_win_dialog_and_only_once()
     {
         using var level = new WordSearchLevel();
         level.WriteBoard(4, CatDog, "CAT", "DOG");
@@ -68,7 +68,7 @@ public sealed class EarnedAtOnceTests
     }
 
     [Fact]
-    public void AWordSearchHintSavesItsLetterWithItsCoins()
+    public void A_WordSearch_hint_saves_its_letter_with_its_coins()
     {
         using var level = new WordSearchLevel();
         level.WriteBoard(3, CatDog, "CAT", "DOG");
@@ -82,7 +82,7 @@ public sealed class EarnedAtOnceTests
     }
 
     [Fact]
-    public void ABoughtPickSurvivesARestartAndIsSpentWithTheLetterItReveals()
+    public void A_bought_pick_survives_a_restart_and_is_spent_with_the_letter_it_reveals()
     {
         using var level = new WordLinkLevel();
         level.WriteLevel(1, "TEAMN", "TEAM|TEN");
@@ -103,7 +103,7 @@ public sealed class EarnedAtOnceTests
     }
 
     [Fact]
-    public void ThePickBoxChargesNothingOnAFinishedBoard()
+    public void The_pick_box_charges_nothing_on_a_finished_board()
     {
         using var level = new WordLinkLevel();
         level.WriteLevel(1, "TEAMN", "TEAM|TEN");
@@ -119,7 +119,7 @@ public sealed class EarnedAtOnceTests
     }
 
     [Fact]
-    public void ASpinCutShortIsGivenBackAtTheNextStartAndAFinishedOneIsPaidAndClosed()
+    public void A_spin_cut_short_is_given_back_at_the_next_start_and_a_finished_one_is_paid_and_closed()
     {
         using var game = new Screens.HomeFixture();
         game.Host.Store.SetString(PrefsKeys.LastGiftTime, "2025-03-02T00:00:00");

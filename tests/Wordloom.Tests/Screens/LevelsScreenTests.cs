@@ -43,7 +43,7 @@ public sealed class LevelsScreenTests : IDisposable
     }
 
     [Fact]
-    public void ALockedLevelShakesItsHeadWhenTappedAndOpensNothing()
+    public void A_locked_level_shakes_its_head_when_tapped_and_opens_nothing()
     {
         game.Load(GameScenes.Levels);
         var locked = Levels.levelBtns[4];
@@ -66,7 +66,7 @@ public sealed class LevelsScreenTests : IDisposable
     [Theory]
     [InlineData("english", 1f)]
     [InlineData("Arabic", -1f)]
-    public void TheGridReadsInTheLanguagesDirectionAndEachCardShowsItsMode(string language, float firstSide)
+    public void The_grid_reads_in_the_languages_direction_and_each_card_shows_its_mode(string language, float firstSide)
     {
         game.Host.Store.SetString(PrefsKeys.Language, language);
         game.Load(GameScenes.Levels);

@@ -33,7 +33,7 @@ public sealed class PauseDialogTests : IDisposable
     }
 
     [Fact]
-    public void TheBackKeyOpensThePauseDialogAndClosesItAgain()
+    public void The_back_key_opens_the_pause_dialog_and_closes_it_again()
     {
         Open();
         Back();
@@ -49,7 +49,7 @@ public sealed class PauseDialogTests : IDisposable
     }
 
     [Fact]
-    public void TheBackKeyLeavesTheOtherDialogsToThemselves()
+    public void The_back_key_leaves_the_other_dialogs_to_themselves()
     {
         Open();
         // As the last word does: the level is recorded, then the dialog opens and plays its gift.
@@ -68,7 +68,7 @@ public sealed class PauseDialogTests : IDisposable
     }
 
     [Fact]
-    public void TheSoundSwitchMutesEffectsAndShowsItsState()
+    public void The_sound_switch_mutes_effects_and_shows_its_state()
     {
         Open();
         Controller.OnPauseDialogClick();
@@ -94,7 +94,7 @@ public sealed class PauseDialogTests : IDisposable
     [Theory]
     [InlineData("menu", 2)]
     [InlineData("quit", 0)]
-    public void MenuAndQuitLeaveThroughTheFader(string control, int scene)
+    public void Menu_and_quit_leave_through_the_fader(string control, int scene)
     {
         Open();
         Controller.OnPauseDialogClick();
@@ -111,7 +111,7 @@ public sealed class PauseDialogTests : IDisposable
     }
 
     [Fact]
-    public void TheHouseThatGoesHomeSaysHome()
+    public void The_house_that_goes_home_says_home()
     {
         Open();
         Controller.OnPauseDialogClick();
@@ -120,7 +120,7 @@ public sealed class PauseDialogTests : IDisposable
     }
 
     [Fact]
-    public void InArabicTheLabelsUseTheirRightToLeftHalves()
+    public void In_Arabic_the_labels_use_their_right_to_left_halves()
     {
         Open("Arabic");
         Controller.OnPauseDialogClick();

@@ -17,11 +17,11 @@ public sealed class SceneryTests
     [InlineData(15, SceneryKind.Night)]
     [InlineData(16, SceneryKind.Hills)]
     [InlineData(420, SceneryKind.Night)]
-    public void EachRunOfGroupsHasItsLandscapeAndTheyComeRoundAgain(int group, SceneryKind kind) =>
+    public void Each_run_of_groups_has_its_landscape_and_they_come_round_again(int group, SceneryKind kind) =>
         Assert.Equal(kind, SceneryPlan.KindFor(group));
 
     [Fact]
-    public void ALevelIsPlayedInItsGroupsLandscape()
+    public void A_level_is_played_in_its_groups_landscape()
     {
         using var level = new WordLinkLevel();
         level.WriteLevel(1, "TEAMN", "TEAM|TEN");

@@ -35,7 +35,7 @@ public sealed class WinDialogTests : IDisposable
     [Theory]
     [InlineData(1f, "TEAMN", "EXCELLENT!")]
     [InlineData(0f, "TEAMNSR", "BRILLIANT!")]
-    public void TheWinThrowsConfettiPraisesByTheWheelAndRollsTheLevelNumberOn(float motion, string word, string praise)
+    public void The_win_throws_confetti_praises_by_the_wheel_and_rolls_the_level_number_on(float motion, string word, string praise)
     {
         Engine.Animation.Motion.Strength = motion;
         level.WriteLevel(7, word, "TEAM|TEN");
@@ -61,7 +61,7 @@ public sealed class WinDialogTests : IDisposable
     [Theory]
     [InlineData(4, 5, 2, 15, 4, "4/10", 0.4f)]
     [InlineData(10, 1, 3, 21, 0, "10/10", 1f)]
-    public void SolvingTheFurthestLevelAdvancesTheCounters(int position, int unlocked, int group, int last, int groupProgress, string text, float bar)
+    public void Solving_the_furthest_level_advances_the_counters(int position, int unlocked, int group, int last, int groupProgress, string text, float bar)
     {
         AtFurthest(position);
         ShowWin();
@@ -79,7 +79,7 @@ public sealed class WinDialogTests : IDisposable
     }
 
     [Fact]
-    public void TheRewardIsSavedAtOnceAndTheGiftOnlyCountsItUpAsTheCoinsLand()
+    public void The_reward_is_saved_at_once_and_the_gift_only_counts_it_up_as_the_coins_land()
     {
         AtFurthest(4);
         Prefs.Coins = 100;
@@ -100,7 +100,7 @@ public sealed class WinDialogTests : IDisposable
     [Theory]
     [InlineData(1f, "100")]
     [InlineData(0f, "110")]
-    public void ReducedMotionShortensTheCoinFlightWithoutChangingWhatIsPaid(float motion, string shownAt1600Ms)
+    public void Reduced_motion_shortens_the_coin_flight_without_changing_what_is_paid(float motion, string shownAt1600Ms)
     {
         Engine.Animation.Motion.Strength = motion;
         AtFurthest(4);
@@ -119,7 +119,7 @@ public sealed class WinDialogTests : IDisposable
     [InlineData(0.0f)]
     [InlineData(1.5f)]
     [InlineData(2.2f)]
-    public void LeavingTheSceneAtAnyMomentOfTheGiftNeitherLosesNorRepaysCoins(float after)
+    public void Leaving_the_scene_at_any_moment_of_the_gift_neither_loses_nor_repays_coins(float after)
     {
         AtFurthest(4);
         Prefs.Coins = 100;
@@ -133,7 +133,7 @@ public sealed class WinDialogTests : IDisposable
     }
 
     [Fact]
-    public void ReplayingAnEarlierLevelAdvancesNothingAndPaysNothing()
+    public void Replaying_an_earlier_level_advances_nothing_and_pays_nothing()
     {
         AtFurthest(4);
         Prefs.CurrentLevel = 2;
@@ -151,7 +151,7 @@ public sealed class WinDialogTests : IDisposable
     }
 
     [Fact]
-    public void NextAndMenuWaitForTheGiftEffect()
+    public void Next_and_menu_wait_for_the_gift_effect()
     {
         AtFurthest(4);
         ShowWin();
@@ -171,7 +171,7 @@ public sealed class WinDialogTests : IDisposable
     }
 
     [Fact]
-    public void AfterTheLastShippedLevelTheLevelScreenShowsTheLastGroup()
+    public void After_the_last_shipped_level_the_level_screen_shows_the_last_group()
     {
         level.CopyShippedGroups(2);
         var groups = ProfileSanitiser.CountGroups();
@@ -192,7 +192,7 @@ public sealed class WinDialogTests : IDisposable
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 3)]
-    public void NextAfterTheTenthPositionGoesOnInTheNextGroup(bool furthest, int unlockedAfter)
+    public void Next_after_the_tenth_position_goes_on_in_the_next_group(bool furthest, int unlockedAfter)
     {
         AtFurthest(10);
         if (!furthest)
@@ -214,7 +214,7 @@ public sealed class WinDialogTests : IDisposable
     [InlineData(5, 15, true)]
     [InlineData(4, 15, false)]
     [InlineData(0, 15, false)]
-    public void AnInterstitialComesOnlyWhenTheFurthestLevelIsAMultipleOfTheFrequency(int every, int lastLevel, bool shown)
+    public void An_interstitial_comes_only_when_the_furthest_level_is_a_multiple_of_the_frequency(int every, int lastLevel, bool shown)
     {
         level.Open(7);
         Manager.Instance!.showAdAfterLevel = every;

@@ -21,7 +21,7 @@ public sealed class AnswerCheckTests : IDisposable
     private static Color PreviewColor => Preview.backgroundRT!.Node.GetComponent<Image>()!.Color;
 
     [Fact]
-    public void AWordAlreadyOnTheBoardTakesTheExistColourAndSoundSeven()
+    public void A_word_already_on_the_board_takes_the_exist_colour_and_sound_seven()
     {
         level.Open();
         level.SwipeWord("TEN");
@@ -36,7 +36,7 @@ public sealed class AnswerCheckTests : IDisposable
     [Theory]
     [InlineData(1f, true)]
     [InlineData(0f, false)]
-    public void ARefusedWordShakesThePreviewWithTheWrongSoundUnlessMotionIsOff(float motion, bool shakes)
+    public void A_refused_word_shakes_the_preview_with_the_wrong_sound_unless_motion_is_off(float motion, bool shakes)
     {
         Motion.Strength = motion;
         level.Open();
@@ -54,7 +54,7 @@ public sealed class AnswerCheckTests : IDisposable
     }
 
     [Fact]
-    public void AnAnswerThatIsAlsoAnExtraWordIsJudgedAsAnAnswer()
+    public void An_answer_that_is_also_an_extra_word_is_judged_as_an_answer()
     {
         level.Open();
         level.Listen(2);
@@ -68,7 +68,7 @@ public sealed class AnswerCheckTests : IDisposable
     [Theory]
     [InlineData("mate", 1, 0)]
     [InlineData("team", 0, 1)]
-    public void ALowerCaseWordNeverMatchesASlot(string word, int extra, int wrongSounds)
+    public void A_lower_case_word_never_matches_a_slot(string word, int extra, int wrongSounds)
     {
         level.Open();
         level.Listen(9);
@@ -80,7 +80,7 @@ public sealed class AnswerCheckTests : IDisposable
     }
 
     [Fact]
-    public void AHintSkipsTheLettersACrossingWordRevealed()
+    public void A_hint_skips_the_letters_a_crossing_word_revealed()
     {
         Prefs.Coins = 25;
         level.Open();
@@ -95,7 +95,7 @@ public sealed class AnswerCheckTests : IDisposable
     [Theory]
     [InlineData(49, false)]
     [InlineData(50, true)]
-    public void TwoPickBoxTapsChargeOnce(int coins, bool armed)
+    public void Two_pick_box_taps_charge_once(int coins, bool armed)
     {
         Prefs.Coins = coins;
         level.Open();
@@ -112,7 +112,7 @@ public sealed class AnswerCheckTests : IDisposable
         Engine.Core.SceneManager.ActiveScene!.Find("Canvas")!.GetComponent<Wordloom.WordLink.PickArmedIndicator>()!;
 
     [Fact]
-    public void ThePickMessageLeavesTheBoardFreeAndTheArmedRingGoesWithTheChosenCell()
+    public void The_pick_message_leaves_the_board_free_and_the_armed_ring_goes_with_the_chosen_cell()
     {
         Prefs.Coins = 50;
         level.Open();
@@ -131,7 +131,7 @@ public sealed class AnswerCheckTests : IDisposable
     }
 
     [Fact]
-    public void ThePickThatRevealsTheLastLetterCompletesTheLevelAndTheWinDialogFollowsASecondLater()
+    public void The_pick_that_reveals_the_last_letter_completes_the_level_and_the_win_dialog_follows_a_second_later()
     {
         Prefs.SetWLLevelProgress(1, ["1111", "110"]);
         level.Open();
@@ -154,7 +154,7 @@ public sealed class AnswerCheckTests : IDisposable
     }
 
     [Fact]
-    public void ALevelWhoseLettersSpellNoAnswerIsNotPlayedAndPaysNothing()
+    public void A_level_whose_letters_spell_no_answer_is_not_played_and_pays_nothing()
     {
         level.WriteLevel(2, "AB", "XYZ");
         Prefs.CurrentLevelWL = 2;
@@ -169,7 +169,7 @@ public sealed class AnswerCheckTests : IDisposable
     }
 
     [Fact]
-    public void AnInterfaceTextMissingFromTheAssetShowsNoValueAndIsReportedOnce()
+    public void An_interface_text_missing_from_the_asset_shows_no_value_and_is_reported_once()
     {
         var texts = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "LanguageData", "english.json")))!;
         var items = texts["gameItem"]!.AsArray();

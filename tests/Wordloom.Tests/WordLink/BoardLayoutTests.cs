@@ -13,7 +13,7 @@ public sealed class BoardLayoutTests : IDisposable
     [Theory]
     [InlineData("TEAMN", "TEAM|TEN", 4, 3)]
     [InlineData("ABCDEFGHI", "ABCDEFGHI|HID", 9, 3)]
-    public void TheBoardIsCentredAndOnlyEverShrunkIntoItsFrame(string word, string answers, int columns, int rows)
+    public void The_board_is_centred_and_only_ever_shrunk_into_its_frame(string word, string answers, int columns, int rows)
     {
         level.WriteLevel(1, word, answers);
         level.Open();

@@ -22,7 +22,7 @@ public sealed class ExtraWordTests : IDisposable
         [.. MonoUtils.Instance!.textFlyTransform!.Children.Select(n => n.GetComponentInChildren<Label>()!.Text)];
 
     [Fact]
-    public void ANewExtraWordFliesLastLetterFirstAndIsCountedAtOnce()
+    public void A_new_extra_word_flies_last_letter_first_and_is_counted_at_once()
     {
         level.Open();
         level.Listen(8);
@@ -49,7 +49,7 @@ public sealed class ExtraWordTests : IDisposable
     }
 
     [Fact]
-    public void ARepeatShowsTheBannerOnceAndIsIgnoredWhileTheBannerIsUp()
+    public void A_repeat_shows_the_banner_once_and_is_ignored_while_the_banner_is_up()
     {
         Prefs.SetExtraWords(1, ["TEA"]);
         level.Open();
@@ -72,7 +72,7 @@ public sealed class ExtraWordTests : IDisposable
     [Theory]
     [InlineData(4, true, false)]
     [InlineData(2, false, true)]
-    public void TheGlowComesOnAtTheTargetAndTheFlashTurnsBelowIt(int progress, bool glow, bool flash)
+    public void The_glow_comes_on_at_the_target_and_the_flash_turns_below_it(int progress, bool glow, bool flash)
     {
         Prefs.ExtraProgress = progress;
         level.Open();
@@ -89,7 +89,7 @@ public sealed class ExtraWordTests : IDisposable
     [InlineData(3, false)]
     [InlineData(7, false)]
     [InlineData(3, true)]
-    public void AClaimPaysEveryCollectedWordAtOnceAndTheLabelCountsUpAsTheCoinsLand(int progress, bool closeAtOnce)
+    public void A_claim_pays_every_collected_word_at_once_and_the_label_counts_up_as_the_coins_land(int progress, bool closeAtOnce)
     {
         Prefs.ExtraProgress = progress;
         Prefs.Coins = 0;
@@ -117,7 +117,7 @@ public sealed class ExtraWordTests : IDisposable
     }
 
     [Fact]
-    public void TheDialogListsTheWordsFoundHereAndKeepsThemWhereTheClaimWas()
+    public void The_dialog_lists_the_words_found_here_and_keeps_them_where_the_claim_was()
     {
         level.Open();
         level.SwipeWord("TEA");
@@ -141,7 +141,7 @@ public sealed class ExtraWordTests : IDisposable
     }
 
     [Fact]
-    public void TheDialogFollowsAProgressChangedWhileItIsOpen()
+    public void The_dialog_follows_a_progress_changed_while_it_is_open()
     {
         level.Open();
         Controller.OnExtraWordClick();

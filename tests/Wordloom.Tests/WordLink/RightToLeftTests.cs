@@ -9,7 +9,7 @@ public sealed class RightToLeftTests : IDisposable
     public void Dispose() => level.Dispose();
 
     [Fact]
-    public void AnArabicLevelSpellsInReadingOrderAndGrowsItsRowsLeftwards()
+    public void An_Arabic_level_spells_in_reading_order_and_grows_its_rows_leftwards()
     {
         level.WriteLevel(1, "كتن", "كنت|تكن");
         level.Open();

@@ -13,7 +13,7 @@ public sealed class SavedStateTests : IDisposable
     public void Dispose() => level.Dispose();
 
     [Fact]
-    public void AnUnfinishedVisitComesBackAsItWasLeft()
+    public void An_unfinished_visit_comes_back_as_it_was_left()
     {
         level.Open(4);
         Assert.Equal(1, CountLog("levelProgress.Length 0"));
@@ -35,7 +35,7 @@ public sealed class SavedStateTests : IDisposable
     [InlineData("1111|11")]
     [InlineData("1111")]
     [InlineData("1111|111|1")]
-    public void ASaveThatDoesNotFitTheBoardIsDropped(string stored)
+    public void A_save_that_does_not_fit_the_board_is_dropped(string stored)
     {
         PersistentStore.Current.SetString(PrefsKeys.WLLevelProgress(4), stored);
         level.Open(4);
@@ -46,7 +46,7 @@ public sealed class SavedStateTests : IDisposable
     }
 
     [Fact]
-    public void TheWheelOpensInWordOrderAndKeepsItsShuffledOrderPerLanguage()
+    public void The_wheel_opens_in_word_order_and_keeps_its_shuffled_order_per_language()
     {
         level.WriteLevel(4, "TEAMN", "TEAM|TEN", language: "Arabic");
         level.Open(4);
@@ -75,7 +75,7 @@ public sealed class SavedStateTests : IDisposable
     }
 
     [Fact]
-    public void EveryShuffleChangesTheOrder()
+    public void Every_shuffle_changes_the_order()
     {
         level.Open(4);
         for (var i = 0; i < 20; i++)

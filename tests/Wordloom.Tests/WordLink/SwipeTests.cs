@@ -20,7 +20,7 @@ public sealed class SwipeTests : IDisposable
     private static string Selected => string.Concat(LineDrawer.instance!.currentIndexes.Select(s => Wheel.panWord[s]));
 
     [Fact]
-    public void GoingBackOntoTheSecondToLastLetterTakesTheLastOneOff()
+    public void Going_back_onto_the_second_to_last_letter_takes_the_last_one_off()
     {
         level.Hold(0, 1, 2, 1);
         Assert.Equal("TE", Selected);
@@ -37,7 +37,7 @@ public sealed class SwipeTests : IDisposable
     }
 
     [Fact]
-    public void EveryLetterTakenOrGivenBackSoundsATone()
+    public void Every_letter_taken_or_given_back_sounds_a_tone()
     {
         EffectListener.ListenToSwipeTones();
         level.Hold(0, 1, 2, 1);
@@ -50,7 +50,7 @@ public sealed class SwipeTests : IDisposable
     }
 
     [Fact]
-    public void TheReleaseSendsTheWordAndTheLineDisappears()
+    public void The_release_sends_the_word_and_the_line_disappears()
     {
         level.Hold(0, 1, 4);
         var line = LineDrawer.instance!.lineRenderer!;
@@ -65,7 +65,7 @@ public sealed class SwipeTests : IDisposable
     }
 
     [Fact]
-    public void AOneLetterTapIsJudgedLikeAnyWord()
+    public void A_one_letter_tap_is_judged_like_any_word()
     {
         level.Listen(9);
         level.Swipe(3);
@@ -75,7 +75,7 @@ public sealed class SwipeTests : IDisposable
     }
 
     [Fact]
-    public void AfterAShuffleTheSamePathSpellsTheLettersNowThere()
+    public void After_a_shuffle_the_same_path_spells_the_letters_now_there()
     {
         Wheel.Shuffle();
         level.Step(0.2f);
@@ -85,7 +85,7 @@ public sealed class SwipeTests : IDisposable
     }
 
     [Fact]
-    public void TheSelectedLettersLightUpExceptUnderADialog()
+    public void The_selected_letters_light_up_except_under_a_dialog()
     {
         bool[] Lit() => [.. Enumerable.Range(0, 5).Select(s => Wheel.letterTexts[Wheel.indexes[s]].Find("Lit")!.ActiveSelf)];
 
@@ -104,7 +104,7 @@ public sealed class SwipeTests : IDisposable
     }
 
     [Fact]
-    public void TheNearestSlotDecidesAndTiesGoToTheLowerNumber()
+    public void The_nearest_slot_decides_and_ties_go_to_the_lower_number()
     {
         var drawer = LineDrawer.instance!;
         List<Vector3> slots = [new(1, 0, 90), new(-1, 0, 90), new(0, 3, 90)];
@@ -114,7 +114,7 @@ public sealed class SwipeTests : IDisposable
     }
 
     [Fact]
-    public void TheSmoothedLinePassesThroughEveryPointAndEndsOnTheLast()
+    public void The_smoothed_line_passes_through_every_point_and_ends_on_the_last()
     {
         List<Vector3> points = [new(0, 0, 90), new(1, 1, 90), new(2, 0, 90)];
         var smooth = LineDrawer.instance!.GetSmoothPoints(points, 8);

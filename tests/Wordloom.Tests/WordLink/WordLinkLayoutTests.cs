@@ -17,7 +17,7 @@ public sealed class WordLinkLayoutTests
 
     [Theory]
     [MemberData(nameof(WheelSizes))]
-    public void LitLettersStayInsideTheRimAndClearOfEachOther(int letters, float banner)
+    public void Lit_letters_stay_inside_the_rim_and_clear_of_each_other(int letters, float banner)
     {
         var layout = WordLinkLayout.For(banner);
         var setting = layout.WheelLetters(letters);
@@ -33,7 +33,7 @@ public sealed class WordLinkLayoutTests
     [Theory]
     [InlineData(0f)]
     [InlineData(BannerHeight)]
-    public void TheWheelIsLargeAndNothingOverlapsTheBannerOrEachOther(float banner)
+    public void The_wheel_is_large_and_nothing_overlaps_the_banner_or_each_other(float banner)
     {
         var l = WordLinkLayout.For(banner);
         var radius = l.WheelDiameter / 2;
@@ -53,7 +53,7 @@ public sealed class WordLinkLayoutTests
     [InlineData(3)]
     [InlineData(5)]
     [InlineData(7)]
-    public void AStraightSwipeBetweenTwoLettersTakesNoneBetweenThem(int letters)
+    public void A_straight_swipe_between_two_letters_takes_none_between_them(int letters)
     {
         var layout = WordLinkLayout.For(BannerHeight);
         var r = layout.WheelLetters(letters).letterRadius;
@@ -64,7 +64,7 @@ public sealed class WordLinkLayoutTests
     }
 
     [Fact]
-    public void WithoutABannerTheBoardGetsTheStripsRoom()
+    public void Without_a_banner_the_board_gets_the_strips_room()
     {
         var with = WordLinkLayout.For(BannerHeight);
         var without = WordLinkLayout.For(0f);

@@ -42,7 +42,7 @@ public sealed class GridSelectionTests : IDisposable
     [InlineData(1, 6, 5, 7, 5, 6)] // vertical next to the last position of a line
     [InlineData(1, 6, 3, 7, 2, 7)] // diagonal that would pass the last position, shortened
     [InlineData(3, 3, 1, 5, 1, 5)] // a true anti-diagonal stays as it is
-    public void TheEndSnapsToAStraightLineOnTheGrid(int sr, int sc, int fr, int fc, int er, int ec)
+    public void The_end_snaps_to_a_straight_line_on_the_grid(int sr, int sc, int fr, int fc, int er, int ec)
     {
         OpenSixByEight();
         level.Press(sr, sc);
@@ -51,7 +51,7 @@ public sealed class GridSelectionTests : IDisposable
     }
 
     [Fact]
-    public void TheSelectionCapsuleRunsFromFirstToLastLetterAndOverhangsByHalfItsThickness()
+    public void The_selection_capsule_runs_from_first_to_last_letter_and_overhangs_by_half_its_thickness()
     {
         OpenSixByEight();
         level.Press(2, 2);
@@ -72,7 +72,7 @@ public sealed class GridSelectionTests : IDisposable
     }
 
     [Fact]
-    public void OffTheGridOrInTheStripBetweenLinesTheEndStays()
+    public void Off_the_grid_or_in_the_strip_between_lines_the_end_stays()
     {
         OpenSixByEight();
         level.Press(0, 0);
@@ -94,7 +94,7 @@ public sealed class GridSelectionTests : IDisposable
     [InlineData(-37.5f, 0f, 0, 0)]  // left edge of the grid
     [InlineData(0f, 37.5f, -1, -1)] // top edge of the grid belongs to no letter
     [InlineData(562.5f, 0f, -1, -1)] // right edge of the last letter of the line
-    public void HitSquaresOwnTheirLeftAndBottomEdges(float dx, float dy, int row, int col)
+    public void Hit_squares_own_their_left_and_bottom_edges(float dx, float dy, int row, int col)
     {
         level.WriteBoard(1, Fillers(8, 8), "GO");
         level.Open();
@@ -103,7 +103,7 @@ public sealed class GridSelectionTests : IDisposable
     }
 
     [Fact]
-    public void ABackwardsSelectionIsAcceptedWithItsCapsuleFromTheFirstLetterPressed()
+    public void A_backwards_selection_is_accepted_with_its_capsule_from_the_first_letter_pressed()
     {
         OpenCat();
         level.Press(0, 2);
@@ -126,7 +126,7 @@ public sealed class GridSelectionTests : IDisposable
     }
 
     [Fact]
-    public void ASelectionThatMatchesNothingShakesItsNoAndLeavesNothingBehind()
+    public void A_selection_that_matches_nothing_shakes_its_no_and_leaves_nothing_behind()
     {
         OpenCat();
         level.Press(1, 0);
@@ -153,7 +153,7 @@ public sealed class GridSelectionTests : IDisposable
     }
 
     [Fact]
-    public void ATapOnOneLetterIsNoMiss()
+    public void A_tap_on_one_letter_is_no_miss()
     {
         OpenCat();
         level.Select(1, 1, 1, 1);
@@ -161,7 +161,7 @@ public sealed class GridSelectionTests : IDisposable
     }
 
     [Fact]
-    public void ASecondFingerNeitherStartsNorEndsTheSelection()
+    public void A_second_finger_neither_starts_nor_ends_the_selection()
     {
         OpenCat();
         level.Press(0, 0, pointer: 0);
@@ -178,7 +178,7 @@ public sealed class GridSelectionTests : IDisposable
     }
 
     [Fact]
-    public void APressOutsideEveryHitSquareIsLoggedAndIgnored()
+    public void A_press_outside_every_hit_square_is_logged_and_ignored()
     {
         OpenSixByEight();
         level.Host.PointerDown(ScreenOf(1, 5) - new Vector2(0, 50));
@@ -189,7 +189,7 @@ public sealed class GridSelectionTests : IDisposable
     }
 
     [Fact]
-    public void WithoutCapsuleColoursEveryCapsuleIsWhiteAndEachLogsAnError()
+    public void Without_capsule_colours_every_capsule_is_white_and_each_logs_an_error()
     {
         level.WriteBoard(1, ["a1 a2 a3 _ _", "_ _ _ _ _", "_ _ _ _ _", "_ _ _ _ _", "_ _ _ _ _"], "CAT");
         level.Open(beforeStart: () => Grid.highlightColors.Clear());

@@ -21,7 +21,7 @@ public sealed class LevelControllerTests : IDisposable
     [Theory]
     [InlineData(25, true)]
     [InlineData(24, false)]
-    public void AHintIsGivenForExactlyItsPrice(int coins, bool given)
+    public void A_hint_is_given_for_exactly_its_price(int coins, bool given)
     {
         level.WriteBoard(1, CatDog, "CAT", "DOG");
         Prefs.Coins = coins;
@@ -48,7 +48,7 @@ public sealed class LevelControllerTests : IDisposable
     }
 
     [Fact]
-    public void ALevelLeftHalfDoneResumesWithItsFoundWordsAndHints()
+    public void A_level_left_half_done_resumes_with_its_found_words_and_hints()
     {
         level.WriteBoard(3, CatDog, "CAT", "DOG");
         Prefs.Coins = 100;
@@ -79,7 +79,7 @@ public sealed class LevelControllerTests : IDisposable
     }
 
     [Fact]
-    public void ABoardChangedSinceTheSaveStartsFreshWithoutItsMagnet()
+    public void A_board_changed_since_the_save_starts_fresh_without_its_magnet()
     {
         level.WriteBoard(2, CatDog, "CAT", "DOG");
         Prefs.CurrentLevelWS = 2;
@@ -96,7 +96,7 @@ public sealed class LevelControllerTests : IDisposable
     }
 
     [Fact]
-    public void TheMagnetPullsTheFillersAt07AndIsGoneAt14()
+    public void The_magnet_pulls_the_fillers_at_07_and_is_gone_at_14()
     {
         level.WriteBoard(1, CatDog, "CAT", "DOG");
         Prefs.Coins = 150;
@@ -135,7 +135,7 @@ public sealed class LevelControllerTests : IDisposable
     }
 
     [Fact]
-    public void AMagnetUsedBeforeStartsFadedAndHidden()
+    public void A_magnet_used_before_starts_faded_and_hidden()
     {
         level.WriteBoard(1, CatDog, "CAT", "DOG");
         Prefs.CurrentLevelWS = 1;
@@ -149,7 +149,7 @@ public sealed class LevelControllerTests : IDisposable
     }
 
     [Fact]
-    public void TheLastWordDeletesTheSaveAndTheWinDialogFollowsOneSecondLater()
+    public void The_last_word_deletes_the_save_and_the_win_dialog_follows_one_second_later()
     {
         level.WriteBoard(1, CatDog, "CAT", "DOG");
         level.Open();
@@ -170,7 +170,7 @@ public sealed class LevelControllerTests : IDisposable
     }
 
     [Fact]
-    public void WordSearchLevelSevenIsOverallLevelFourteen()
+    public void Word_search_level_seven_is_overall_level_fourteen()
     {
         level.WriteBoard(7, CatDog, "CAT", "DOG");
         level.Open(7);
@@ -180,7 +180,7 @@ public sealed class LevelControllerTests : IDisposable
     }
 
     [Fact]
-    public void TheBackKeyOpensThePauseDialogOnlyWhenNoDialogIsOpen()
+    public void The_back_key_opens_the_pause_dialog_only_when_no_dialog_is_open()
     {
         level.WriteBoard(1, CatDog, "CAT", "DOG");
         level.Open();

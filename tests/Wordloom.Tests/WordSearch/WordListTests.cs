@@ -52,7 +52,7 @@ public sealed class WordListTests
     }
 
     [Fact]
-    public void FourEntriesInTwoRowsCloseEachRowAtTheTargetWidth()
+    public void Four_entries_in_two_rows_close_each_row_at_the_target_width()
     {
         var (group, insets) = LayOut(rows: 2, entries: 4);
 
@@ -67,7 +67,7 @@ public sealed class WordListTests
     }
 
     [Fact]
-    public void OneRowHoldsEveryEntryAndCountsOneSpacingPerEntry()
+    public void One_row_holds_every_entry_and_counts_one_spacing_per_entry()
     {
         var (group, insets) = LayOut(rows: 1, entries: 4);
 
@@ -78,7 +78,7 @@ public sealed class WordListTests
     }
 
     [Fact]
-    public void BalancedRowsAreCentredUnderEachOther()
+    public void Balanced_rows_are_centred_under_each_other()
     {
         // Three entries in at most three rows, 240 wide at most: two rows, the longer on top.
         var (group, insets) = LayOut(rows: 3, entries: 3, balancedWidth: 240 + Padding.Horizontal);
@@ -92,7 +92,7 @@ public sealed class WordListTests
     }
 
     [Fact]
-    public void AnEmptyListTakesNoHeight()
+    public void An_empty_list_takes_no_height()
     {
         var (group, _) = LayOut(rows: 3, entries: 0);
         Assert.Equal(0, group.PreferredHeight);
@@ -100,7 +100,7 @@ public sealed class WordListTests
     }
 
     [Fact]
-    public void ADuplicateWordGetsOneEntryAndOneWarning()
+    public void A_duplicate_word_gets_one_entry_and_one_warning()
     {
         using var level = new WordSearchLevel();
         level.WriteBoard(1, ["a1 a2 a3", "b1 b2 b3", "c1 c2 c3"], "CAT", "DOG", "CAT");
@@ -117,7 +117,7 @@ public sealed class WordListTests
     [Theory]
     [InlineData("english", "cat", " CAT ")]
     [InlineData("Arabic", "قطة", " قطة ")]
-    public void EntriesUseTheLabelAndFoundMarkerOfTheLanguage(string language, string word, string shown)
+    public void Entries_use_the_label_and_found_marker_of_the_language(string language, string word, string shown)
     {
         using var level = new WordSearchLevel(language);
         level.WriteBoard(1, ["a1 a2 a3"], word);

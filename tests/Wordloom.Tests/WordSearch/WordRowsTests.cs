@@ -14,7 +14,7 @@ public sealed class WordRowsTests
     [InlineData("300 300 300 300 300 300", 3, 500, "2 2 2")]         // too wide even in every row: rows capped
     [InlineData("900", 3, 680, "1")]                                 // one word wider than the list
     [InlineData("", 3, 680, "")]
-    public void EntriesSplitIntoFewEvenRowsInTheirOrder(string widths, int rows, float maxWidth, string expected)
+    public void Entries_split_into_few_even_rows_in_their_order(string widths, int rows, float maxWidth, string expected)
     {
         var w = widths.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(float.Parse).ToList();
         var counts = WordRows.Split(w, 10f, rows, maxWidth);
@@ -23,6 +23,6 @@ public sealed class WordRowsTests
     }
 
     [Fact]
-    public void RowWidthsCountTheGapsBetweenNeighboursOnly() =>
+    public void RowWidths_count_the_gaps_between_neighbours_only() =>
         Assert.Equal([210f, 100f], WordRows.RowWidths([100f, 100f, 100f], 10f, [2, 1]));
 }

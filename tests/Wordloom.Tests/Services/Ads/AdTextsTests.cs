@@ -10,7 +10,7 @@ public sealed class AdTextsTests
     [Theory]
     [InlineData("english", "CLOSE IN 4 S", "AD")]
     [InlineData("Arabic", "الإغلاق بعد 4 ث", "إعلان")]
-    public void TheOverlayAndTheBannerSpeakTheGamesLanguage(string language, string status, string badge)
+    public void The_overlay_and_the_banner_speak_the_games_language(string language, string status, string badge)
     {
         using var game = new HomeFixture(language);
         game.Load(GameScenes.Home);

@@ -46,7 +46,7 @@ public sealed class CrosswordLayoutTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void LaysWordsOutAsWorkedByHand(string name, bool rtl, string[] words, string[] expected)
+    public void Lays_words_out_as_worked_by_hand(string name, bool rtl, string[] words, string[] expected)
     {
         _ = name;
         Assert.Equal(expected, Layout(rtl, words));
@@ -55,7 +55,7 @@ public sealed class CrosswordLayoutTests
     [Theory]
     [InlineData(false, new[] { 0, 1, 2, 3 })]
     [InlineData(true, new[] { 0, -1, -2, -3 })]
-    public void TheFirstWordRunsInTheWritingDirection(bool rtl, int[] columns)
+    public void The_first_word_runs_in_the_writing_direction(bool rtl, int[] columns)
     {
         var generator = new CrosswordGenerator { RTL = rtl };
         generator.SetWords(["WORD"]);
@@ -67,7 +67,7 @@ public sealed class CrosswordLayoutTests
     }
 
     [Fact]
-    public void TheCallersListIsNotReordered()
+    public void The_callers_list_is_not_reordered()
     {
         List<string> words = ["TEN", "NET", "TENT"];
         var generator = new CrosswordGenerator();

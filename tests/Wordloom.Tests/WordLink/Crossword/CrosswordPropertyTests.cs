@@ -13,7 +13,7 @@ public sealed class CrosswordPropertyTests
 
     [Theory]
     [MemberData(nameof(Directions))]
-    public void GeneratedLevelsAreDeterministicAndSound(bool rtl)
+    public void Generated_levels_are_deterministic_and_sound(bool rtl)
     {
         var random = new Random(20240611);
         for (var level = 0; level < 300; level++)

@@ -12,7 +12,7 @@ public sealed class CrosswordScoreTests
     [InlineData(10, 2, 21)] // 12 + (8 + 1)
     [InlineData(3, 4, 13)] // taller by 1: 7 + (1 + 5)
     [InlineData(2, 6, 17)] // 8 + (4 + 5)
-    public void ScoreIsSizePlusTheTwoPenalties(int width, int height, int expected)
+    public void Score_is_size_plus_the_two_penalties(int width, int height, int expected)
     {
         var generator = new CrosswordGenerator();
         generator.crossedWords.Add(new CrossedWord(new Position(0, 0), new string('A', width), true));
@@ -23,7 +23,7 @@ public sealed class CrosswordScoreTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void WidthIsMeasuredTheSameWayInBothDirections(bool rtl)
+    public void Width_is_measured_the_same_way_in_both_directions(bool rtl)
     {
         var generator = new CrosswordGenerator { RTL = rtl };
         generator.crossedWords.Add(new CrossedWord(new Position(0, 0), "ABC", true));

@@ -28,7 +28,7 @@ public sealed class LoadWSDataTests : IDisposable
         """;
 
     [Fact]
-    public void ConvertsCodesWordsAndTitleUnchanged()
+    public void Converts_codes_words_and_title_unchanged()
     {
         content.Write("WSData/english/Level_4", Asset(TwoByThree));
 
@@ -41,14 +41,14 @@ public sealed class LoadWSDataTests : IDisposable
     }
 
     [Fact]
-    public void WordsKeepDuplicatesCaseAndSpaces()
+    public void Words_keep_duplicates_case_and_spaces()
     {
         content.Write("WSData/english/Level_1", Asset(TwoByThree, """[ { "word": "Ice cream" }, { "word": "ice" }, { "word": "ice" } ]"""));
         Assert.Equal(["Ice cream", "ice", "ice"], Utils.LoadWSData(1)!.words);
     }
 
     [Fact]
-    public void EachLoadIsAFreshBoardInTheStoredLanguage()
+    public void Each_load_is_a_fresh_board_in_the_stored_language()
     {
         content.Write("WSData/english/Level_2", Asset(TwoByThree));
         content.Write("WSData/Arabic/Level_2", Asset(TwoByThree, """[ { "word": "قطة" } ]"""));
@@ -62,7 +62,7 @@ public sealed class LoadWSDataTests : IDisposable
     }
 
     [Fact]
-    public void ExtraRowsAndCellsBeyondTheSizesAreIgnored()
+    public void Extra_rows_and_cells_beyond_the_sizes_are_ignored()
     {
         content.Write("WSData/english/Level_3", Asset("""
             [ { "Size": 4, "Row": [ "a1", "a2", "a3", "x" ] }, { "Size": 3, "Row": [ "", " ", "b1" ] }, { "Size": 0, "Row": [] } ]
@@ -85,7 +85,7 @@ public sealed class LoadWSDataTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BrokenBoards))]
-    public void ABrokenBoardLoadsNothingAndNamesThePath(string json, string message)
+    public void A_broken_board_loads_nothing_and_names_the_path(string json, string message)
     {
         if (json.Length > 0)
             content.Write("WSData/english/Level_9", json);

@@ -5,7 +5,7 @@ namespace Wordloom.Tests.WordSearch.BoardData;
 public sealed class WordBoardDataTests
 {
     [Fact]
-    public void ANewRowHoldsFillerCells()
+    public void A_new_row_holds_filler_cells()
     {
         var row = new WordBoardData.BoardRow(4);
         Assert.Equal(4, row.Size);
@@ -13,7 +13,7 @@ public sealed class WordBoardDataTests
     }
 
     [Fact]
-    public void CreatNewBoardMakesColsRowsOfRowsCells()
+    public void CreatNewBoard_makes_cols_rows_of_rows_cells()
     {
         var data = new WordBoardData { Cols = 2, Rows = 3 };
         data.CreatNewBoard();
@@ -28,7 +28,7 @@ public sealed class WordBoardDataTests
     }
 
     [Fact]
-    public void CreatWithEmptyStringClearsEveryCodedCell()
+    public void CreatWithEmptyString_clears_every_coded_cell()
     {
         var data = new WordBoardData { Cols = 2, Rows = 2 };
         data.CreatNewBoard();
@@ -40,7 +40,7 @@ public sealed class WordBoardDataTests
     }
 
     [Fact]
-    public void ANewRuntimeBoardIsEmpty()
+    public void A_new_runtime_board_is_empty()
     {
         var board = new WordSearchBoard();
         Assert.Empty(board.words);
@@ -50,7 +50,7 @@ public sealed class WordBoardDataTests
     }
 
     [Fact]
-    public void PositionsNamesLineAndIndex()
+    public void Positions_names_line_and_index()
     {
         var cell = new Positions(2, 5);
         Assert.Equal((2, 5), (cell.row, cell.col));
