@@ -42,8 +42,23 @@ public static partial class RaylibHost
         }
         // The first page of each font is read from the cache or rasterised while the window opens and the first scene is built.
         var prefetch = GlyphPrefetch.Start(settings.Codepoints ?? Fonts.CodepointsFor, settings.GlyphCache ? settings.GlyphCacheFolder ?? GlyphCache.DefaultFolder() : null);
+        // A start beside the opening window asks its window things of a stand-in, applied once the window is there.
+        var standIn = new Platform.DetachedWindow();
+        BesideStart? starting = null;
+        if (settings.StartBesideWindow)
+        {
+            Platform.HostWindow.Current = standIn;
+            starting = BesideStart.Begin(() =>
+            {
+                EngineState.Reset();
+                OpenAudio();
+                startGame();
+            });
+        }
         if (!OpenWindow())
         {
+            starting?.Abandon();
+            CloseAudio();
             prefetch.Dispose();
             Console.Error.WriteLine("Wordloom needs a graphical display, but the window could not be opened there "
                 + $"(DISPLAY={Environment.GetEnvironmentVariable("DISPLAY") ?? "unset"}). Check that the desktop session is reachable.");
@@ -54,12 +69,23 @@ public static partial class RaylibHost
         var quitSent = false;
         try
         {
-            EngineState.Reset();
             renderer = new RaylibRenderer(prefetch);
             if (settings.Codepoints != null)
                 renderer.Codepoints = settings.Codepoints;
-            OpenAudio();
-            startGame();
+            if (starting != null)
+            {
+                var start = starting;
+                starting = null;
+                start.Finish();
+                AttachWindow(standIn);
+            }
+            else
+            {
+                EngineState.Reset();
+                OpenAudio();
+                AttachWindow(null);
+                startGame();
+            }
             RunLoop();
             if (Application.QuitSignalled)
                 Log.Info("Quitting: the system asked the game to end.");
@@ -72,6 +98,8 @@ public static partial class RaylibHost
             {
                 if (!quitSent)
                     Log.Warning("The window host is closing after an error.");
+                // A start still running must be done with the game before anything it uses is closed.
+                starting?.Abandon();
                 CloseAudio();
                 rawButtons?.Dispose();
                 rawButtons = null;

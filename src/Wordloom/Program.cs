@@ -68,6 +68,8 @@ public static class Program
                 Resized = WindowSizeMemory.Save,
                 Multisampling = WindowMultisampling.ShouldUse(),
                 RememberRenderer = true,
+                // The profile, the settings and the home screen are made ready while the window opens.
+                StartBesideWindow = true,
                 IsUsable = () => ScreenFader.instance is { IsClear: true },
             };
             int? refused = null;
