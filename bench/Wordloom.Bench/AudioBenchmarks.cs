@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Wordloom.Engine.Audio;
 using Wordloom.Engine.Audio.Synth;
-using Wordloom.Services;
+using Wordloom.Services.Audio;
 
 namespace Wordloom.Bench;
 

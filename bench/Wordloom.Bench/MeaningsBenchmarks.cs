@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Wordloom.Core;
 using Wordloom.Engine.Content;
 using Wordloom.Engine.Storage;
-using Wordloom.Services;
+using Wordloom.Services.WordMeanings;
 
 namespace Wordloom.Bench;
 

@@ -45,7 +45,14 @@ public class TextBenchmarks
 
     private static TextLayout NewLayout(FontSet fonts, bool rightToLeft) => new(fonts)
     {
-        FontSize = 40, MinFontSize = 16, BoxWidth = 560, BoxHeight = 120, Wrap = true, AutoSize = true,
-        Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle, RightToLeft = rightToLeft,
+        FontSize = 40,
+        MinFontSize = 16,
+        BoxWidth = 560,
+        BoxHeight = 120,
+        Wrap = true,
+        AutoSize = true,
+        Align = TextAlign.Center,
+        VerticalAlign = TextVerticalAlign.Middle,
+        RightToLeft = rightToLeft,
     };
 }

@@ -1,6 +1,6 @@
 using Raylib_cs;
-using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Graphics;
+using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Ui;
 using static Raylib_cs.Raylib;
 

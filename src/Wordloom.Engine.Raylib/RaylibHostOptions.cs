@@ -1,5 +1,5 @@
-using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Graphics;
+using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Text;
 
 namespace Wordloom.Engine.Raylib;

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Wordloom.Engine.Graphics;
-using Wordloom.Engine.Text;
 using static Raylib_cs.Raylib;
-using Color = Wordloom.Engine.Graphics.Color;
 
 namespace Wordloom.Engine.Raylib;
 

@@ -6,6 +6,8 @@ using Wordloom.Engine.Storage;
 using Wordloom.Icons;
 using Wordloom.Launch;
 using Wordloom.Services;
+using Wordloom.Services.Dialogs;
+using Wordloom.Services.WordMeanings;
 
 namespace Wordloom;
 

@@ -6,8 +6,8 @@ using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Storage;
 using Wordloom.Launch;
-using Wordloom.Screens;
-using Wordloom.Services;
+using Wordloom.Screens.Win;
+using Wordloom.Services.Dialogs;
 
 namespace Wordloom.Monkey;
 

@@ -2,7 +2,7 @@ using Wordloom.Core;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Storage;
 using Wordloom.Scenes;
-using Wordloom.Screens;
+using Wordloom.Screens.Win;
 using Wordloom.WordSearch;
 
 namespace Wordloom.Monkey;

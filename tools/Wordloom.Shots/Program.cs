@@ -1,13 +1,13 @@
 using System.Globalization;
 using Wordloom.Core;
 using Wordloom.Engine.Core;
-using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Raylib;
 using Wordloom.Engine.Storage;
 using Wordloom.Icons;
 using Wordloom.Launch;
 using Wordloom.Scenes;
 using Wordloom.Screens;
+using Wordloom.Screens.Settings;
 using Wordloom.WordLink;
 
 namespace Wordloom.Shots;

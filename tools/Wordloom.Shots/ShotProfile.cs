@@ -1,7 +1,7 @@
 using Wordloom.Core;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Storage;
-using Wordloom.Services;
+using Wordloom.Services.WordMeanings;
 using Wordloom.WordLink;
 
 namespace Wordloom.Shots;
@@ -41,6 +41,6 @@ public static class ShotProfile
         var byLength = board.lines.OrderByDescending(l => l.answer.Length).ToList();
         var line = byLength.FirstOrDefault(l => Meanings.Find(l.answer) != null) ?? byLength[0];
         board.CheckAnswer(line.answer);
-        Wordloom.Services.MeaningCard.Get()?.ShowWord(line.answer);
+        Wordloom.Services.WordMeanings.MeaningCard.Get()?.ShowWord(line.answer);
     }
 }

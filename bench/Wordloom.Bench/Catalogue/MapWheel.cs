@@ -1,6 +1,6 @@
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Input;
-using Wordloom.Scenes;
+using Wordloom.Engine.Ui;
 
 namespace Wordloom.Bench.Catalogue;
 

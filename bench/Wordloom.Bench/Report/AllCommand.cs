@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Running;
-using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Raylib;
 
 namespace Wordloom.Bench.Report;

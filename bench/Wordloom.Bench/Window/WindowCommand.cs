@@ -1,8 +1,7 @@
-using Wordloom.Bench.Frames;
 using System.Globalization;
+using Wordloom.Bench.Frames;
 using Wordloom.Bench.Frames.Scenarios;
 using Wordloom.Bench.Startup;
-using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Raylib;
 
 namespace Wordloom.Bench.Window;

@@ -1,7 +1,5 @@
 using Wordloom.Bench.Frames;
 using Wordloom.Bench.RaylibBaseline;
-using Wordloom.Engine.Graphics;
-using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Raylib;
 using Wordloom.Engine.Storage;

@@ -1,4 +1,3 @@
-using Wordloom.Engine.Input;
 using Wordloom.Engine.Ui;
 
 namespace Wordloom.Engine.Core;

@@ -57,26 +57,26 @@ internal static class ShapeGeometry
             case CircleShape circle:
                 return 2f * circle.Radius;
             case PolygonShape polygon:
-            {
-                var vertices = polygon.Vertices;
-                var least = float.PositiveInfinity;
-                for (var i = 0; i < vertices.Count; i++)
                 {
-                    var a = vertices[i];
-                    var edge = vertices.NextVertex(i) - a;
-                    var length = edge.Length();
-                    if (length <= 0f)
-                        continue;
-                    var widest = 0f;
-                    foreach (var v in vertices)
+                    var vertices = polygon.Vertices;
+                    var least = float.PositiveInfinity;
+                    for (var i = 0; i < vertices.Count; i++)
                     {
-                        var d = MathF.Abs(Cross(edge, v - a)) / length;
-                        widest = MathF.Max(widest, d);
+                        var a = vertices[i];
+                        var edge = vertices.NextVertex(i) - a;
+                        var length = edge.Length();
+                        if (length <= 0f)
+                            continue;
+                        var widest = 0f;
+                        foreach (var v in vertices)
+                        {
+                            var d = MathF.Abs(Cross(edge, v - a)) / length;
+                            widest = MathF.Max(widest, d);
+                        }
+                        least = MathF.Min(least, widest);
                     }
-                    least = MathF.Min(least, widest);
+                    return least + 2f * polygon.Radius;
                 }
-                return least + 2f * polygon.Radius;
-            }
             default:
                 return float.PositiveInfinity;
         }

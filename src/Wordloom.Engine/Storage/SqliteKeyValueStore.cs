@@ -1,6 +1,5 @@
 using System.Text;
 using Microsoft.Data.Sqlite;
-using Wordloom.Engine.Platform;
 
 namespace Wordloom.Engine.Storage;
 

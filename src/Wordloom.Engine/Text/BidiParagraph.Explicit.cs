@@ -20,53 +20,53 @@ internal sealed partial class BidiParagraph
             switch (type)
             {
                 case BidiClass.RLE or BidiClass.LRE or BidiClass.RLO or BidiClass.LRO:
-                {
-                    levels[i] = stackLevel[top];
-                    bool rightToLeft = type is BidiClass.RLE or BidiClass.RLO;
-                    int next = NextLevel(stackLevel[top], rightToLeft);
-                    if (next <= MaxDepth && overflowIsolates == 0 && overflowEmbeddings == 0)
                     {
-                        top++;
-                        stackLevel[top] = (byte)next;
-                        stackOverride[top] = type switch
+                        levels[i] = stackLevel[top];
+                        bool rightToLeft = type is BidiClass.RLE or BidiClass.RLO;
+                        int next = NextLevel(stackLevel[top], rightToLeft);
+                        if (next <= MaxDepth && overflowIsolates == 0 && overflowEmbeddings == 0)
                         {
-                            BidiClass.RLO => BidiClass.R,
-                            BidiClass.LRO => BidiClass.L,
-                            _ => BidiClass.ON,
-                        };
-                        stackIsolate[top] = false;
-                    }
-                    else if (overflowIsolates == 0)
-                    {
-                        overflowEmbeddings++;
-                    }
+                            top++;
+                            stackLevel[top] = (byte)next;
+                            stackOverride[top] = type switch
+                            {
+                                BidiClass.RLO => BidiClass.R,
+                                BidiClass.LRO => BidiClass.L,
+                                _ => BidiClass.ON,
+                            };
+                            stackIsolate[top] = false;
+                        }
+                        else if (overflowIsolates == 0)
+                        {
+                            overflowEmbeddings++;
+                        }
 
-                    break;
-                }
+                        break;
+                    }
 
                 case BidiClass.RLI or BidiClass.LRI or BidiClass.FSI:
-                {
-                    levels[i] = stackLevel[top];
-                    if (stackOverride[top] != BidiClass.ON)
-                        types[i] = stackOverride[top];
-                    bool rightToLeft = type == BidiClass.RLI
-                        || (type == BidiClass.FSI && FirstStrongLevel(i + 1, matchingPdi[i] < 0 ? length : matchingPdi[i], 0) == 1);
-                    int next = NextLevel(stackLevel[top], rightToLeft);
-                    if (next <= MaxDepth && overflowIsolates == 0 && overflowEmbeddings == 0)
                     {
-                        validIsolates++;
-                        top++;
-                        stackLevel[top] = (byte)next;
-                        stackOverride[top] = BidiClass.ON;
-                        stackIsolate[top] = true;
-                    }
-                    else
-                    {
-                        overflowIsolates++;
-                    }
+                        levels[i] = stackLevel[top];
+                        if (stackOverride[top] != BidiClass.ON)
+                            types[i] = stackOverride[top];
+                        bool rightToLeft = type == BidiClass.RLI
+                            || (type == BidiClass.FSI && FirstStrongLevel(i + 1, matchingPdi[i] < 0 ? length : matchingPdi[i], 0) == 1);
+                        int next = NextLevel(stackLevel[top], rightToLeft);
+                        if (next <= MaxDepth && overflowIsolates == 0 && overflowEmbeddings == 0)
+                        {
+                            validIsolates++;
+                            top++;
+                            stackLevel[top] = (byte)next;
+                            stackOverride[top] = BidiClass.ON;
+                            stackIsolate[top] = true;
+                        }
+                        else
+                        {
+                            overflowIsolates++;
+                        }
 
-                    break;
-                }
+                        break;
+                    }
 
                 case BidiClass.PDI:
                     if (overflowIsolates > 0)

@@ -53,15 +53,15 @@ internal static class ImagePainter
             case SpriteShape.Circle:
                 return ShapeBuilder.Ellipse(shape, rect, ShapeBuilder.SegmentsFor(Math.Max(rect.Width, rect.Height) * pixelScale) * 4);
             case SpriteShape.Capsule:
-            {
-                var r = Math.Min(rect.Width, rect.Height) / 2;
-                return ShapeBuilder.RoundedRect(shape, rect, r, ShapeBuilder.SegmentsFor(r * pixelScale));
-            }
+                {
+                    var r = Math.Min(rect.Width, rect.Height) / 2;
+                    return ShapeBuilder.RoundedRect(shape, rect, r, ShapeBuilder.SegmentsFor(r * pixelScale));
+                }
             case SpriteShape.RoundedRectangle:
-            {
-                var r = CornerRadius(image, sprite!, rect);
-                return ShapeBuilder.RoundedRect(shape, rect, r, ShapeBuilder.SegmentsFor(r * pixelScale));
-            }
+                {
+                    var r = CornerRadius(image, sprite!, rect);
+                    return ShapeBuilder.RoundedRect(shape, rect, r, ShapeBuilder.SegmentsFor(r * pixelScale));
+                }
             default:
                 return ShapeBuilder.RoundedRect(shape, rect, 0, 1);
         }
@@ -83,21 +83,21 @@ internal static class ImagePainter
         switch (image.FillMethod)
         {
             case FillMethod.Horizontal:
-            {
-                var fromRight = image.FillOrigin == 1;
-                var origin = new Vector2(fromRight ? rect.XMax - (fill * rect.Width) : rect.X + (fill * rect.Width), 0);
-                var n = ShapeBuilder.ClipHalfPlane(source, clipA, origin, new Vector2(fromRight ? -1 : 1, 0));
-                Fill(renderer, sprite, rect, matrix, clipA.AsSpan(0, n), tint);
-                break;
-            }
+                {
+                    var fromRight = image.FillOrigin == 1;
+                    var origin = new Vector2(fromRight ? rect.XMax - (fill * rect.Width) : rect.X + (fill * rect.Width), 0);
+                    var n = ShapeBuilder.ClipHalfPlane(source, clipA, origin, new Vector2(fromRight ? -1 : 1, 0));
+                    Fill(renderer, sprite, rect, matrix, clipA.AsSpan(0, n), tint);
+                    break;
+                }
             case FillMethod.Vertical:
-            {
-                var fromTop = image.FillOrigin == 1;
-                var origin = new Vector2(0, fromTop ? rect.YMax - (fill * rect.Height) : rect.Y + (fill * rect.Height));
-                var n = ShapeBuilder.ClipHalfPlane(source, clipA, origin, new Vector2(0, fromTop ? -1 : 1));
-                Fill(renderer, sprite, rect, matrix, clipA.AsSpan(0, n), tint);
-                break;
-            }
+                {
+                    var fromTop = image.FillOrigin == 1;
+                    var origin = new Vector2(0, fromTop ? rect.YMax - (fill * rect.Height) : rect.Y + (fill * rect.Height));
+                    var n = ShapeBuilder.ClipHalfPlane(source, clipA, origin, new Vector2(0, fromTop ? -1 : 1));
+                    Fill(renderer, sprite, rect, matrix, clipA.AsSpan(0, n), tint);
+                    break;
+                }
             default:
                 PaintRadial(renderer, image, sprite, rect, matrix, source, tint);
                 break;

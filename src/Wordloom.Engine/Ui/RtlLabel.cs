@@ -1,5 +1,3 @@
-using Wordloom.Engine.Text;
-
 namespace Wordloom.Engine.Ui;
 
 /// <summary>A label for Arabic: shaped, ordered right to left, drawn with the Arabic font first.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Raylib;
 
 namespace Wordloom.Engine.Tests.Hosts;

@@ -1,4 +1,3 @@
-using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Raylib;
 using Wordloom.Engine.Tests.Platform;

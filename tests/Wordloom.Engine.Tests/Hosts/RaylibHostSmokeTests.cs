@@ -1,8 +1,6 @@
 using System.Numerics;
-using Raylib_cs;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
-using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Raylib;
 using Wordloom.Engine.Tests.Platform;

@@ -1,4 +1,3 @@
-using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Raylib;
 
 namespace Wordloom.Engine.Tests.Hosts;

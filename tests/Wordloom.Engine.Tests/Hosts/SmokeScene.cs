@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Graphics;
-using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Raylib;
 using Wordloom.Engine.Tests.Text;
 using Wordloom.Engine.Text;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Input;
 using Wordloom.Engine.Raylib;
 

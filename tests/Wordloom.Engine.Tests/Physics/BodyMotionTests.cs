@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wordloom.Engine.Core;
 using Wordloom.Engine.Physics;
 
 namespace Wordloom.Engine.Tests.Physics;

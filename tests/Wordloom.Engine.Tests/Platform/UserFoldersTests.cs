@@ -63,7 +63,8 @@ public sealed class UserFoldersTests
     public void Linux_pictures_follow_the_xdg_user_dirs(string? variable, string? userDirs, string expected)
     {
         var env = Environment(DesktopPlatform.Linux, "HOME=/home/ana;XDG_CONFIG_HOME=/home/ana/conf;XDG_PICTURES_DIR=" + variable, "/fallback")
-            with { ReadText = path => path == "/home/ana/conf/user-dirs.dirs" ? userDirs : null };
+            with
+        { ReadText = path => path == "/home/ana/conf/user-dirs.dirs" ? userDirs : null };
 
         Assert.Equal(expected, UserFolderRules.For(env).Pictures);
     }

@@ -34,7 +34,14 @@ public class TextLayoutFitTests
         var fonts = rightToLeft ? TestFonts.Arabic : TestFonts.Main;
         var layout = new TextLayout(fonts)
         {
-            Text = text, FontSize = 60, MinFontSize = 8, BoxWidth = 300, BoxHeight = 160, Wrap = true, AutoSize = true, RightToLeft = rightToLeft,
+            Text = text,
+            FontSize = 60,
+            MinFontSize = 8,
+            BoxWidth = 300,
+            BoxHeight = 160,
+            Wrap = true,
+            AutoSize = true,
+            RightToLeft = rightToLeft,
         };
 
         Assert.InRange(layout.FontSizeUsed, 8f, 59f);
@@ -58,7 +65,12 @@ public class TextLayoutFitTests
         // A little larger and it would not fit.
         var larger = new TextLayout(fonts)
         {
-            Text = text, FontSize = layout.FontSizeUsed + 1, BoxWidth = 300, BoxHeight = 160, Wrap = true, RightToLeft = rightToLeft,
+            Text = text,
+            FontSize = layout.FontSizeUsed + 1,
+            BoxWidth = 300,
+            BoxHeight = 160,
+            Wrap = true,
+            RightToLeft = rightToLeft,
         };
         Assert.True(larger.Overflows);
     }
@@ -68,8 +80,13 @@ public class TextLayoutFitTests
     {
         var layout = new TextLayout(TestFonts.Main)
         {
-            Text = string.Join(' ', Enumerable.Repeat("WORD", 200)), FontSize = 40, MinFontSize = 14, BoxWidth = 200, BoxHeight = 50,
-            Wrap = true, AutoSize = true,
+            Text = string.Join(' ', Enumerable.Repeat("WORD", 200)),
+            FontSize = 40,
+            MinFontSize = 14,
+            BoxWidth = 200,
+            BoxHeight = 50,
+            Wrap = true,
+            AutoSize = true,
         };
 
         Assert.Equal(14f, layout.FontSizeUsed);

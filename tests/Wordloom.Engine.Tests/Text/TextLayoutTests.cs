@@ -101,7 +101,12 @@ public class TextLayoutTests
     {
         var layout = new TextLayout(TestFonts.Main)
         {
-            Text = "SHORT\nA LONGER LINE", FontSize = 30, BoxWidth = 600, BoxHeight = 300, Align = align, VerticalAlign = vertical,
+            Text = "SHORT\nA LONGER LINE",
+            FontSize = 30,
+            BoxWidth = 600,
+            BoxHeight = 300,
+            Align = align,
+            VerticalAlign = vertical,
         };
         var lines = layout.Lines.ToArray();
         var bounds = layout.Bounds;

@@ -1,5 +1,3 @@
-using Wordloom.TestShared;
-
 namespace Wordloom.Tests.EndToEnd;
 
 /// <summary>

@@ -9,7 +9,9 @@ using Wordloom.Engine.Storage;
 using Wordloom.Engine.Ui;
 using Wordloom.Launch;
 using Wordloom.Screens;
-using Wordloom.Services;
+using Wordloom.Screens.Win;
+using Wordloom.Services.Ads;
+using Wordloom.Services.Dialogs;
 using Wordloom.WordLink;
 using Wordloom.WordSearch;
 

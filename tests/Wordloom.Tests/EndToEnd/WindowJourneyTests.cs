@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using Wordloom.Core;
 using Wordloom.Engine.Storage;
-using Wordloom.TestShared;
 using Xunit.Abstractions;
 
 namespace Wordloom.Tests.EndToEnd;

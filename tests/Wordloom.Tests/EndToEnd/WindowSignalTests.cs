@@ -1,6 +1,5 @@
 using Wordloom.Core;
 using Wordloom.Engine.Storage;
-using Wordloom.TestShared;
 
 namespace Wordloom.Tests.EndToEnd;
 

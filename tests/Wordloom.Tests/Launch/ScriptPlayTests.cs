@@ -1,11 +1,8 @@
 using Wordloom.Core;
-using Wordloom.Engine.Core;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Storage;
 using Wordloom.Launch;
 using Wordloom.Launch.Script;
-using Wordloom.Scenes;
-using Wordloom.Screens;
 
 namespace Wordloom.Tests.Launch;
 

@@ -1,8 +1,8 @@
-using Color = Wordloom.Engine.Graphics.Color;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Graphics.Raster;
 using Wordloom.Engine.Raylib;
 using Wordloom.Icons;
+using Color = Wordloom.Engine.Graphics.Color;
 
 namespace Wordloom.Tests.Packaging;
 

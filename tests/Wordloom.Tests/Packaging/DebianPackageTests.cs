@@ -1,11 +1,9 @@
 using System.Runtime.Versioning;
 using Wordloom.Core;
-using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Raylib;
 using Wordloom.Engine.Storage;
 using Wordloom.Launch;
 using Wordloom.Package;
-using Wordloom.TestShared;
 using Xunit.Abstractions;
 
 namespace Wordloom.Tests.Packaging;

@@ -1,5 +1,4 @@
 using Wordloom.Package;
-using Wordloom.TestShared;
 
 namespace Wordloom.Tests.Packaging;
 

@@ -1,10 +1,9 @@
 using System.Text.Json.Nodes;
 using Wordloom.Core;
-using Wordloom.Engine.Core;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Storage;
 using Wordloom.Scenes;
-using Wordloom.Services;
+using Wordloom.Services.Dialogs;
 using Wordloom.Tests.Screens;
 
 namespace Wordloom.Tests.Reliability;

@@ -1,11 +1,9 @@
 using Wordloom.Core;
-using Wordloom.Engine.Hosts;
 using Wordloom.Scenes;
 using Wordloom.Screens;
 using Wordloom.Tests.WordLink;
 using Wordloom.Tests.WordSearch;
 using Wordloom.WordLink;
-using Wordloom.WordSearch;
 
 namespace Wordloom.Tests.Reliability;
 

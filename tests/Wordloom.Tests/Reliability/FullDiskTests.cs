@@ -1,6 +1,7 @@
 using Wordloom.Core;
 using Wordloom.Engine.Storage;
 using Wordloom.Services;
+using Wordloom.Services.Dialogs;
 using Wordloom.Tests.WordLink;
 
 namespace Wordloom.Tests.Reliability;

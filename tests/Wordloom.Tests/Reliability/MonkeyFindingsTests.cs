@@ -1,11 +1,12 @@
 using Wordloom.Core;
+using Wordloom.Engine.Core;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Storage;
-using Wordloom.WordSearch;
-using Wordloom.Engine.Core;
 using Wordloom.Scenes;
 using Wordloom.Screens;
+using Wordloom.Screens.Win;
 using Wordloom.Tests.Screens;
+using Wordloom.WordSearch;
 
 namespace Wordloom.Tests.Reliability;
 

@@ -3,7 +3,7 @@ using Wordloom.Engine.Core;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Storage;
 using Wordloom.Scenes;
-using Wordloom.Services;
+using Wordloom.Services.Dialogs;
 using Wordloom.Tests.Screens;
 
 namespace Wordloom.Tests.Reliability;

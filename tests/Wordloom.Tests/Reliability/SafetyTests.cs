@@ -5,7 +5,7 @@ using Wordloom.Engine.Platform;
 using Wordloom.Engine.Storage;
 using Wordloom.Launch.Script;
 using Wordloom.Scenes;
-using Wordloom.Screens;
+using Wordloom.Screens.Win;
 using Wordloom.Services;
 using Wordloom.Tests.Screens;
 

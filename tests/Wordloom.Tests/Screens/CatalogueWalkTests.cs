@@ -3,7 +3,7 @@ using Wordloom.Engine.Core;
 using Wordloom.Engine.Ui;
 using Wordloom.Scenes;
 using Wordloom.Screens;
-using Wordloom.Services;
+using Wordloom.Services.Dialogs;
 using Wordloom.Tests.WordLink;
 using static Wordloom.Tests.WordLink.WordLinkLevel;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Wordloom.Core;
 using Wordloom.Engine.Platform;
 using Wordloom.Scenes;
-using Wordloom.Screens;
+using Wordloom.Screens.BonusWheel;
 
 namespace Wordloom.Tests.Screens;
 

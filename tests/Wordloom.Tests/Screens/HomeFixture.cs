@@ -7,8 +7,10 @@ using Wordloom.Engine.Platform;
 using Wordloom.Engine.Storage;
 using Wordloom.Engine.Ui;
 using Wordloom.Scenes;
-using Wordloom.Screens;
-using Wordloom.Services;
+using Wordloom.Screens.BonusWheel;
+using Wordloom.Services.Ads;
+using Wordloom.Services.Dialogs;
+using Wordloom.Services.Localisation;
 using Wordloom.Tests.Services.Ads;
 
 namespace Wordloom.Tests.Screens;

@@ -4,7 +4,8 @@ using Wordloom.Engine.Platform;
 using Wordloom.Engine.Ui;
 using Wordloom.Scenes;
 using Wordloom.Screens;
-using Wordloom.Services;
+using Wordloom.Services.Audio;
+using Wordloom.Services.Localisation;
 
 namespace Wordloom.Tests.Screens;
 

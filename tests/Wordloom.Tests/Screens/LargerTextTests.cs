@@ -3,7 +3,8 @@ using Wordloom.Engine.Core;
 using Wordloom.Engine.Ui;
 using Wordloom.Scenes;
 using Wordloom.Screens;
-using Wordloom.Services;
+using Wordloom.Screens.Settings;
+using Wordloom.Services.Dialogs;
 using Wordloom.WordLink;
 
 namespace Wordloom.Tests.Screens;

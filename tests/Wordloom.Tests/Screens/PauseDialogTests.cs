@@ -4,6 +4,8 @@ using Wordloom.Engine.Input;
 using Wordloom.Engine.Ui;
 using Wordloom.Screens;
 using Wordloom.Services;
+using Wordloom.Services.Audio;
+using Wordloom.Services.Dialogs;
 using Wordloom.Tests.WordLink;
 using static Wordloom.Tests.WordLink.WordLinkLevel;
 

@@ -1,6 +1,6 @@
 using Wordloom.Core;
 using Wordloom.Engine.Core;
-using Wordloom.Scenes;
+using Wordloom.Scenes.Landscapes;
 using Wordloom.Tests.WordLink;
 
 namespace Wordloom.Tests.Screens;

@@ -9,7 +9,9 @@ using Wordloom.Engine.Text;
 using Wordloom.Engine.Ui;
 using Wordloom.Scenes;
 using Wordloom.Screens;
-using Wordloom.Services;
+using Wordloom.Screens.Settings;
+using Wordloom.Services.Audio;
+using Wordloom.Services.Localisation;
 
 namespace Wordloom.Tests.Screens;
 

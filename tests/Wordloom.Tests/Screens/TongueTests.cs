@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Platform;
-using Wordloom.Screens;
+using Wordloom.Screens.BonusWheel;
 using Wordloom.Tests.Services;
 
 namespace Wordloom.Tests.Screens;

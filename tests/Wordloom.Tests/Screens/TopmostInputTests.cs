@@ -1,8 +1,6 @@
 using Wordloom.Core;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Input;
-using Wordloom.Screens;
-using Wordloom.Services;
 using Wordloom.Tests.WordLink;
 using static Wordloom.Tests.WordLink.WordLinkLevel;
 

@@ -7,7 +7,8 @@ using Wordloom.Engine.Text;
 using Wordloom.Engine.Ui;
 using Wordloom.Scenes;
 using Wordloom.Screens;
-using Wordloom.Services;
+using Wordloom.Screens.BonusWheel;
+using Wordloom.Services.Dialogs;
 
 namespace Wordloom.Tests.Screens;
 

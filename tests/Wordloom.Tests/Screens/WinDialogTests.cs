@@ -1,5 +1,6 @@
 using Wordloom.Core;
 using Wordloom.Scenes;
+using Wordloom.Screens.Win;
 using Wordloom.Services;
 using Wordloom.Tests.WordLink;
 using static Wordloom.Tests.WordLink.WordLinkLevel;

@@ -3,6 +3,7 @@ using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Ui;
 using Wordloom.Services;
+using Wordloom.Services.Ads;
 
 namespace Wordloom.Tests.Services;
 

@@ -5,6 +5,10 @@ using Wordloom.Engine.Text;
 using Wordloom.Engine.Ui;
 using Wordloom.Scenes;
 using Wordloom.Services;
+using Wordloom.Services.Ads;
+using Wordloom.Services.Audio;
+using Wordloom.Services.Dialogs;
+using Wordloom.Services.Localisation;
 
 namespace Wordloom.Tests.Services;
 

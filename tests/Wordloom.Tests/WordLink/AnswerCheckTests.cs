@@ -3,7 +3,7 @@ using Wordloom.Engine.Animation;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Ui;
-using Wordloom.Services;
+using Wordloom.Services.Localisation;
 using Wordloom.WordLink;
 using static Wordloom.Tests.WordLink.WordLinkLevel;
 
@@ -108,8 +108,8 @@ public sealed class AnswerCheckTests : IDisposable
         Assert.Equal(armed, Armed.IsShown);
     }
 
-    private static Scenes.PickArmedIndicator Armed =>
-        Engine.Core.SceneManager.ActiveScene!.Find("Canvas")!.GetComponent<Scenes.PickArmedIndicator>()!;
+    private static Wordloom.WordLink.PickArmedIndicator Armed =>
+        Engine.Core.SceneManager.ActiveScene!.Find("Canvas")!.GetComponent<Wordloom.WordLink.PickArmedIndicator>()!;
 
     [Fact]
     public void ThePickMessageLeavesTheBoardFreeAndTheArmedRingGoesWithTheChosenCell()

@@ -1,5 +1,5 @@
 using Wordloom.Engine.Input;
-using Wordloom.Services;
+using Wordloom.Services.WordMeanings;
 using Wordloom.WordLink;
 using static Wordloom.Tests.WordLink.WordLinkLevel;
 

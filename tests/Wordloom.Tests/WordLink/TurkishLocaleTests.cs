@@ -1,6 +1,6 @@
 using System.Globalization;
 using Wordloom.Engine.Ui;
-using Wordloom.Services;
+using Wordloom.Services.Localisation;
 using static Wordloom.Tests.WordLink.WordLinkLevel;
 
 namespace Wordloom.Tests.WordLink;

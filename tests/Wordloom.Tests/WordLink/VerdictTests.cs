@@ -3,7 +3,6 @@ using Wordloom.Engine.Animation;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Raylib;
-using Wordloom.Engine.Ui;
 using Wordloom.Icons;
 using Wordloom.Tests.EndToEnd;
 using Wordloom.WordLink;

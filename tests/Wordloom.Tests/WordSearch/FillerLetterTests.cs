@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Wordloom.Engine.Platform;
-using Wordloom.Services;
+using Wordloom.Services.Localisation;
 using Wordloom.WordSearch;
 using static Wordloom.Tests.WordSearch.WordSearchLevel;
 

@@ -131,7 +131,7 @@ public sealed class GridSelectionTests : IDisposable
         OpenCat();
         level.Press(1, 0);
         level.MoveTo(ScreenOf(1, 2));
-        level.Listen(Wordloom.Services.SoundEffects.WrongWord);
+        level.Listen(Wordloom.Services.Audio.SoundEffects.WrongWord);
         level.Release(ScreenOf(1, 2));
 
         Assert.Empty(Manager.ActiveBoard!.foundWords);

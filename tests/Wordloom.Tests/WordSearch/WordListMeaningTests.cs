@@ -1,5 +1,5 @@
 using Wordloom.Engine.Input;
-using Wordloom.Services;
+using Wordloom.Services.WordMeanings;
 using static Wordloom.Tests.WordSearch.WordSearchLevel;
 
 namespace Wordloom.Tests.WordSearch;

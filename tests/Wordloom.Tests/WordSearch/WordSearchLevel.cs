@@ -7,11 +7,11 @@ using Wordloom.Engine.Platform;
 using Wordloom.Engine.Text;
 using Wordloom.Engine.Ui;
 using Wordloom.Scenes;
-using Wordloom.Services;
+using Wordloom.Services.Ads;
+using Wordloom.Services.Dialogs;
 using Wordloom.Tests.Core;
-using Wordloom.WordSearch;
-
 using Wordloom.Tests.Services.Audio;
+using Wordloom.WordSearch;
 
 namespace Wordloom.Tests.WordSearch;
 

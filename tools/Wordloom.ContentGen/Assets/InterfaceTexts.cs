@@ -1,4 +1,5 @@
-using Wordloom.Services;
+using Wordloom.Services.Localisation;
+
 namespace Wordloom.ContentGen.Assets;
 
 /// <summary>

@@ -6,7 +6,7 @@ using Wordloom.ContentGen.Languages;
 using Wordloom.ContentGen.Sources;
 using Wordloom.ContentGen.Words;
 using Wordloom.Core;
-using Wordloom.Services;
+using Wordloom.Services.Localisation;
 
 namespace Wordloom.ContentGen.Generation;
 

@@ -5,7 +5,7 @@ using Wordloom.ContentGen.Assets;
 using Wordloom.ContentGen.Languages;
 using Wordloom.ContentGen.Sources;
 using Wordloom.Core;
-using Wordloom.Services;
+using Wordloom.Services.WordMeanings;
 
 namespace Wordloom.ContentGen.Meanings;
 

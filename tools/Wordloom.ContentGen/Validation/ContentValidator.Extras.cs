@@ -4,7 +4,7 @@ using Wordloom.ContentGen.Languages;
 using Wordloom.ContentGen.Words;
 using Wordloom.Core;
 using Wordloom.Engine.Content;
-using Wordloom.Services;
+using Wordloom.Services.WordMeanings;
 using Wordloom.WordLink;
 
 namespace Wordloom.ContentGen.Validation;

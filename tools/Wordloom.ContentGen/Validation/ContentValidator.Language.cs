@@ -1,8 +1,6 @@
-using Wordloom.ContentGen.Assets;
 using Wordloom.ContentGen.Languages;
 using Wordloom.Core;
-using Wordloom.Services;
-using Wordloom.Engine.Content;
+using Wordloom.Services.Localisation;
 
 namespace Wordloom.ContentGen.Validation;
 

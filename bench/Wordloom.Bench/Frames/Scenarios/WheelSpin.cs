@@ -3,6 +3,7 @@ using Wordloom.Engine.Core;
 using Wordloom.Engine.Platform;
 using Wordloom.Scenes;
 using Wordloom.Screens;
+using Wordloom.Screens.BonusWheel;
 
 namespace Wordloom.Bench.Frames.Scenarios;
 

@@ -1,7 +1,7 @@
 using Wordloom.Core;
 using Wordloom.Engine.Ui;
 using Wordloom.Scenes;
-using Wordloom.Screens;
+using Wordloom.Screens.Daily;
 using Wordloom.WordLink;
 
 namespace Wordloom.Tests.Screens.Daily;

@@ -2,6 +2,7 @@ using Wordloom.Core;
 using Wordloom.Engine.Ui;
 using Wordloom.Scenes;
 using Wordloom.Services;
+using Wordloom.Services.Dialogs;
 
 namespace Wordloom.Tests.Screens.Statistics;
 

@@ -1,8 +1,7 @@
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Input;
 using Wordloom.Engine.Text;
-using Wordloom.Scenes;
-using Wordloom.Services;
+using Wordloom.Services.Ads;
 
 namespace Wordloom.Tests.Services.Ads;
 

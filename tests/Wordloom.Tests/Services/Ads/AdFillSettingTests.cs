@@ -1,6 +1,6 @@
 using Wordloom.Engine.Ads;
 using Wordloom.Engine.Platform;
-using Wordloom.Services;
+using Wordloom.Services.Ads;
 
 namespace Wordloom.Tests.Services.Ads;
 

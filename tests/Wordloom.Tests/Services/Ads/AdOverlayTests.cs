@@ -1,11 +1,9 @@
 using System.Numerics;
 using Wordloom.Engine.Ads;
 using Wordloom.Engine.Core;
-using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Text;
 using Wordloom.Engine.Ui;
-using Wordloom.Scenes;
-using Wordloom.Services;
+using Wordloom.Services.Ads;
 
 namespace Wordloom.Tests.Services.Ads;
 

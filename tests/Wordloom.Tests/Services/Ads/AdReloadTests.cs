@@ -1,6 +1,7 @@
 using Wordloom.Engine.Ads;
 using Wordloom.Screens;
 using Wordloom.Services;
+using Wordloom.Services.Ads;
 
 namespace Wordloom.Tests.Services.Ads;
 

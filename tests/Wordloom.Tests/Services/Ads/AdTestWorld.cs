@@ -2,6 +2,7 @@ using Wordloom.Engine.Ads;
 using Wordloom.Engine.Core;
 using Wordloom.Scenes;
 using Wordloom.Services;
+using Wordloom.Services.Ads;
 
 namespace Wordloom.Tests.Services.Ads;
 

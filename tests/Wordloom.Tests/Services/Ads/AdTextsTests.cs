@@ -1,5 +1,6 @@
 using Wordloom.Scenes;
-using Wordloom.Services;
+using Wordloom.Services.Ads;
+using Wordloom.Services.Localisation;
 using Wordloom.Tests.Screens;
 
 namespace Wordloom.Tests.Services.Ads;

@@ -3,6 +3,7 @@ using Wordloom.Engine.Ads;
 using Wordloom.Engine.Platform;
 using Wordloom.Scenes;
 using Wordloom.Services;
+using Wordloom.Services.Ads;
 
 namespace Wordloom.Tests.Services.Ads;
 

@@ -1,5 +1,5 @@
 using Wordloom.Engine.Ads;
-using Wordloom.Services;
+using Wordloom.Services.Ads;
 
 namespace Wordloom.Tests.Services.Ads;
 

@@ -3,6 +3,7 @@ using Wordloom.Engine.Ads;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Ui;
 using Wordloom.Services;
+using Wordloom.Services.Ads;
 
 namespace Wordloom.Tests.Services.Ads;
 

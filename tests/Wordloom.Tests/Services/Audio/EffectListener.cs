@@ -1,5 +1,5 @@
 using Wordloom.Engine.Audio;
-using Wordloom.Services;
+using Wordloom.Services.Audio;
 
 namespace Wordloom.Tests.Services.Audio;
 

@@ -1,7 +1,7 @@
 using Wordloom.Core;
 using Wordloom.Engine.Audio;
 using Wordloom.Engine.Core;
-using Wordloom.Services;
+using Wordloom.Services.Audio;
 
 namespace Wordloom.Tests.Services.Audio;
 

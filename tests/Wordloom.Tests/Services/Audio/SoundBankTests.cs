@@ -1,6 +1,6 @@
 using Wordloom.Engine.Audio;
 using Wordloom.Engine.Audio.Synth;
-using Wordloom.Services;
+using Wordloom.Services.Audio;
 using static Wordloom.Tests.Services.Audio.SoundBankFixture;
 
 namespace Wordloom.Tests.Services.Audio;

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Wordloom.Engine.Animation;
-using Wordloom.Engine.Core;
 using Wordloom.Engine.Ui;
-using Wordloom.Scenes;
 using Wordloom.Services;
+using Wordloom.Services.Dialogs;
 
 namespace Wordloom.Tests.Services.Dialogs;
 

@@ -1,7 +1,6 @@
 using Wordloom.Core;
 using Wordloom.Engine.Storage;
-using Wordloom.Scenes;
-using Wordloom.Services;
+using Wordloom.Services.Dialogs;
 
 namespace Wordloom.Tests.Services.Dialogs;
 

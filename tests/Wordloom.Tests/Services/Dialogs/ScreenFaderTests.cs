@@ -2,8 +2,7 @@ using Wordloom.Core;
 using Wordloom.Engine.Animation;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Ui;
-using Wordloom.Scenes;
-using Wordloom.Services;
+using Wordloom.Services.Dialogs;
 
 namespace Wordloom.Tests.Services.Dialogs;
 

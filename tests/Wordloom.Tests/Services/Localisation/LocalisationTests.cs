@@ -1,12 +1,11 @@
 using System.Text.Json;
 using Wordloom.Core;
-using Wordloom.Engine.Content;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Storage;
 using Wordloom.Engine.Text;
 using Wordloom.Engine.Ui;
-using Wordloom.Services;
+using Wordloom.Services.Localisation;
 using Wordloom.Tests.Core;
 
 namespace Wordloom.Tests.Services.Localisation;

@@ -1,5 +1,5 @@
 using Wordloom.Core;
-using Wordloom.Services;
+using Wordloom.Services.Localisation;
 
 namespace Wordloom.Tests.Services.Localisation;
 

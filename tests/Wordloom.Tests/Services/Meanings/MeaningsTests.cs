@@ -1,7 +1,6 @@
-using Wordloom.Core;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Storage;
-using Wordloom.Services;
+using Wordloom.Services.WordMeanings;
 using Wordloom.Tests.Core;
 
 namespace Wordloom.Tests.Services.Meanings;
@@ -14,13 +13,13 @@ public sealed class MeaningsTests : IDisposable
     {
         PersistentStore.Reset();
         Log.Reset();
-        Wordloom.Services.Meanings.Forget();
+        Wordloom.Services.WordMeanings.Meanings.Forget();
     }
 
     public void Dispose()
     {
-        Wordloom.Services.Meanings.ReadAhead = false;
-        Wordloom.Services.Meanings.Forget();
+        Wordloom.Services.WordMeanings.Meanings.ReadAhead = false;
+        Wordloom.Services.WordMeanings.Meanings.Forget();
         content.Dispose();
     }
 
@@ -32,7 +31,7 @@ public sealed class MeaningsTests : IDisposable
     {
         content.Write("Meanings/english", """{"words":{"cat":["noun","","a small feline","a man"],"ran":["verb","run","move fast"]}}""");
 
-        var meaning = Wordloom.Services.Meanings.Find("english", word);
+        var meaning = Wordloom.Services.WordMeanings.Meanings.Find("english", word);
 
         Assert.NotNull(meaning);
         Assert.Equal((partOfSpeech, baseForm, senses), (meaning.PartOfSpeech, meaning.BaseForm, meaning.Senses.Count));
@@ -47,20 +46,20 @@ public sealed class MeaningsTests : IDisposable
     {
         content.Write("Meanings/english", asset);
 
-        Assert.Null(Wordloom.Services.Meanings.Find("english", word));
+        Assert.Null(Wordloom.Services.WordMeanings.Meanings.Find("english", word));
     }
 
     [Fact]
     public void The_asset_is_read_at_the_first_look_up_of_its_language_only_and_a_missing_one_is_logged_once()
     {
         content.Write("Meanings/english", """{"words":{"cat":["noun","","a small feline"]}}""");
-        Assert.False(Wordloom.Services.Meanings.IsLoaded("english"));
+        Assert.False(Wordloom.Services.WordMeanings.Meanings.IsLoaded("english"));
 
-        Wordloom.Services.Meanings.Find("english", "cat");
-        Wordloom.Services.Meanings.Find("Arabic", "قط");
-        Wordloom.Services.Meanings.Find("Arabic", "كلب");
+        Wordloom.Services.WordMeanings.Meanings.Find("english", "cat");
+        Wordloom.Services.WordMeanings.Meanings.Find("Arabic", "قط");
+        Wordloom.Services.WordMeanings.Meanings.Find("Arabic", "كلب");
 
-        Assert.True(Wordloom.Services.Meanings.IsLoaded("english"));
+        Assert.True(Wordloom.Services.WordMeanings.Meanings.IsLoaded("english"));
         Assert.Single(Log.Recent, e => e.Message.Contains("Meanings/Arabic", StringComparison.Ordinal));
     }
 
@@ -68,20 +67,20 @@ public sealed class MeaningsTests : IDisposable
     public void Reading_ahead_happens_only_when_switched_on_and_a_look_up_waits_for_it()
     {
         content.Write("Meanings/english", """{"words":{"cat":["noun","","a small feline"]}}""");
-        Wordloom.Services.Meanings.ReadAheadFor("english");
-        Assert.False(Wordloom.Services.Meanings.IsLoaded("english"));
+        Wordloom.Services.WordMeanings.Meanings.ReadAheadFor("english");
+        Assert.False(Wordloom.Services.WordMeanings.Meanings.IsLoaded("english"));
 
-        Wordloom.Services.Meanings.ReadAhead = true;
-        Wordloom.Services.Meanings.ReadAheadFor("english");
+        Wordloom.Services.WordMeanings.Meanings.ReadAhead = true;
+        Wordloom.Services.WordMeanings.Meanings.ReadAheadFor("english");
 
-        Assert.Equal("a small feline", Wordloom.Services.Meanings.Find("english", "cat")!.Senses[0]);
-        Assert.True(Wordloom.Services.Meanings.IsLoaded("english"));
+        Assert.Equal("a small feline", Wordloom.Services.WordMeanings.Meanings.Find("english", "cat")!.Senses[0]);
+        Assert.True(Wordloom.Services.WordMeanings.Meanings.IsLoaded("english"));
     }
 
     [Fact]
     public void A_damaged_language_tag_never_reaches_a_path()
     {
-        Assert.Null(Wordloom.Services.Meanings.Find("../english", "cat"));
+        Assert.Null(Wordloom.Services.WordMeanings.Meanings.Find("../english", "cat"));
         Assert.DoesNotContain(Log.Recent, e => e.Level == LogLevel.Error);
     }
 
@@ -100,8 +99,8 @@ public sealed class MeaningsTests : IDisposable
             Assert.Equal(w.Key.ToLowerInvariant(), w.Key);
             Assert.True(w.Value.Length > WordMeanings.FirstSenseIndex, w.Key + " has no sense");
         });
-        Wordloom.Services.Meanings.Forget();
+        Wordloom.Services.WordMeanings.Meanings.Forget();
         Wordloom.Engine.Content.Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
-        Assert.NotNull(Wordloom.Services.Meanings.Find(tag, words.Keys.First()));
+        Assert.NotNull(Wordloom.Services.WordMeanings.Meanings.Find(tag, words.Keys.First()));
     }
 }

@@ -1,0 +1,36 @@
+using Wordloom.Core;
+using Wordloom.Engine.Content;
+using Wordloom.Services.Localisation;
+using Wordloom.WordLink;
+using Wordloom.WordSearch;
+
+namespace Wordloom.Launch;
+
+/// <summary>
+/// Work the first screens would otherwise pay for on the main thread, done once on a worker while the
+/// main thread opens the window: building the JSON readers of the asset types (the first read of a type
+/// costs tens of milliseconds, later ones almost nothing). Nothing
+/// here changes the game's state; what it reads is thrown away, and a failure is left for the real
+/// load to report.
+/// </summary>
+public static class StartupWarmup
+{
+    // The language of a new profile; the readers are the same for every language.
+    private const string FirstLanguage = "english";
+
+    /// <summary>Starts the warm-up on a background thread and returns at once.</summary>
+    public static void Begin()
+    {
+        var worker = new System.Threading.Thread(Run) { IsBackground = true, Name = "Start-up warm-up" };
+        worker.Start();
+    }
+
+    private static void Run()
+    {
+        // The home screen reads the interface texts; the first level screens read the rest.
+        Resources.Prepare<LanguageData>(ResourcePaths.Language(FirstLanguage));
+        Resources.Prepare<GameData>(ResourcePaths.Group(1));
+        Resources.Prepare<WLData>(ResourcePaths.WLLevel(FirstLanguage, 1));
+        Resources.Prepare<WordBoardData>(ResourcePaths.WSLevel(FirstLanguage, 1));
+    }
+}

@@ -1,0 +1,98 @@
+using System.Collections;
+using Wordloom.Core;
+using Wordloom.Engine.Core;
+using Wordloom.Engine.Physics;
+using Wordloom.Engine.Platform;
+
+namespace Wordloom.Screens.BonusWheel;
+
+// The spin: a driven phase at a constant rate, a slowing phase left to the body's drag, the payment.
+public sealed partial class BonusSpin
+{
+    /// <summary>Seconds the slowing phase lasts after its first two frames.</summary>
+    public const float SlowingSeconds = 3f;
+
+    /// <summary>Longest extra driven time, drawn at random for each spin.</summary>
+    public const float ExtraDrivenSeconds = 2f;
+
+    /// <summary>The spin button: spends one spin and turns the wheel, unless a spin runs or none is left.</summary>
+    public void StartSpinReward()
+    {
+        if (Prefs.SpinNum <= 0 || spin || stopspin)
+            return;
+        // Spent and marked under way together: a stop before the payment gives the spin back.
+        Prefs.Atomically(() =>
+        {
+            Prefs.SpinNum -= 1;
+            Prefs.SpinInProgress = true;
+        });
+        StartRoutine(Spinning());
+    }
+
+    /// <summary>The spin routine.</summary>
+    public IEnumerator Spinning()
+    {
+        SetCloseInteractable(false);
+        EscapeButton = false;
+        spin = true;
+        rb = wheel?.GetComponent<Rigidbody2D>();
+        if (rb != null)
+            rb.AngularVelocity = velocity;
+
+        yield return Wait.Seconds(stoptime + Rng.Range(0f, ExtraDrivenSeconds));
+
+        spin = false;
+        stopspin = true;
+        yield return Wait.Until(IsTurning);
+        yield return Wait.Until(IsTurning);
+        yield return Wait.Seconds(SlowingSeconds);
+
+        stopspin = false;
+        // The drag has all but stopped the wheel; holding it still makes the paid sector the one that
+        // stays under the pointer.
+        if (rb != null)
+            rb.AngularVelocity = 0f;
+        CheckSpin();
+    }
+
+    /// <summary>Pays the sector highest on the screen; among equal heights the one furthest right.</summary>
+    public void CheckSpin()
+    {
+        if (boosts.Length == 0)
+        {
+            Log.Error("[BonusSpin] The wheel has no sectors; nothing is paid, and the spin is given back.");
+            Prefs.GiveBackUnfinishedSpin();
+        }
+        else
+        {
+            var winner = boosts
+                .OrderByDescending(b => b.Node.Position.X)
+                .OrderByDescending(b => b.Node.Position.Y)
+                .First();
+            Prefs.Atomically(() =>
+            {
+                Prefs.Coins = (int)Math.Min((long)Prefs.Coins + winner.count, int.MaxValue);
+                Prefs.SpinInProgress = false;
+            });
+            // The balance holds the prize before anything shows it.
+            prize?.Show(winner.count);
+            ScreenSound.Play(ScreenSound.Coins);
+            Log.Info("boost.count " + ScreenCaption.Number(winner.count));
+        }
+        SetCloseInteractable(true);
+        SetCoinsText();
+        EscapeButton = true;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (rb == null)
+            return;
+        if (spin)
+            rb.AngularVelocity = velocity;
+        else if (stopspin && rb.AngularVelocity < 0f)
+            rb.AngularVelocity += Time.FixedDeltaTime;
+    }
+
+    private bool IsTurning() => rb != null && rb.AngularVelocity != 0f;
+}

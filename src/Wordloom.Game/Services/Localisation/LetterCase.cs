@@ -1,0 +1,20 @@
+using System.Globalization;
+
+namespace Wordloom.Services.Localisation;
+
+/// <summary>
+/// Upper- and lower-casing by the content language's own rules, never the machine's: under a Turkish
+/// locale the current culture would turn "i" into "İ", a letter the game's fonts and word lists lack.
+/// English cases as the invariant culture does; Arabic has no case, which the invariant rules leave alone.
+/// </summary>
+public static class LetterCase
+{
+    /// <summary>The culture whose case rules the content of the stored language follows.</summary>
+    public static CultureInfo Culture => CultureInfo.InvariantCulture;
+
+    /// <summary><paramref name="text"/> in upper case by the content language's rules.</summary>
+    public static string Upper(string text) => text.ToUpper(Culture);
+
+    /// <summary><paramref name="text"/> in lower case by the content language's rules.</summary>
+    public static string Lower(string text) => text.ToLower(Culture);
+}

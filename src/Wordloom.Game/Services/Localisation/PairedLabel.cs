@@ -1,0 +1,37 @@
+using Wordloom.Core;
+using Wordloom.Engine.Ui;
+
+namespace Wordloom.Services.Localisation;
+
+/// <summary>
+/// The rule every screen follows for a label it fills: each such label exists twice, a plain one and a
+/// right-to-left one. When the stored language is exactly "Arabic" the plain one is hidden and the
+/// right-to-left one shows the text; for any other value (lower-case "arabic" included) the reverse.
+/// </summary>
+public static class PairedLabel
+{
+    /// <summary>The one language identifier drawn right to left (compared exactly, case-sensitive).</summary>
+    public const string RightToLeftLanguage = "Arabic";
+
+    /// <summary>Whether the raw stored language selects the right-to-left labels.</summary>
+    public static bool IsRightToLeft => PrefsKeys.Tag == RightToLeftLanguage;
+
+    /// <summary>Fills the label of the pair that the stored language selects and hides the other one.</summary>
+    public static void Fill(Label? plain, RtlLabel? rightToLeft, string text) =>
+        Fill(plain, rightToLeft, text, IsRightToLeft);
+
+    /// <summary>
+    /// Shows <paramref name="text"/> on the right-to-left label when <paramref name="useRightToLeft"/>,
+    /// otherwise on the plain one; the other label's object is hidden. Either label may be missing.
+    /// </summary>
+    public static void Fill(Label? plain, RtlLabel? rightToLeft, string text, bool useRightToLeft)
+    {
+        Label? shown = useRightToLeft ? rightToLeft : plain;
+        Label? hidden = useRightToLeft ? plain : rightToLeft;
+        hidden?.Node.SetActive(false);
+        if (shown == null)
+            return;
+        shown.Node.SetActive(true);
+        shown.Text = text;
+    }
+}

@@ -1,0 +1,164 @@
+using System.Collections;
+using System.Numerics;
+using Wordloom.Core;
+using Wordloom.Engine.Animation;
+using Wordloom.Engine.Core;
+using Wordloom.Engine.Platform;
+using Wordloom.Engine.Ui;
+using Wordloom.Services.Audio;
+using Wordloom.Services.Localisation;
+using Timer = Wordloom.Services.Timer;
+
+namespace Wordloom.WordLink;
+
+/// <summary>
+/// The extra-words tracker: a word the level accepts but the board does not show flies letter by
+/// letter to the tracker the first time it is found in a level and counts towards the claimable
+/// progress; found again, it only shows a short banner.
+/// </summary>
+public sealed partial class ExtraWord : Component
+{
+    /// <summary>The live tracker.</summary>
+    public static ExtraWord? instance;
+
+    /// <summary>The extra words found in this level, in the order found.</summary>
+    public List<string> extraWords = [];
+
+    public int level;
+
+    /// <summary>The banner for a word found before.</summary>
+    public Node? existMessage;
+
+    public Label? messageText;
+
+    public RtlLabel? messageTxt;
+
+    public GroupAlpha? existMessageCG;
+
+    public bool isMessageShowing;
+
+    /// <summary>Where the flying letters start.</summary>
+    public Node? beginPoint;
+
+    /// <summary>Where the flying letters land.</summary>
+    public Node? endPoint;
+
+    /// <summary>The flash that turns while letters land.</summary>
+    public Node? lightEffect;
+
+    /// <summary>The glow shown while the progress is at or above the target.</summary>
+    public Node? lightOpenEffect;
+
+    /// <summary>The letter object created last.</summary>
+    public Node? flyText;
+
+    /// <inheritdoc />
+    protected override void Awake() => instance = this;
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        level = DailyPuzzle.PlayedLevelWL;
+        extraWords = [.. Prefs.GetExtraWords(level)];
+        if (existMessage != null)
+        {
+            existMessage.SetActive(false);
+            existMessageCG = existMessage.GetComponent<GroupAlpha>() ?? existMessage.AddComponent<GroupAlpha>();
+        }
+        UpdateUI();
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    /// <summary>Shows the glow while the collected words reach the target.</summary>
+    public void UpdateUI()
+    {
+        var target = WLControll.instance?.extraWordTarget ?? 0;
+        lightOpenEffect?.SetActive(Prefs.ExtraProgress >= target);
+    }
+
+    /// <summary>Handles a valid word that is not on the board.</summary>
+    public void ProcessWorld(string word)
+    {
+        if (!extraWords.Contains(word))
+        {
+            var flight = new List<Node>();
+            StartRoutine(DoFlyText(word, flight));
+            AddNewExtraWord(word);
+            Timer.Schedule(this, (word.Length * 0.05f) + 0.4f, () => OnTextMoveToComplete(flight));
+            MusicManager.Instance?.PlaySound(8);
+            return;
+        }
+        if (isMessageShowing)
+            return;
+        isMessageShowing = true;
+        ShowMessage(LanguageManager.Instance?.GetLocalizedValue(LanguageElementType.ExtraWord_message) ?? LanguageManager.NoValue);
+        MusicManager.Instance?.PlaySound(7);
+    }
+
+    /// <summary>Remembers a new extra word for the level and counts it.</summary>
+    public void AddNewExtraWord(string word)
+    {
+        extraWords.Add(word);
+        // The word and the progress it earns are saved together: a stop between them would keep the
+        // word as found while its step towards a claim is lost.
+        Prefs.Atomically(() =>
+        {
+            Prefs.SetExtraWords(level, [.. extraWords]);
+            Prefs.ExtraProgress++;
+            Prefs.TotalExtraAdded++;
+        });
+    }
+
+    /// <summary>Launches one letter every 0.05 s, last letter first, along a curve to the tracker.</summary>
+    public IEnumerator DoFlyText(string word, List<Node> flight)
+    {
+        var template = MonoUtils.Require(MonoUtils.Instance?.letter, "letter");
+        var container = MonoUtils.Instance?.textFlyTransform;
+        for (var i = word.Length - 1; i >= 0; i--)
+        {
+            var b = beginPoint?.Position ?? Vector3.Zero;
+            var e = endPoint?.Position ?? Vector3.Zero;
+            var m = Utils.GetMiddlePoint(b, e, 0.4f);
+
+            var letter = Node.Instantiate(template);
+            var label = letter.GetComponentInChildren<Label>();
+            if (label != null)
+                label.Text = word[i].ToString();
+            flyText = letter;
+            flight.Add(letter);
+            letter.Position = b;
+            letter.SetParent(container, true);
+            letter.LocalScale = new Vector3(0.8f);
+
+            Tween.MovePath(letter, [b, m, e], Motion.Flight(0.4f));
+            Tween.Scale(letter, 0.4f, Motion.Flight(0.4f));
+            yield return Wait.Seconds(0.05f);
+        }
+    }
+
+    /// <summary>After a flight: refresh the glow, flash when it is off, clear the letters away.</summary>
+    public void OnTextMoveToComplete() => OnTextMoveToComplete([]);
+
+    private void OnTextMoveToComplete(List<Node> flight)
+    {
+        UpdateUI();
+        Log.Info("OnTextMoveToComplete()");
+        if (lightEffect != null && lightOpenEffect is { ActiveSelf: false })
+        {
+            lightEffect.SetActive(true);
+            Tween.RotateBy(lightEffect, -60f, 0.4f).OnComplete(OnLightRotateComplete);
+        }
+        foreach (var letter in flight)
+            Node.Destroy(letter, 0.3f);
+        Log.Info("OnTextMoveToComplete()2");
+    }
+
+    /// <summary>The flash has turned: hide it.</summary>
+    public void OnLightRotateComplete() => lightEffect?.SetActive(false);
+}

@@ -1,0 +1,152 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Wordloom.Core;
+using Wordloom.Engine.Animation;
+using Wordloom.Engine.Core;
+using Wordloom.Engine.Ui;
+using Wordloom.Screens.Win;
+using Wordloom.Services.Dialogs;
+using Wordloom.Services.Localisation;
+
+namespace Wordloom.WordLink;
+
+/// <summary>
+/// The extra-words dialog: the collected words against the target, and a claim that turns them into
+/// coins flying to the balance.
+/// </summary>
+public sealed class ExtraWordDialog : Dialog
+{
+    /// <summary>Where the claimed coins start.</summary>
+    public Node? claimTr;
+
+    public ExtraProgress? extraProgress;
+
+    public Node? claimButton;
+
+    public Label? progressText;
+
+    public Label? extraWordTitle;
+
+    public RtlLabel? extraWordTitl;
+
+    public Label? extraWordText;
+
+    public RtlLabel? extraWordTxt;
+
+    public Label? claimText;
+
+    public RtlLabel? claimTxt;
+
+    /// <summary>Number of words paid by the last claim.</summary>
+    public int claimQuantity;
+
+    /// <summary>Fills the labels and the bar at the first showing.</summary>
+    protected override void Start()
+    {
+        var texts = LanguageManager.Instance?.localizedText;
+        string Text(LanguageElementType key) => texts?.GetValueOrDefault(key) ?? "";
+        PairedLabel.Fill(extraWordTitle, extraWordTitl, Text(LanguageElementType.ExtraWord_title));
+        PairedLabel.Fill(extraWordText, extraWordTxt, Text(LanguageElementType.ExtraWord_txt));
+        PairedLabel.Fill(claimText, claimTxt, Text(LanguageElementType.Claim_btn));
+        ReadProgress();
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (extraProgress != null && extraProgress.current != Prefs.ExtraProgress)
+            ReadProgress();
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        // The claim routine dies with the hidden dialog: the label shows the saved balance at once.
+        WLControll.instance?.LandAllCoins();
+    }
+
+    /// <summary>Shows the claim control from one word on, and the progress as current/target.</summary>
+    public void UpdateUI()
+    {
+        if (extraProgress == null)
+            return;
+        claimButton?.SetActive(extraProgress.current >= 1);
+        if (progressText != null)
+        {
+            progressText.Text = extraProgress.current.ToString(CultureInfo.InvariantCulture) + "/"
+                + extraProgress.target.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>The claim control: pays every collected word, even above the target, and empties the progress.</summary>
+    public void Claim()
+    {
+        if (extraProgress == null)
+            return;
+        claimQuantity = (int)extraProgress.current;
+        extraProgress.current -= claimQuantity;
+        extraProgress.UpdateUI();
+        // The claim is paid in full when it is made, with the emptied progress; the coins that fly
+        // only bring the label up to the saved balance.
+        var each = WLControll.instance?.rubyFlyCoins ?? 0;
+        var paid = claimQuantity * each;
+        Prefs.Atomically(() =>
+        {
+            Prefs.ExtraProgress = (int)extraProgress.current;
+            Prefs.Coins = (int)Math.Min((long)Prefs.Coins + paid, int.MaxValue);
+        });
+        WLControll.instance?.HoldBackCoins(paid);
+        UpdateUI();
+        StartRoutine(ClaimEffect());
+        ExtraWord.instance?.UpdateUI();
+    }
+
+    /// <summary>Sends one coin per claimed word to the balance, 0.1 s apart.</summary>
+    public IEnumerator ClaimEffect()
+    {
+        var s = claimTr?.Position ?? Vector3.Zero;
+        var balance = SceneManager.FindWithTag("RubyBalance");
+        var t = balance != null ? balance.Position with { Z = 0 } : Vector3.Zero;
+        var m = Utils.GetMiddlePoint(s, t, -0.4f);
+        Vector3[] path = [s, m, t];
+        var template = MonoUtils.Instance?.rubyFly;
+        var layer = Node.Children.Count > 0 ? Node.Children[0] : Node;
+        var count = claimQuantity;
+
+        for (var i = 0; i < count; i++)
+        {
+            if (template != null)
+            {
+                var coin = Node.Instantiate(template, layer);
+                coin.Position = s;
+                coin.LocalScale = new Vector3(0.5f);
+                var fly = coin.GetComponent<RubyFly>();
+                Tween.MovePath(coin, path, Motion.Flight(0.5f)).OnComplete(() =>
+                {
+                    if (fly != null)
+                        fly.OnMoveComplete();
+                    else
+                        WLControll.instance?.SetRubyFlyCoins();
+                });
+                Tween.Scale(coin, 0.7f, 0.3f);
+            }
+            else
+            {
+                WLControll.instance?.SetRubyFlyCoins();
+            }
+            yield return Wait.Seconds(0.1f);
+        }
+    }
+
+    private void ReadProgress()
+    {
+        if (extraProgress == null)
+            return;
+        extraProgress.target = WLControll.instance?.extraWordTarget ?? 0;
+        extraProgress.current = Prefs.ExtraProgress;
+        extraProgress.UpdateUI();
+        UpdateUI();
+    }
+}

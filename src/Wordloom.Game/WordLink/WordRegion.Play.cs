@@ -1,0 +1,110 @@
+using Wordloom.Core;
+using Wordloom.Services.Audio;
+using Wordloom.Services.Dialogs;
+using Wordloom.Services.Localisation;
+
+namespace Wordloom.WordLink;
+
+// The play operations on the board: judging a swiped word, hints, the pick box and completion.
+public sealed partial class WordRegion
+{
+    /// <summary>Judges one swiped word (upper case, reading order) and fades the preview.</summary>
+    public void CheckAnswer(string checkWord)
+    {
+        var line = lines.Find(l => string.Equals(l.answer, checkWord, StringComparison.Ordinal));
+        if (line != null)
+        {
+            if (!line.IsShown())
+            {
+                textPreview?.SetAnswerColor();
+                line.ShowAnswer();
+                // Completion is scheduled before the sound, so the last word's sound still plays; the
+                // word's count is saved with the board it completes.
+                Prefs.Atomically(() =>
+                {
+                    Statistics.CountWordFound();
+                    CheckGameComplete();
+                });
+                MusicManager.Instance?.PlaySound(2);
+            }
+            else
+            {
+                textPreview?.SetExistColor();
+                MusicManager.Instance?.PlaySound(7);
+            }
+        }
+        else if (validWords.Contains(LetterCase.Lower(checkWord)) || validWords.Contains(checkWord))
+        {
+            ExtraWord.instance?.ProcessWorld(checkWord);
+        }
+        else if (checkWord.Length > 0)
+        {
+            textPreview?.SetWrongColor();
+            MusicManager.Instance?.PlaySound(9);
+        }
+        textPreview?.FadeOut();
+    }
+
+    /// <summary>Saves the progress and completes the level when nothing is left to reveal.</summary>
+    public void CheckGameComplete() => Prefs.Atomically(() =>
+    {
+        SaveLevelProgress();
+        if (lines.Exists(l => !l.IsShown()))
+            return;
+        // The finished board's save goes in the same transaction as the progression and the reward.
+        ClearLevelProgress();
+        WLControll.instance?.OnComplete();
+    });
+
+    /// <summary>The hint button: reveals the next letter of the first unfinished slot for coins.</summary>
+    public void HintClick()
+    {
+        var controller = Controller;
+        if (Prefs.Coins >= controller.hintCoins)
+        {
+            var line = lines.Find(l => !l.IsShown());
+            if (line != null)
+            {
+                // The coins and the letter they bought are saved together.
+                Prefs.Atomically(() =>
+                {
+                    line.ShowHint();
+                    controller.SetCoins(controller.hintCoins);
+                    Statistics.CountHintUsed();
+                    CheckGameComplete();
+                });
+            }
+        }
+        MusicManager.Instance?.PlaySound(1);
+    }
+
+    /// <summary>The pick-box button: arms one reveal of a letter of the player's choice for coins.</summary>
+    public void PickBoxClick()
+    {
+        if (GameState.enablePickBox)
+        {
+            ShowPickBoxMessage();
+            return;
+        }
+        var controller = Controller;
+        // A finished board (the second before the win dialog) has no letter left to pick.
+        if (Prefs.Coins >= controller.pickBoxCoins && lines.Exists(l => !l.IsShown()))
+        {
+            ShowPickBoxMessage();
+            Prefs.Atomically(() =>
+            {
+                controller.SetCoins(controller.pickBoxCoins);
+                Prefs.PickBoxArmed = true;
+                Statistics.CountHintUsed();
+            });
+            GameState.enablePickBox = true;
+        }
+        MusicManager.Instance?.PlaySound(1);
+    }
+
+    private static WLControll Controller =>
+        WLControll.instance ?? throw new InvalidOperationException("The level has no WLControll.");
+
+    private static void ShowPickBoxMessage() =>
+        Message.instance?.ShowMessage(LanguageManager.Instance?.GetLocalizedValue(LanguageElementType.PickBox_Message) ?? LanguageManager.NoValue);
+}

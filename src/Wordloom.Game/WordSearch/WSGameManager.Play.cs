@@ -1,0 +1,126 @@
+using Wordloom.Core;
+using Wordloom.Engine.Animation;
+using Wordloom.Screens.Win;
+using Timer = Wordloom.Services.Timer;
+
+namespace Wordloom.WordSearch;
+
+// Selections, completion and the two aids for coins.
+public sealed partial class WSGameManager
+{
+    /// <summary>
+    /// The first unfound list word that the selection reads forwards or backwards (spaces of the list
+    /// word ignored), now marked found and saved; null when none matches.
+    /// </summary>
+    public string? OnWordSelected(string selectedWord)
+    {
+        var board = ActiveBoard;
+        if (board == null)
+            return null;
+        var chars = selectedWord.ToCharArray();
+        Array.Reverse(chars);
+        var reversed = new string(chars);
+        string? match = null;
+        foreach (var word in board.words)
+        {
+            if (board.foundWords.Contains(word))
+                continue;
+            var compact = word.Replace(" ", "", StringComparison.Ordinal);
+            if (string.Equals(selectedWord, compact, StringComparison.Ordinal)
+                || string.Equals(reversed, compact, StringComparison.Ordinal))
+            {
+                match = word;
+                break;
+            }
+        }
+        if (match == null)
+            return null;
+        board.foundWords.Add(match);
+        WordList.instance?.SetWordFound(match);
+        Prefs.Atomically(() =>
+        {
+            Statistics.CountWordFound();
+            SaveData();
+            if (board.foundWords.Count == board.words.Length)
+            {
+                // The finished board's save goes in the same transaction as the progression and the reward.
+                ClearLevelProgress();
+                BoardCompleted();
+            }
+        });
+        return match;
+    }
+
+    /// <summary>True once every word of the board is found.</summary>
+    public bool IsFinished => ActiveBoard != null && ActiveBoard.foundWords.Count == ActiveBoard.words.Length;
+
+    /// <summary>
+    /// The last word is found: the level is recorded at once (progression and reward, in the caller's
+    /// transaction); one second later the win dialog takes over.
+    /// </summary>
+    public void BoardCompleted()
+    {
+        winDialog?.RecordCompletion();
+        WinDialog.ShowAfter(this, winDialog, 1f, () => PlaySound(12));
+    }
+
+    /// <summary>Reveals the earliest hidden letter of the earliest word that still has one.</summary>
+    public void HintClick()
+    {
+        if (ActiveBoard == null || IsFinished)
+            return;
+        PlaySound(1);
+        if (currentCoins < hintCoins)
+            return;
+        foreach (var word in ActiveBoard.words)
+        {
+            // A word read along other cells than its own is found all the same: no hint is owed for it.
+            if (ActiveBoard.foundWords.Contains(word) || !wordsData.TryGetValue(word, out var data) || data.IsShown())
+                continue;
+            // The coins and the letter they bought are saved together.
+            Prefs.Atomically(() =>
+            {
+                data.letters.First(l => !l.IsHighlighted).ShowLetter();
+                Prefs.Coins -= hintCoins;
+                Statistics.CountHintUsed();
+                SaveLevelProgress();
+            });
+            PlaySound(0);
+            return;
+        }
+    }
+
+    /// <summary>Once per level: every filler letter flies into the magnet and fades by half.</summary>
+    public void OnMagnetClick()
+    {
+        PlaySound(1);
+        // The magnet stays on screen for 1.4 s after a tap; a second tap must not charge again. On a
+        // finished board (the second before the win dialog) it would only cost coins, and its flag
+        // would bring back the save that the last word cleared.
+        if (currentCoins < magnetCoins || isMagnetUse || magnetObj == null || IsFinished)
+            return;
+        var magnet = magnetObj;
+        magnet.Find("Image")?.SetActive(false);
+        var unitScale = magnet.LocalScale;
+        Tween.RotateBy(magnet, 180f, 0.8f);
+        Tween.Scale(magnet, unitScale * 1.2f, 0.4f);
+        Timer.Schedule(this, 0.7f, () =>
+        {
+            foreach (var item in AllLetters())
+            {
+                if (item.answer == CharacterGridItem.FillerAnswer)
+                    item.MagnetEffect();
+            }
+            PlaySound(6);
+        });
+        Timer.Schedule(this, 0.8f, () => Tween.Scale(magnet, unitScale * 0.5f, 0.4f).SetDelay(0.4f));
+        Timer.Schedule(this, 1.4f, () => magnet.SetActive(false));
+        isMagnetUse = true;
+        Prefs.Atomically(() =>
+        {
+            Prefs.Coins -= magnetCoins;
+            SaveIsMagnetUse();
+        });
+        PlaySound(0);
+    }
+}

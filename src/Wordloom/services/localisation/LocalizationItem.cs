@@ -1,9 +1,0 @@
-namespace Wordloom.Services;
-
-/// <summary>One interface text of a localisation asset, as the translator wrote it.</summary>
-public sealed class LocalizationItem
-{
-    public LanguageElementType languageElement;
-
-    public string value = "";
-}
