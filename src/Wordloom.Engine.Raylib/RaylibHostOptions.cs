@@ -61,6 +61,9 @@ public sealed class RaylibHostOptions
     /// </summary>
     public bool StartBesideWindow { get; init; }
 
+    /// <summary>Called once, after the first frame is on screen: work the first frame does not need can start then.</summary>
+    public Action? FirstFrameShown { get; init; }
+
     /// <summary>Whether to keep the renderer's name for the next start's multisampling choice.</summary>
     public bool RememberRenderer { get; init; }
 

@@ -94,6 +94,14 @@ public sealed class RaylibHostSmokeTests(ITestOutputHelper output) : IClassFixtu
         Assert.Equal((WindowWidth, WindowHeight), run.Director.WindowSize);
     }
 
+    [WindowFact]
+    public void Work_waiting_for_the_first_frame_is_let_go_once_after_it()
+    {
+        var run = Result();
+        Assert.Equal(1, run.FirstFrameCalls);
+        Assert.Equal(1, run.UpdatesBeforeFirstFrameCall);
+    }
+
     private Run.Outcome Result()
     {
         var run = Run.Shared.Value;
@@ -157,6 +165,9 @@ public sealed class RaylibHostSmokeTests(ITestOutputHelper output) : IClassFixtu
         private static Outcome Execute()
         {
             var folder = new TempFolder();
+            SmokeDirector? director = null;
+            var firstFrameCalls = 0;
+            var updatesBeforeFirstFrameCall = 0;
             if (TestDisplay.Ensure() is { } problem)
                 return new Outcome(folder) { Problem = problem };
             var options = new RaylibHostOptions
@@ -169,8 +180,12 @@ public sealed class RaylibHostSmokeTests(ITestOutputHelper output) : IClassFixtu
                 Audio = Options.Audio,
                 StartBesideWindow = Options.StartBesideWindow,
                 ScreenshotFolder = folder.Path,
+                FirstFrameShown = () =>
+                {
+                    firstFrameCalls++;
+                    updatesBeforeFirstFrameCall = director?.Updates ?? -1;
+                },
             };
-            SmokeDirector? director = null;
             var startThread = 0;
             IWindowControl? startWindow = null;
             Log.Reset();
@@ -186,6 +201,8 @@ public sealed class RaylibHostSmokeTests(ITestOutputHelper output) : IClassFixtu
                 RunThread = Environment.CurrentManagedThreadId,
                 StartThread = startThread,
                 StartWindow = startWindow,
+                FirstFrameCalls = firstFrameCalls,
+                UpdatesBeforeFirstFrameCall = updatesBeforeFirstFrameCall,
                 FramesRun = director?.Updates ?? 0,
                 Director = director!,
                 ScreenshotPath = RaylibHost.LastScreenshotPath,
@@ -215,6 +232,10 @@ public sealed class RaylibHostSmokeTests(ITestOutputHelper output) : IClassFixtu
             public int StartThread { get; init; }
 
             public IWindowControl? StartWindow { get; init; }
+
+            public int FirstFrameCalls { get; init; }
+
+            public int UpdatesBeforeFirstFrameCall { get; init; }
 
             public SmokeDirector Director { get; init; } = null!;
 
