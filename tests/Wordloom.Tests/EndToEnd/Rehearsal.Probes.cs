@@ -19,10 +19,20 @@ internal sealed partial class Rehearsal
     private const float Neighbourhood = 4f;
     private const float TextMargin = 5f;
 
+    // How far a probe's colour must be from what the screen showed when the step before was taken: the
+    // word-search paper and the win card are both cream, and a probe that the old screen already shows
+    // would let the window run on before it has got there.
+    private const int DistinctTolerance = 24;
+
     private static readonly Color CanvasColor = new RaylibHostOptions().CanvasColor;
+
+    // What the canvas showed when the last step was taken.
+    private CanvasSampler? shownAtLastStep;
+    private CanvasSampler? lastLook;
 
     private List<Probe> SettledProbes(string name, Node node)
     {
+        var before = shownAtLastStep;
         var area = RenderRect(node);
         var candidates = Candidates(area);
         // Three looks a quarter of a second apart: a point that kept its colour is not on anything
@@ -37,15 +47,20 @@ internal sealed partial class Rehearsal
             var recent = looks.TakeLast(3).ToList();
             var steady = recent[^1].Where(p => recent.All(look => look.Any(q => q.Render == p.Render && Close(p, q, SteadyTolerance)))).ToList();
             if (steady.Count >= 3 || (attempt >= 6 && steady.Count > 0))
-                return Nearest(steady, area.Center);
+            {
+                shownAtLastStep = lastLook;
+                var changed = before == null ? [] : steady.Where(p => !Close(p, Of(before, p.Render), DistinctTolerance)).ToList();
+                return Nearest(changed.Count > 0 ? changed : steady, area.Center);
+            }
         }
         throw Failed($"{name}: no steady place to look at on {node.Name}");
     }
 
-    private static List<Probe> Sample(List<Vector2> candidates)
+    private List<Probe> Sample(List<Vector2> candidates)
     {
         var sampler = new CanvasSampler(CanvasColor);
         HeadlessHost.Draw(sampler);
+        lastLook = sampler;
         var probes = new List<Probe>();
         foreach (var p in candidates)
         {
