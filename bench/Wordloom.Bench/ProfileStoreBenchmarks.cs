@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Wordloom.Engine.Storage;
+using Wordloom.Support.Files;
 
 namespace Wordloom.Bench;
 
@@ -10,23 +11,22 @@ namespace Wordloom.Bench;
 [MemoryDiagnoser]
 public class ProfileStoreBenchmarks : IDisposable
 {
-    private string folder = "";
+    private TempFolder? folder;
     private SqliteKeyValueStore store = null!;
     private int counter;
 
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "wordloom-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        store = new SqliteKeyValueStore(Path.Combine(folder, "profile.db"));
+        folder = new TempFolder("wordloom-bench-");
+        store = new SqliteKeyValueStore(folder.File("profile.db"));
     }
 
     [GlobalCleanup]
     public void Dispose()
     {
         store.Dispose();
-        Directory.Delete(folder, recursive: true);
+        folder?.Dispose();
         GC.SuppressFinalize(this);
     }
 

@@ -128,6 +128,7 @@ internal sealed class GlyphAtlas : IDisposable
     // Spaces advance the pen but leave no ink; they need no place in a texture.
     private static bool IsBlank(int codepoint) => codepoint <= 0x20 || codepoint == 0xA0 || (codepoint >= 0x2000 && codepoint <= 0x200F);
 
+    /// <summary>Unloads every page's texture; needs the window's graphics context.</summary>
     public void Dispose()
     {
         foreach (var page in pages)

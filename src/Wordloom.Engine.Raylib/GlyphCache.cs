@@ -21,8 +21,8 @@ internal static unsafe class GlyphCache
     private const int HeaderInts = 8;
     private const int GlyphBytes = (4 * 4) + (4 * 4);
 
-    /// <summary>The folder the window host keeps its pages in, under the user's cache folder.</summary>
-    public static string DefaultFolder() => Path.Combine(UserFolders.CacheFolder(), "glyphs");
+    /// <summary>The folder the window host keeps its pages in, under the cache folder of the game named <paramref name="appFolderName"/>.</summary>
+    public static string DefaultFolder(string appFolderName) => Path.Combine(UserFolders.CacheFolder(appFolderName), "glyphs");
 
     /// <summary>
     /// The page of <paramref name="codepoints"/> from <paramref name="folder"/> when a sound copy is there;

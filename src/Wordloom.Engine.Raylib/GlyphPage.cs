@@ -19,8 +19,10 @@ internal sealed unsafe class GlyphPage : IDisposable
         Padding = padding;
     }
 
+    /// <summary>The page's texture on the graphics card.</summary>
     public Texture2D Texture { get; }
 
+    /// <summary>The code points on the page, in the order of <see cref="Rects"/>.</summary>
     public int[] Codepoints { get; }
 
     /// <summary>Each glyph's rectangle in the texture, in texels, without padding.</summary>
@@ -70,5 +72,6 @@ internal sealed unsafe class GlyphPage : IDisposable
         return new GlyphPage(texture, codepoints, placed, offsetX, offsetY, padding);
     }
 
+    /// <summary>Unloads the texture; needs the window's graphics context.</summary>
     public void Dispose() => UnloadTexture(Texture);
 }

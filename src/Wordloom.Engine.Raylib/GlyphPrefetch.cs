@@ -39,6 +39,7 @@ internal sealed class GlyphPrefetch : IDisposable
         return page;
     }
 
+    /// <summary>Waits for the pages still being made and frees those nobody took.</summary>
     public void Dispose()
     {
         var left = pages.GetAwaiter().GetResult();

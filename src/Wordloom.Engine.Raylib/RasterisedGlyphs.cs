@@ -26,13 +26,16 @@ internal sealed unsafe class RasterisedGlyphs
         Padding = padding;
     }
 
+    /// <summary>The number of glyphs on the page.</summary>
     public int Count { get; }
 
     /// <summary>The height the glyphs were rasterised at.</summary>
     public int BaseSize { get; }
 
+    /// <summary>True when the bitmaps are signed distance fields rather than coverage.</summary>
     public bool SignedDistance { get; }
 
+    /// <summary>Texels of empty border kept around each glyph.</summary>
     public int Padding { get; }
 
     internal GlyphInfo* Glyphs => glyphs;

@@ -15,9 +15,6 @@ public static partial class RaylibHost
     private static AudioStream stream;
     private static bool audioOpen;
 
-    /// <summary>True while the mixer is playing through the sound device.</summary>
-    public static bool AudioActive => audioOpen;
-
     private static unsafe void OpenAudio()
     {
         if (!settings.Audio)

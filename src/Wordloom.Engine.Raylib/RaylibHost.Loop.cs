@@ -12,9 +12,6 @@ public static partial class RaylibHost
 
     private static long frameCount;
 
-    /// <summary>Frames run since the window opened.</summary>
-    public static long FrameCount => frameCount;
-
     private static void RunLoop()
     {
         var frameSeconds = settings.TargetFps > 0 ? 1.0 / settings.TargetFps : 0;

@@ -38,7 +38,7 @@ public static partial class RaylibHost
             return false;
         windowOpen = true;
         if (settings.RememberRenderer)
-            WindowMultisampling.RememberRenderer(GlRenderer.Name());
+            WindowMultisampling.RememberRenderer(settings.AppFolderName, GlRenderer.Name());
         SetWindowMinSize(settings.MinWidth, settings.MinHeight);
         // Escape is the game's back key, not a way out of the window.
         SetExitKey(KeyboardKey.Null);
@@ -50,7 +50,7 @@ public static partial class RaylibHost
     // The game's window becomes the open one; what a start beside the opening window asked of its stand-in is done now.
     private static void AttachWindow(Platform.DetachedWindow? standIn)
     {
-        var window = new RaylibWindowControl();
+        var window = new RaylibWindowControl(settings.AppFolderName);
         Platform.HostWindow.Current = window;
         if (standIn is { FullScreen: true })
             window.FullScreen = true;

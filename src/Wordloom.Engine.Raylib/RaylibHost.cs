@@ -33,6 +33,7 @@ public static partial class RaylibHost
         ArgumentNullException.ThrowIfNull(startGame);
         if (running)
             throw new InvalidOperationException("The window host is already running.");
+        ArgumentException.ThrowIfNullOrWhiteSpace(options.AppFolderName, nameof(options));
         settings = options;
 
         if (MissingDisplay() is { } reason)
@@ -41,7 +42,7 @@ public static partial class RaylibHost
             return NoDisplayExitCode;
         }
         // The first page of each font is read from the cache or rasterised while the window opens and the first scene is built.
-        var prefetch = GlyphPrefetch.Start(settings.Codepoints ?? Fonts.CodepointsFor, settings.GlyphCache ? settings.GlyphCacheFolder ?? GlyphCache.DefaultFolder() : null);
+        var prefetch = GlyphPrefetch.Start(settings.Codepoints ?? Fonts.CodepointsFor, settings.GlyphCache ? settings.GlyphCacheFolder ?? GlyphCache.DefaultFolder(settings.AppFolderName) : null);
         // A start beside the opening window asks its window things of a stand-in, applied once the window is there.
         var standIn = new Platform.DetachedWindow();
         BesideStart? starting = null;

@@ -8,7 +8,14 @@ namespace Wordloom.Engine.Raylib;
 public sealed class RaylibHostOptions
 {
     /// <summary>The window's title.</summary>
-    public string Title { get; init; } = "Wordloom";
+    public string Title { get; init; } = "";
+
+    /// <summary>
+    /// The game's own folder name inside the user's cache and settings folders, where the host keeps its glyph
+    /// pages, the multisampling choice and the last renderer's name. Required: <see cref="RaylibHost.Run"/>
+    /// refuses options without one.
+    /// </summary>
+    public string AppFolderName { get; init; } = "";
 
     /// <summary>The art painted as the window's icon; null leaves the system's own.</summary>
     public IconArt? WindowIcon { get; init; }

@@ -34,12 +34,9 @@ public sealed partial class RaylibRenderer
 
     /// <summary>
     /// The code points rasterised up front for each font; others are added when first drawn. The default
-    /// is the font's share of <see cref="Fonts.WantedCodepoints"/>.
+    /// is <see cref="Fonts.CodepointsFor"/>.
     /// </summary>
     public Func<FontFace, IEnumerable<int>> Codepoints { get; set; } = Fonts.CodepointsFor;
-
-    /// <summary>True when glyphs are drawn from signed-distance atlases (the shader compiled).</summary>
-    public bool UsesSignedDistanceText => hasTextShader;
 
     /// <inheritdoc />
     public void DrawGlyphs(FontFace font, ReadOnlySpan<ShapedGlyph> glyphs, Vector2 origin, float pixelSize, float rotationDegrees, Color color)

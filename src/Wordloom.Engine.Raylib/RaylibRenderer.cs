@@ -31,9 +31,6 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         LoadTextShader();
     }
 
-    /// <summary>Where the canvas is drawn in the current target, in window units.</summary>
-    public CanvasViewport Viewport => viewport;
-
     /// <summary>Starts drawing a frame with the canvas placed by <paramref name="target"/>.</summary>
     /// <param name="target">The canvas's placement in the target.</param>
     /// <param name="pixelDensity">Framebuffer pixels per window unit (the display's scale factor).</param>

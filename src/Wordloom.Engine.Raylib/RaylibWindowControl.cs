@@ -6,8 +6,9 @@ using static Raylib_cs.Raylib;
 namespace Wordloom.Engine.Raylib;
 
 /// <summary>The open Raylib window: borderless full screen, its size, and the multisampling choice file.</summary>
-internal sealed class RaylibWindowControl : IWindowControl
+internal sealed class RaylibWindowControl(string appFolderName) : IWindowControl
 {
+    /// <inheritdoc />
     public bool FullScreen
     {
         get => IsWindowState(ConfigFlags.BorderlessWindowMode);
@@ -18,14 +19,17 @@ internal sealed class RaylibWindowControl : IWindowControl
         }
     }
 
+    /// <inheritdoc />
     public (int Width, int Height) Size => (GetScreenWidth(), GetScreenHeight());
 
+    /// <inheritdoc />
     public MultisamplingMode Smoothing
     {
-        get => WindowMultisampling.LoadChoice();
-        set => WindowMultisampling.SaveChoice(value);
+        get => WindowMultisampling.LoadChoice(appFolderName);
+        set => WindowMultisampling.SaveChoice(appFolderName, value);
     }
 
+    /// <inheritdoc />
     public void Resize(int width, int height)
     {
         FullScreen = false;

@@ -30,6 +30,7 @@ internal static unsafe class VertexCalls
         }
     }
 
+    /// <summary>Adds a vertex at (<paramref name="x"/>, <paramref name="y"/>) with the current texture coordinate and colour.</summary>
     public static void Vertex2f(float x, float y)
     {
         if (vertex2f != null)
@@ -38,6 +39,7 @@ internal static unsafe class VertexCalls
             Rlgl.Vertex2f(x, y);
     }
 
+    /// <summary>Sets the texture coordinate of the vertices that follow.</summary>
     public static void TexCoord2f(float u, float v)
     {
         if (texCoord2f != null)
@@ -46,6 +48,7 @@ internal static unsafe class VertexCalls
             Rlgl.TexCoord2f(u, v);
     }
 
+    /// <summary>Sets the colour of the vertices that follow.</summary>
     public static void Color4ub(byte r, byte g, byte b, byte a)
     {
         if (color4ub != null)

@@ -14,6 +14,9 @@ namespace Wordloom;
 /// <summary>Reads the command line, opens the profile and the log, and starts the game in its window.</summary>
 public static class Program
 {
+    /// <summary>The game's own folder in the user's data, state and cache folders; players' profiles live under it.</summary>
+    public const string AppFolderName = "Wordloom";
+
     public static int Main(string[] args)
     {
         ParentConsole.Attach();
@@ -32,6 +35,7 @@ public static class Program
             Terminal.Out.WriteLine(GameVersion.WindowTitle);
             return 0;
         }
+        // SIGTERM and the like end the game as a quit does, after the frame it is in.
         using var signals = QuitSignals.Install();
         using var logFile = StartFileLog();
         if (InstalledContent.Problem(Resources.ContentRoot) is { } missing)
@@ -62,15 +66,16 @@ public static class Program
                 return 1;
             }
             var window = new RaylibHostOptions();
-            var size = WindowSizeMemory.Load(window.MinWidth, window.MinHeight) ?? (window.Width, window.Height);
+            var size = WindowSizeMemory.Load(AppFolderName, window.MinWidth, window.MinHeight) ?? (window.Width, window.Height);
             window = new RaylibHostOptions
             {
                 Title = GameVersion.WindowTitle,
+                AppFolderName = AppFolderName,
                 WindowIcon = WindowIconArt.Art,
                 Width = size.Width,
                 Height = size.Height,
-                Resized = WindowSizeMemory.Save,
-                Multisampling = WindowMultisampling.ShouldUse(),
+                Resized = (width, height) => WindowSizeMemory.Save(AppFolderName, width, height),
+                Multisampling = WindowMultisampling.ShouldUse(AppFolderName),
                 RememberRenderer = true,
                 // The profile, the settings and the home screen are made ready while the window opens.
                 StartBesideWindow = true,
@@ -112,7 +117,7 @@ public static class Program
     {
         try
         {
-            return options.ProfilePath != null ? Path.GetFullPath(options.ProfilePath) : SqliteKeyValueStore.DefaultPath();
+            return options.ProfilePath != null ? Path.GetFullPath(options.ProfilePath) : SqliteKeyValueStore.DefaultPath(AppFolderName);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -141,7 +146,7 @@ public static class Program
     {
         try
         {
-            var sink = new FileLogSink(FileLogSink.DefaultPath());
+            var sink = new FileLogSink(FileLogSink.DefaultPath(AppFolderName));
             Log.AddSink(sink);
             return sink;
         }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Wordloom.Support.Processes;
 
 namespace Wordloom.KillTest;
 
@@ -52,7 +53,7 @@ public sealed class GameProcess : IDisposable
     /// </summary>
     public static GameProcess Start(string gameDll, string script, string profile, string homeFolder, IEnumerable<string> extra)
     {
-        var start = new ProcessStartInfo(DotnetHost())
+        var start = new ProcessStartInfo(DotnetHost.Path)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -208,17 +209,5 @@ public sealed class GameProcess : IDisposable
             outputEnded = true;
             Monitor.PulseAll(gate);
         }
-    }
-
-    // The SDK names the host that runs it; outside it, "dotnet" from the path.
-    private static string DotnetHost()
-    {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(host) && File.Exists(host))
-            return host;
-        var self = Environment.ProcessPath;
-        if (self != null && Path.GetFileNameWithoutExtension(self).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
-            return self;
-        return "dotnet";
     }
 }

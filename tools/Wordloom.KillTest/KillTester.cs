@@ -20,7 +20,7 @@ public static class KillTester
         if (!File.Exists(options.GameDll))
             throw new FileNotFoundException("The game's Wordloom.dll is not there; build it first.", options.GameDll);
 
-        var work = options.WorkFolder ?? Path.Combine(Path.GetTempPath(), "wordloom-kill-" + Guid.NewGuid().ToString("N")[..8]);
+        var work = options.WorkFolder ?? Directory.CreateTempSubdirectory("wordloom-kill-").FullName;
         Directory.CreateDirectory(work);
         var script = Path.Combine(work, "play.script");
         File.WriteAllText(script, options.Script);

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Wordloom.Support.CommandLine;
 
 namespace Wordloom.KillTest;
 
@@ -9,34 +9,17 @@ public static class Program
     {
         var options = new KillTestOptions { Seed = Environment.TickCount };
         var quiet = false;
-        for (var i = 0; i < args.Length; i++)
+        var reader = new ArgumentReader()
+            .Count("--kills", kills => options = options with { Kills = kills })
+            .Whole("--seed", seed => options = options with { Seed = seed })
+            .Text("--game", game => options = options with { GameDll = Path.GetFullPath(game) })
+            .Text("--script", script => options = options with { Script = File.ReadAllText(script) })
+            .Switch("--keep", () => options = options with { KeepWorkFolder = true })
+            .Switch("--quiet", () => quiet = true);
+        if (reader.Read(args) is not null)
         {
-            switch (args[i])
-            {
-                case "--kills" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var kills) && kills > 0:
-                    options = options with { Kills = kills };
-                    i++;
-                    break;
-                case "--seed" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed):
-                    options = options with { Seed = seed };
-                    i++;
-                    break;
-                case "--game" when i + 1 < args.Length:
-                    options = options with { GameDll = Path.GetFullPath(args[++i]) };
-                    break;
-                case "--script" when i + 1 < args.Length:
-                    options = options with { Script = File.ReadAllText(args[++i]) };
-                    break;
-                case "--keep":
-                    options = options with { KeepWorkFolder = true };
-                    break;
-                case "--quiet":
-                    quiet = true;
-                    break;
-                default:
-                    Console.Error.WriteLine("Usage: Wordloom.KillTest [--kills N] [--seed S] [--game Wordloom.dll] [--script FILE] [--keep] [--quiet]");
-                    return 2;
-            }
+            Console.Error.WriteLine("Usage: Wordloom.KillTest [--kills N] [--seed S] [--game Wordloom.dll] [--script FILE] [--keep] [--quiet]");
+            return 2;
         }
 
         Console.WriteLine($"Kill test: {options.Kills} kills, seed {options.Seed}, game {options.GameDll}");

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Wordloom.Support.CommandLine;
 
 namespace Wordloom.Monkey;
 
@@ -8,22 +8,13 @@ public static class Program
     public static int Main(string[] args)
     {
         var options = new MonkeyOptions();
-        for (var i = 0; i < args.Length; i++)
+        var reader = new ArgumentReader()
+            .Count("--events", events => options = options with { Events = events })
+            .Whole("--seed", seed => options = options with { Seed = seed });
+        if (reader.Read(args) is not null)
         {
-            switch (args[i])
-            {
-                case "--events" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var events) && events > 0:
-                    options = options with { Events = events };
-                    i++;
-                    break;
-                case "--seed" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed):
-                    options = options with { Seed = seed };
-                    i++;
-                    break;
-                default:
-                    Console.Error.WriteLine("Usage: Wordloom.Monkey [--events N] [--seed S]");
-                    return 2;
-            }
+            Console.Error.WriteLine("Usage: Wordloom.Monkey [--events N] [--seed S]");
+            return 2;
         }
 
         Console.WriteLine($"Monkey: {options.Events:N0} events, seed {options.Seed}");

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using Wordloom.Support.Files;
 
 namespace Wordloom.Package;
 
@@ -11,44 +12,38 @@ internal static class Packager
     {
         var version = options.Version ?? GamePublisher.ReadVersion(repo);
         var outFolder = options.OutFolder ?? repo.DefaultOutput;
-        var work = Directory.CreateTempSubdirectory("wordloom-package-").FullName;
-        try
+        using var workFolder = new TempFolder("wordloom-package-");
+        var work = workFolder.Path;
+        var published = new ConcurrentDictionary<string, string>(StringComparer.Ordinal);
+        var runtimes = options.RuntimesToPublish.ToList();
+        progress.WriteLine($"Publishing Wordloom {version} for {string.Join(", ", runtimes)} ...");
+        Parallel.ForEach(runtimes, runtime =>
         {
-            var published = new ConcurrentDictionary<string, string>(StringComparer.Ordinal);
-            var runtimes = options.RuntimesToPublish.ToList();
-            progress.WriteLine($"Publishing Wordloom {version} for {string.Join(", ", runtimes)} ...");
-            Parallel.ForEach(runtimes, runtime =>
-            {
-                var folder = Path.Combine(work, "publish", PortableArchive.FolderName(version, runtime));
-                GamePublisher.Publish(repo, runtime, version, folder, work, perAssembly: options.Fast);
-                Licences.AddTo(folder, repo, runtime);
-                published[runtime] = folder;
-                progress.WriteLine($"  {runtime} published");
-            });
+            var folder = Path.Combine(work, "publish", PortableArchive.FolderName(version, runtime));
+            GamePublisher.Publish(repo, runtime, version, folder, work, perAssembly: options.Fast);
+            Licences.AddTo(folder, repo, runtime);
+            published[runtime] = folder;
+            progress.WriteLine($"  {runtime} published");
+        });
 
-            var made = new List<string>();
-            if (options.Deb)
-            {
-                var inputs = new PackageInputs(version, ReleaseDate(repo), Screenshots(repo), options.ScreenshotsUrl);
-                made.Add(DebianPackage.Build(inputs, published["linux-x64"], work, outFolder, options.Fast));
-                progress.WriteLine($"  {made[^1]}");
-            }
-            if (options.Archives)
-            {
-                var archives = new ConcurrentBag<string>();
-                Parallel.ForEach(options.Runtimes, runtime =>
-                {
-                    archives.Add(PortableArchive.Build(published[runtime], version, runtime, outFolder, options.Fast));
-                    progress.WriteLine($"  {PortableArchive.FileName(version, runtime)}");
-                });
-                made.AddRange(archives.Order(StringComparer.Ordinal));
-            }
-            return made;
-        }
-        finally
+        var made = new List<string>();
+        if (options.Deb)
         {
-            Directory.Delete(work, recursive: true);
+            var inputs = new PackageInputs(version, ReleaseDate(repo), Screenshots(repo), options.ScreenshotsUrl);
+            made.Add(DebianPackage.Build(inputs, published["linux-x64"], work, outFolder, options.Fast));
+            progress.WriteLine($"  {made[^1]}");
         }
+        if (options.Archives)
+        {
+            var archives = new ConcurrentBag<string>();
+            Parallel.ForEach(options.Runtimes, runtime =>
+            {
+                archives.Add(PortableArchive.Build(published[runtime], version, runtime, outFolder, options.Fast));
+                progress.WriteLine($"  {PortableArchive.FileName(version, runtime)}");
+            });
+            made.AddRange(archives.Order(StringComparer.Ordinal));
+        }
+        return made;
     }
 
     private static List<string> Screenshots(RepoLayout repo) =>

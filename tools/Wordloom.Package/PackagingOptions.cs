@@ -1,3 +1,5 @@
+using Wordloom.Support.CommandLine;
+
 namespace Wordloom.Package;
 
 /// <summary>What one run of the packaging command makes, and where.</summary>
@@ -36,46 +38,25 @@ internal sealed record PackagingOptions
 
     public static PackagingOptions? Parse(IReadOnlyList<string> args, out string error)
     {
-        error = "";
         var options = new PackagingOptions();
         bool deb = false, archives = false;
         var runtimes = new List<string>();
-        for (var i = 0; i < args.Count; i++)
+        var reader = new ArgumentReader { ValuesNeverLookLikeOptions = true }
+            .Switch("deb", () => deb = true)
+            .Switch("archives", () => archives = true)
+            .Switch("--fast", () => options = options with { Fast = true })
+            .Text("--runtime", runtimes.Add, accept: PlatformFiles.Runtimes.Contains,
+                refusal: rid => $"no archive is made for \"{rid}\"; choose one of {string.Join(", ", PlatformFiles.Runtimes)}")
+            .Text("--out", folder => options = options with { OutFolder = Path.GetFullPath(folder) })
+            .Text("--version", version => options = options with { Version = version }, accept: GamePublisher.IsPlainVersion,
+                refusal: version => $"\"{version}\" is not a version such as 1.2.0 or 1.2.0-beta1")
+            .Text("--screenshots-url", url => options = options with { ScreenshotsUrl = url.EndsWith('/') ? url : url + "/" });
+        if (reader.Read(args) is { } problem)
         {
-            string? Value()
-            {
-                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                    return args[++i];
-                return null;
-            }
-            switch (args[i])
-            {
-                case "deb": deb = true; break;
-                case "archives": archives = true; break;
-                case "--fast": options = options with { Fast = true }; break;
-                case "--runtime" when Value() is { } rid:
-                    if (!PlatformFiles.Runtimes.Contains(rid))
-                    {
-                        error = $"no archive is made for \"{rid}\"; choose one of {string.Join(", ", PlatformFiles.Runtimes)}";
-                        return null;
-                    }
-                    runtimes.Add(rid);
-                    break;
-                case "--out" when Value() is { } folder: options = options with { OutFolder = Path.GetFullPath(folder) }; break;
-                case "--version" when Value() is { } version:
-                    if (!GamePublisher.IsPlainVersion(version))
-                    {
-                        error = $"\"{version}\" is not a version such as 1.2.0 or 1.2.0-beta1";
-                        return null;
-                    }
-                    options = options with { Version = version };
-                    break;
-                case "--screenshots-url" when Value() is { } url: options = options with { ScreenshotsUrl = url.EndsWith('/') ? url : url + "/" }; break;
-                default:
-                    error = $"unknown or incomplete argument \"{args[i]}\"";
-                    return null;
-            }
+            error = problem.Reason ?? $"unknown or incomplete argument \"{problem.Argument}\"";
+            return null;
         }
+        error = "";
         return options with
         {
             Deb = deb || !archives,

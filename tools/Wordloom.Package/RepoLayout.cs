@@ -1,3 +1,5 @@
+using Wordloom.Support.Files;
+
 namespace Wordloom.Package;
 
 /// <summary>The source tree the packages are made from, found by walking up from a folder to Wordloom.slnx.</summary>
@@ -13,14 +15,6 @@ internal sealed record RepoLayout(string Root)
     /// <summary>Where the packaging command puts what it makes unless told otherwise.</summary>
     public string DefaultOutput => Path.Combine(Root, "out", "packages");
 
-    public static RepoLayout? Find(string start)
-    {
-        for (var folder = new DirectoryInfo(start); folder != null; folder = folder.Parent)
-        {
-            var layout = new RepoLayout(folder.FullName);
-            if (File.Exists(Path.Combine(folder.FullName, "Wordloom.slnx")) && File.Exists(layout.GameProject))
-                return layout;
-        }
-        return null;
-    }
+    public static RepoLayout? Find(string start) =>
+        RepoRoot.Above(start).Select(root => new RepoLayout(root)).FirstOrDefault(layout => File.Exists(layout.GameProject));
 }

@@ -8,6 +8,8 @@ using Wordloom.Launch;
 using Wordloom.Scenes;
 using Wordloom.Screens;
 using Wordloom.Screens.Settings;
+using Wordloom.Support.CommandLine;
+using Wordloom.Support.Files;
 using Wordloom.WordLink;
 
 namespace Wordloom.Shots;
@@ -34,29 +36,35 @@ public static class Program
     {
         var size = (Width: 720, Height: 1280);
         var level = 1;
-        var dialog = Array.IndexOf(Dialogs, args.Length > 0 ? args[0] : "");
-        var scene = dialog is Wheel or Language or Settings ? GameScenes.Home : dialog >= 0 ? GameScenes.WordLink : -1;
-        if (args.Length is < 3 or > 5 || (dialog < 0 && !int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out scene))
-            || scene is < 0 or > GameScenes.Statistics || args[1] is not ("english" or "Arabic")
-            || (args.Length >= 4 && !TryParseSize(args[3], out size))
-            || (args.Length == 5 && (!int.TryParse(args[4], NumberStyles.None, CultureInfo.InvariantCulture, out level) || level < 1)))
+        var dialog = -1;
+        var scene = -1;
+        var language = "";
+        var output = "";
+        var reader = new ArgumentReader()
+            .Plain(text => TryParseScene(text, out scene, out dialog))
+            .Plain(text => (language = text) is "english" or "Arabic")
+            .PlainText(text => output = text)
+            .Plain(text => TryParseSize(text, out size), optional: true)
+            .Plain(text => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out level) && level >= 1, optional: true);
+        if (reader.Read(args) is not null)
         {
             Console.Error.WriteLine("Usage: Wordloom.Shots SCENE(0-6|win|pause|extra|wheel|language|settings|meaning) english|Arabic OUTPUT.png [WIDTHxHEIGHT [LEVEL]]");
             return 2;
         }
-        var output = Path.GetFullPath(args[2]);
-        var folder = Path.Combine(Path.GetTempPath(), $"wordloom-shots-{Environment.ProcessId}");
+        output = Path.GetFullPath(output);
+        using var folder = new TempFolder("wordloom-shots-");
         var options = new RaylibHostOptions
         {
             Title = "Wordloom",
+            AppFolderName = Wordloom.Program.AppFolderName,
             WindowIcon = WindowIconArt.Art,
             Width = size.Width,
             Height = size.Height,
             MaxFrames = SettleFrames + 2,
             Audio = false,
-            ScreenshotFolder = folder,
+            ScreenshotFolder = folder.Path,
         };
-        var code = RaylibHost.Run(options, () => Open(scene, dialog, args[1], level));
+        var code = RaylibHost.Run(options, () => Open(scene, dialog, language, level));
         if (code != 0)
             return code;
         if (RaylibHost.LastScreenshotPath is not { } shot || !File.Exists(shot))
@@ -66,7 +74,6 @@ public static class Program
         }
         Directory.CreateDirectory(Path.GetDirectoryName(output)!);
         File.Move(shot, output, overwrite: true);
-        Directory.Delete(folder, recursive: true);
         Console.WriteLine(output);
         return 0;
     }
@@ -101,6 +108,15 @@ public static class Program
                 HomeManager.Instance?.LanguageBtn();
                 break;
         }
+    }
+
+    // A scene number, or a dialog with the scene it opens over.
+    private static bool TryParseScene(string text, out int scene, out int dialog)
+    {
+        dialog = Array.IndexOf(Dialogs, text);
+        scene = dialog is Wheel or Language or Settings ? GameScenes.Home : dialog >= 0 ? GameScenes.WordLink : -1;
+        return (dialog >= 0 || int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out scene))
+            && scene is >= 0 and <= GameScenes.Statistics;
     }
 
     private static bool TryParseSize(string text, out (int Width, int Height) size)

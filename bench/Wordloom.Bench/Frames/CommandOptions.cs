@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wordloom.Support.CommandLine;
 
 namespace Wordloom.Bench.Frames;
 
@@ -19,54 +20,28 @@ internal static class CommandOptions
     /// <summary>Reads the options, with the game to launch (<c>--game</c>) as well.</summary>
     public static bool TryParse(string[] args, out RunSettings settings, out string? output, out int runs, out string? game, out string error)
     {
-        settings = new RunSettings();
-        output = null;
-        game = null;
-        runs = 10;
-        error = "";
-        for (var i = 0; i < args.Length; i++)
+        var read = new RunSettings();
+        string? readOutput = null, readGame = null;
+        var readRuns = 10;
+        var reader = new ArgumentReader()
+            .Count("--frames", n => read = read with { MeasuredFrames = n })
+            .Count("--warmup", n => read = read with { WarmUpFrames = n })
+            .Text("--warmup-seconds", s => read = read with { WarmUpSeconds = double.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture) },
+                accept: s => double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0)
+            .Count("--opens", n => read = read with { Opens = n }, least: 2)
+            .Text("--only", text => read = read with { Only = text })
+            .Text("--out", file => readOutput = file)
+            .Count("--runs", n => readRuns = n)
+            .Text("--game", path => readGame = path);
+        var problem = reader.Read(args);
+        (settings, output, runs, game) = (read, readOutput, readRuns, readGame);
+        // Every option takes a value, so one at the end with nothing after it is missing it, known or not.
+        error = problem switch
         {
-            var name = args[i];
-            if (i + 1 >= args.Length)
-            {
-                error = $"{name} needs a value";
-                return false;
-            }
-            var value = args[++i];
-            switch (name)
-            {
-                case "--frames" when TryCount(value, out var n):
-                    settings = settings with { MeasuredFrames = n };
-                    break;
-                case "--warmup" when TryCount(value, out var n):
-                    settings = settings with { WarmUpFrames = n };
-                    break;
-                case "--warmup-seconds" when double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0:
-                    settings = settings with { WarmUpSeconds = s };
-                    break;
-                case "--opens" when TryCount(value, out var n) && n >= 2:
-                    settings = settings with { Opens = n };
-                    break;
-                case "--only":
-                    settings = settings with { Only = value };
-                    break;
-                case "--out":
-                    output = value;
-                    break;
-                case "--runs" when TryCount(value, out var n):
-                    runs = n;
-                    break;
-                case "--game":
-                    game = value;
-                    break;
-                default:
-                    error = $"unknown option or bad value: {name} {value}";
-                    return false;
-            }
-        }
-        return true;
+            null => "",
+            { Kind: ArgumentProblemKind.MissingValue } or { Kind: ArgumentProblemKind.Unknown, Value: null } => $"{problem.Argument} needs a value",
+            _ => $"unknown option or bad value: {problem.Argument} {problem.Value}",
+        };
+        return problem == null;
     }
-
-    private static bool TryCount(string text, out int value) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0;
 }

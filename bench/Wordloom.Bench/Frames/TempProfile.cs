@@ -1,4 +1,5 @@
 using Wordloom.Engine.Storage;
+using Wordloom.Support.Files;
 
 namespace Wordloom.Bench.Frames;
 
@@ -8,32 +9,23 @@ namespace Wordloom.Bench.Frames;
 /// </summary>
 internal sealed class TempProfile : IDisposable
 {
-    private TempProfile(string folder)
+    private readonly TempFolder folder;
+
+    private TempProfile(TempFolder folder)
     {
-        Folder = folder;
-        Store = new SqliteKeyValueStore(Path.Combine(folder, "profile.db"));
+        this.folder = folder;
+        Store = new SqliteKeyValueStore(folder.File("profile.db"));
     }
 
-    public string Folder { get; }
+    public string Folder => folder.Path;
 
     public SqliteKeyValueStore Store { get; }
 
-    public static TempProfile Create()
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "wordloom-frames-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        return new TempProfile(folder);
-    }
+    public static TempProfile Create() => new(new TempFolder("wordloom-frames-"));
 
     public void Dispose()
     {
         Store.Dispose();
-        try
-        {
-            Directory.Delete(Folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        folder.Dispose();
     }
 }

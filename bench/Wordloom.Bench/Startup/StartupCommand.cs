@@ -4,6 +4,8 @@ using Wordloom.Bench.Frames;
 using Wordloom.Bench.Window;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Raylib;
+using Wordloom.Support.Display;
+using Wordloom.Support.Processes;
 using static Wordloom.Bench.Frames.Units;
 
 namespace Wordloom.Bench.Startup;
@@ -36,7 +38,7 @@ internal static class StartupCommand
                 : $"startup: the game is not next to the benchmarks in {AppContext.BaseDirectory}; build the bench project first.");
             return 1;
         }
-        using var display = VirtualDisplay.Provide(out var problem);
+        using var display = VirtualDisplay.Provide(WindowRunner.XvfbScreen, out var problem);
         if (display == null)
         {
             Console.Error.WriteLine($"startup: no display: {problem}");
@@ -126,7 +128,7 @@ internal static class StartupCommand
         if (File.Exists(host))
             return new Game(host, [], display);
         var assembly = Path.Combine(folder, name + ".dll");
-        return File.Exists(assembly) ? new Game("dotnet", [assembly], "dotnet " + name + ".dll") : null;
+        return File.Exists(assembly) ? new Game(DotnetHost.Path, [assembly], "dotnet " + name + ".dll") : null;
     }
 
     // A game named on the command line: an app host, or an assembly run through dotnet.
@@ -136,7 +138,7 @@ internal static class StartupCommand
         if (!File.Exists(full))
             return null;
         return full.EndsWith(".dll", StringComparison.OrdinalIgnoreCase)
-            ? new Game("dotnet", [full], "dotnet " + full)
+            ? new Game(DotnetHost.Path, [full], "dotnet " + full)
             : new Game(full, [], full);
     }
 
@@ -197,7 +199,7 @@ internal static class StartupCommand
             System.Environment.SetEnvironmentVariable("XDG_STATE_HOME", Environment["XDG_STATE_HOME"]);
             try
             {
-                return WindowMultisampling.ShouldUse();
+                return WindowMultisampling.ShouldUse(Wordloom.Program.AppFolderName);
             }
             finally
             {

@@ -3,6 +3,7 @@ using Wordloom.Bench.Frames;
 using Wordloom.Bench.Frames.Scenarios;
 using Wordloom.Bench.Startup;
 using Wordloom.Engine.Raylib;
+using Wordloom.Support.Display;
 
 namespace Wordloom.Bench.Window;
 
@@ -19,7 +20,7 @@ internal static class WindowCommand
             Console.Error.WriteLine($"window: {error}\n{CommandOptions.Usage}");
             return 2;
         }
-        using var display = VirtualDisplay.Provide(out var problem);
+        using var display = VirtualDisplay.Provide(WindowRunner.XvfbScreen, out var problem);
         if (display == null)
         {
             Console.Error.WriteLine($"window: no display: {problem}");

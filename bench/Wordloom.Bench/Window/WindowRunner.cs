@@ -16,6 +16,9 @@ namespace Wordloom.Bench.Window;
 internal static class WindowRunner
 {
     /// <summary>Window size: the canvas at scale 1, so canvas pixels are window pixels.</summary>
+    /// <summary>The screen of a private Xvfb server: room for the window in either orientation.</summary>
+    public const string XvfbScreen = "1280x1400x24";
+
     public const int Width = 720;
 
     public const int Height = 1280;
@@ -84,6 +87,7 @@ internal static class WindowRunner
         var options = new RaylibHostOptions
         {
             Title = "Wordloom frames",
+            AppFolderName = Wordloom.Program.AppFolderName,
             WindowIcon = WindowIconArt.Art,
             Width = Width,
             Height = Height,

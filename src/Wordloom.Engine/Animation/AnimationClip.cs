@@ -1,13 +1,10 @@
 using System.Numerics;
-using Wordloom.Engine.Core;
-using Wordloom.Engine.Graphics;
 
 namespace Wordloom.Engine.Animation;
 
 /// <summary>
 /// A timed animation for an <see cref="Animator"/> state: tracks of keyed values (scale, position
-/// offset, rotation, group alpha, shown flag, or any number through a setter), each on the animator's
-/// node or a node below it. Built in code by the scene builders:
+/// offset or group alpha), each on the animator's node or a node below it. Built in code by the scene builders:
 /// <code>
 /// var show = new AnimationClip("DialogShow");
 /// show.AddScale("Panel").Key(0f, Vector3.Zero).Key(0.25f, Vector3.One);
@@ -27,7 +24,7 @@ public sealed class AnimationClip
             Length = l;
     }
 
-    /// <summary>The clip's name, used by <see cref="AnimatorController.GetClipLength"/>.</summary>
+    /// <summary>The clip's name, which is what <see cref="ToString"/> gives.</summary>
     public string Name { get; }
 
     /// <summary>The clip's length in seconds: the one given, or else the time of its last key.</summary>
@@ -59,33 +56,9 @@ public sealed class AnimationClip
     public KeyedTrack<Vector3> AddPositionOffset(string path = "", KeyInterpolation interpolation = KeyInterpolation.Linear) =>
         Add(new PositionOffsetTrack(path, interpolation));
 
-    /// <summary>Adds a track of the node's local rotation in degrees.</summary>
-    public KeyedTrack<float> AddRotation(string path = "", KeyInterpolation interpolation = KeyInterpolation.Linear) =>
-        Add(new RotationTrack(path, interpolation));
-
     /// <summary>Adds a track of the subtree's opacity (the node's group alpha, added when missing).</summary>
     public KeyedTrack<float> AddAlpha(string path = "", KeyInterpolation interpolation = KeyInterpolation.Linear) =>
         Add(new AlphaTrack(path, interpolation));
-
-    /// <summary>Adds a track that shows (true) or hides (false) the node.</summary>
-    public KeyedTrack<bool> AddActive(string path = "") => Add(new ActiveTrack(path));
-
-    /// <summary>
-    /// Adds a track of any number, written by <paramref name="setter"/> with the driven node, for
-    /// example <c>(node, v) =&gt; node.GetComponent&lt;Image&gt;()!.FillAmount = v</c>.
-    /// </summary>
-    public KeyedTrack<float> AddFloat(Action<Node, float> setter, string path = "", KeyInterpolation interpolation = KeyInterpolation.Linear)
-    {
-        ArgumentNullException.ThrowIfNull(setter);
-        return Add(new FloatTrack(path, interpolation, setter));
-    }
-
-    /// <summary>Adds a track of a colour, written by <paramref name="setter"/> with the driven node.</summary>
-    public KeyedTrack<Color> AddColor(Action<Node, Color> setter, string path = "", KeyInterpolation interpolation = KeyInterpolation.Linear)
-    {
-        ArgumentNullException.ThrowIfNull(setter);
-        return Add(new ColorTrack(path, interpolation, setter));
-    }
 
     /// <summary>The time inside the clip for a state that has played <paramref name="stateTime"/> seconds.</summary>
     internal float LocalTime(float stateTime)

@@ -75,12 +75,6 @@ public sealed partial class Animator
             if (!triggers.Contains(needed[i]))
                 return false;
         }
-        var bools = t.Bools;
-        for (var i = 0; i < bools.Count; i++)
-        {
-            if (GetBool(bools[i].Name) != bools[i].Value)
-                return false;
-        }
         if (t.ExitTime is float normalized)
         {
             var at = normalized * current!.Length;

@@ -5,14 +5,14 @@ namespace Wordloom.Engine.Animation;
 
 /// <summary>
 /// Plays an <see cref="AnimatorController"/> on its node: one current state whose clip is sampled
-/// every frame, moved on by triggers, bools and exit times. Transitions are tested in each frame's
+/// every frame, moved on by triggers and clip ends. Transitions are tested in each frame's
 /// animator step (<see cref="Animators.Tick"/>), so a trigger set during a frame takes effect in that
 /// frame's step, not at once.
 /// </summary>
 /// <remarks>
 /// Whenever the animator becomes active and enabled it starts over in the controller's default state
 /// at time 0 (unless <see cref="KeepStateOnDisable"/>). Parameters are cleared when it is disabled;
-/// triggers and bools set while it is disabled are kept for its next enable.
+/// triggers set while it is disabled are kept for its next enable.
 /// </remarks>
 public sealed partial class Animator : Component
 {
@@ -20,7 +20,6 @@ public sealed partial class Animator : Component
     private AnimatorState? current;
     private float stateTime;
     private HashSet<string> triggers = new(StringComparer.Ordinal);
-    private Dictionary<string, bool> bools = new(StringComparer.Ordinal);
     private Dictionary<AnimationTrack, Node?> targets = [];
     private Dictionary<Node, Vector3> offsets = [];
 
@@ -63,17 +62,6 @@ public sealed partial class Animator : Component
     /// <summary>True when the state being played is named <paramref name="stateName"/>.</summary>
     public bool IsInState(string stateName) => current != null && current.Name == stateName;
 
-    /// <summary>The length in seconds of the controller's clip with the name; 0 when there is none.</summary>
-    public float GetClipLength(string clipName) => controller?.GetClipLength(clipName) ?? 0f;
-
-    /// <summary>Jumps to the named state at a fraction of its clip, without a transition.</summary>
-    public void Play(string stateName, float normalizedTime = 0f)
-    {
-        var state = controller?.FindState(stateName)
-            ?? throw new ArgumentException($"The animator has no state named \"{stateName}\".", nameof(stateName));
-        Enter(state, Math.Max(0f, normalizedTime) * state.Length);
-    }
-
     /// <inheritdoc />
     protected internal override void OnEnable()
     {
@@ -88,7 +76,6 @@ public sealed partial class Animator : Component
         if (KeepStateOnDisable)
             return;
         triggers.Clear();
-        bools.Clear();
         // The nodes stay where the clip left them; an offset applied later starts from there.
         offsets.Clear();
         targets.Clear();
@@ -101,7 +88,6 @@ public sealed partial class Animator : Component
         current = null;
         stateTime = 0f;
         triggers = new HashSet<string>(triggers, StringComparer.Ordinal);
-        bools = new Dictionary<string, bool>(bools, StringComparer.Ordinal);
         targets = [];
         offsets = [];
         Registered = false;

@@ -2,8 +2,8 @@ namespace Wordloom.Engine.Animation;
 
 /// <summary>
 /// The definition of an animation state machine, shared by every <see cref="Animator"/> that uses it
-/// (copies of a template included): named states with a clip each, a default state, transitions on
-/// triggers, bools and exit times, and the bools' default values. Built in code:
+/// (copies of a template included): named states with a clip each, a default state, and transitions on
+/// triggers or at the end of a clip. Built in code:
 /// <code>
 /// var c = new AnimatorController();
 /// c.AddState("Idle");
@@ -16,33 +16,13 @@ public sealed class AnimatorController
 {
     private readonly List<AnimatorState> states = [];
     private readonly List<AnimatorTransition> anyState = [];
-    private readonly Dictionary<string, bool> boolDefaults = new(StringComparer.Ordinal);
     private AnimatorState? defaultState;
-
-    /// <summary>The states in the order they were added.</summary>
-    public IReadOnlyList<AnimatorState> States => states;
 
     /// <summary>Transitions that may leave any state, tested before the current state's own.</summary>
     public IReadOnlyList<AnimatorTransition> AnyStateTransitions => anyState;
 
     /// <summary>The state an animator enters when it is enabled: the first state added unless set.</summary>
     public AnimatorState? DefaultState => defaultState ?? (states.Count > 0 ? states[0] : null);
-
-    /// <summary>The bools declared with a default value.</summary>
-    public IReadOnlyDictionary<string, bool> BoolDefaults => boolDefaults;
-
-    /// <summary>Every distinct clip of the states, in state order.</summary>
-    public IReadOnlyList<AnimationClip> Clips
-    {
-        get
-        {
-            var clips = new List<AnimationClip>();
-            foreach (var state in states)
-                if (state.Clip != null && !clips.Contains(state.Clip))
-                    clips.Add(state.Clip);
-            return clips;
-        }
-    }
 
     /// <summary>Adds a state; names are unique.</summary>
     public AnimatorState AddState(string name, AnimationClip? clip = null)
@@ -86,25 +66,6 @@ public sealed class AnimatorController
         anyState.Add(transition);
         return transition;
     }
-
-    /// <summary>Declares a bool with the value it has whenever an animator starts.</summary>
-    public void AddBool(string name, bool defaultValue = false)
-    {
-        ArgumentException.ThrowIfNullOrEmpty(name);
-        boolDefaults[name] = defaultValue;
-    }
-
-    /// <summary>The clip with the name among the states' clips, or null.</summary>
-    public AnimationClip? FindClip(string name)
-    {
-        foreach (var state in states)
-            if (state.Clip != null && state.Clip.Name == name)
-                return state.Clip;
-        return null;
-    }
-
-    /// <summary>The length in seconds of the clip with the name; 0 when no state plays such a clip.</summary>
-    public float GetClipLength(string name) => FindClip(name)?.Length ?? 0f;
 
     private AnimatorState Require(string name) =>
         FindState(name) ?? throw new ArgumentException($"The controller has no state named \"{name}\".", nameof(name));

@@ -1,16 +1,12 @@
 namespace Wordloom.Engine.Animation;
 
 /// <summary>
-/// A move to another state, taken when every condition holds: each of its triggers is set (the
-/// transition uses them up), each bool has its value, and, with an exit time, the state has played that
-/// fraction of its clip. A transition that names no trigger and no bool leaves at the clip's end
-/// (exit time 1). Transitions are instant.
+/// A move to another state, taken when each of its triggers is set (the transition uses them up). A
+/// transition that names no trigger leaves at the clip's end (exit time 1). Transitions are instant.
 /// </summary>
 public sealed class AnimatorTransition
 {
     private readonly List<string> triggers = [];
-    private readonly List<BoolCondition> bools = [];
-    private float? exitTime;
 
     internal AnimatorTransition(AnimatorState? from, AnimatorState to)
     {
@@ -27,35 +23,17 @@ public sealed class AnimatorTransition
     /// <summary>The triggers that must all be set.</summary>
     public IReadOnlyList<string> Triggers => triggers;
 
-    /// <summary>The bools that must all have their values.</summary>
-    public IReadOnlyList<BoolCondition> Bools => bools;
-
     /// <summary>
-    /// The fraction of the clip (1 = its end) the state must have played, or null when the
-    /// transition may be taken at any time; a transition without conditions always has one.
+    /// The fraction of the clip the state must have played: 1 (its end) for a transition without
+    /// triggers, null for one on triggers, which may be taken at any time.
     /// </summary>
-    public float? ExitTime => exitTime ?? (triggers.Count == 0 && bools.Count == 0 ? 1f : null);
+    public float? ExitTime => triggers.Count == 0 ? 1f : null;
 
     /// <summary>Requires the trigger <paramref name="name"/>; taking the transition resets it.</summary>
     public AnimatorTransition OnTrigger(string name)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         triggers.Add(name);
-        return this;
-    }
-
-    /// <summary>Requires the bool <paramref name="name"/> to be <paramref name="value"/>.</summary>
-    public AnimatorTransition WhenBool(string name, bool value = true)
-    {
-        ArgumentException.ThrowIfNullOrEmpty(name);
-        bools.Add(new BoolCondition(name, value));
-        return this;
-    }
-
-    /// <summary>Requires the state to have played <paramref name="normalizedTime"/> of its clip (1 = all of it).</summary>
-    public AnimatorTransition AfterExitTime(float normalizedTime = 1f)
-    {
-        exitTime = float.IsFinite(normalizedTime) && normalizedTime > 0f ? normalizedTime : 0f;
         return this;
     }
 

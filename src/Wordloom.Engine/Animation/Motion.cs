@@ -16,9 +16,6 @@ public static class Motion
         set => strength = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
     }
 
-    /// <summary>Whether effects move at all.</summary>
-    public static bool IsOn => strength > 0.001f;
-
     /// <summary>A duration or distance of an effect at the current strength.</summary>
     public static float Scaled(float full) => full * strength;
 

@@ -27,9 +27,6 @@ public sealed class Shake : Component
     /// <summary>Whether a shake is running.</summary>
     public bool IsShaking { get; private set; }
 
-    /// <summary>How far the node is from its place now (0 when still).</summary>
-    public float Offset => IsShaking ? Node.LocalPosition.X - rest.X : 0f;
-
     /// <summary>Starts a shake (again from the start if one runs); nothing moves when motion is off.</summary>
     public void Play()
     {

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Wordloom.Engine.Core;
-using Wordloom.Engine.Graphics;
 
 namespace Wordloom.Engine.Animation;
 
@@ -24,48 +22,6 @@ public static partial class Tween
         return StartFloat(owner.Node, owner, from, to, duration, onStep);
     }
 
-    /// <summary>Runs a vector from <paramref name="from"/> to <paramref name="to"/>, every step through <paramref name="onStep"/>.</summary>
-    public static TweenHandle Value(Node owner, Vector3 from, Vector3 to, float duration, Action<Vector3> onStep) =>
-        StartVectorValue(owner, null, from, to, duration, onStep);
-
-    /// <summary>Runs a vector owned by a component, every step through <paramref name="onStep"/>.</summary>
-    public static TweenHandle Value(Component owner, Vector3 from, Vector3 to, float duration, Action<Vector3> onStep)
-    {
-        ArgumentNullException.ThrowIfNull(owner);
-        return StartVectorValue(owner.Node, owner, from, to, duration, onStep);
-    }
-
-    /// <summary>Blends a colour from <paramref name="from"/> to <paramref name="to"/>, every step through <paramref name="onStep"/>.</summary>
-    public static TweenHandle Value(Node owner, Color from, Color to, float duration, Action<Color> onStep) =>
-        StartColor(owner, null, from, to, duration, onStep);
-
-    /// <summary>Blends a colour owned by a component, every step through <paramref name="onStep"/>.</summary>
-    public static TweenHandle Value(Component owner, Color from, Color to, float duration, Action<Color> onStep)
-    {
-        ArgumentNullException.ThrowIfNull(owner);
-        return StartColor(owner.Node, owner, from, to, duration, onStep);
-    }
-
-    /// <summary>Calls <paramref name="onComplete"/> after <paramref name="duration"/> seconds, owned by nothing.</summary>
-    public static TweenHandle Delay(float duration, Action? onComplete = null)
-    {
-        var state = Tweens.Rent(TweenKind.Delay, null, duration);
-        state.OnComplete = onComplete;
-        return new TweenHandle(state);
-    }
-
-    /// <summary>
-    /// Calls <paramref name="onComplete"/> after <paramref name="duration"/> seconds unless
-    /// <paramref name="owner"/> is destroyed first or its tweens are cancelled.
-    /// </summary>
-    public static TweenHandle Delay(Node owner, float duration, Action? onComplete = null)
-    {
-        if (Rent(TweenKind.Delay, owner, duration) is not { } state)
-            return default;
-        state.OnComplete = onComplete;
-        return new TweenHandle(state);
-    }
-
     private static TweenHandle StartFloat(Node owner, Component? component, float from, float to, float duration, Action<float> onStep)
     {
         ArgumentNullException.ThrowIfNull(onStep);
@@ -74,28 +30,6 @@ public static partial class Tween
         state.FromValue = from;
         state.ToValue = to;
         state.OnFloat = onStep;
-        return new TweenHandle(state);
-    }
-
-    private static TweenHandle StartVectorValue(Node owner, Component? component, Vector3 from, Vector3 to, float duration, Action<Vector3> onStep)
-    {
-        ArgumentNullException.ThrowIfNull(onStep);
-        if (Rent(TweenKind.ValueVector, owner, duration, component) is not { } state)
-            return default;
-        state.From = from;
-        state.To = to;
-        state.OnVector = onStep;
-        return new TweenHandle(state);
-    }
-
-    private static TweenHandle StartColor(Node owner, Component? component, Color from, Color to, float duration, Action<Color> onStep)
-    {
-        ArgumentNullException.ThrowIfNull(onStep);
-        if (Rent(TweenKind.ValueColor, owner, duration, component) is not { } state)
-            return default;
-        state.FromColor = from;
-        state.ToColor = to;
-        state.OnColor = onStep;
         return new TweenHandle(state);
     }
 }

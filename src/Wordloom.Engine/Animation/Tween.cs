@@ -4,17 +4,13 @@ using Wordloom.Engine.Core;
 namespace Wordloom.Engine.Animation;
 
 /// <summary>
-/// Starts tweens: a move, a move along points, a scale, a turn, a value or a bare delay, each over a
+/// Starts tweens: a move, a move along points, a scale, a turn or a value, each over a
 /// duration of game time with ease-out sine unless another easing is set. Chain settings on the
 /// returned handle: <c>Tween.Scale(node, Vector3.One, 0.3f).SetDelay(0.4f).OnComplete(Done)</c>.
 /// A tween asked for on a destroyed object does nothing.
 /// </summary>
 public static partial class Tween
 {
-    /// <summary>Moves <paramref name="node"/> to a world position.</summary>
-    public static TweenHandle Move(Node node, Vector3 worldTarget, float duration) =>
-        StartVector(TweenKind.Move, node, duration, worldTarget);
-
     /// <summary>Moves <paramref name="node"/> to a position relative to its parent.</summary>
     public static TweenHandle MoveLocal(Node node, Vector3 localTarget, float duration) =>
         StartVector(TweenKind.MoveLocal, node, duration, localTarget);
@@ -26,10 +22,6 @@ public static partial class Tween
     /// </summary>
     public static TweenHandle MovePath(Node node, IReadOnlyList<Vector3> points, float duration) =>
         StartPath(TweenKind.MovePath, node, points, duration);
-
-    /// <summary>Like <see cref="MovePath"/>, with points relative to the node's parent.</summary>
-    public static TweenHandle MovePathLocal(Node node, IReadOnlyList<Vector3> points, float duration) =>
-        StartPath(TweenKind.MovePathLocal, node, points, duration);
 
     /// <summary>Scales <paramref name="node"/> (its local scale) to <paramref name="target"/>.</summary>
     public static TweenHandle Scale(Node node, Vector3 target, float duration) =>

@@ -57,11 +57,4 @@ public readonly struct TweenHandle
         }
         return this;
     }
-
-    /// <summary>Stops the tween where it is, without its completion callback.</summary>
-    public void Cancel()
-    {
-        if (Live is { } s)
-            s.Done = true;
-    }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wordloom.Engine.Graphics;
 
 namespace Wordloom.Engine.Animation;
 
@@ -53,9 +52,6 @@ internal sealed partial class TweenState
             return;
         switch (Kind)
         {
-            case TweenKind.Move:
-                From = node.Position;
-                break;
             case TweenKind.MoveLocal:
                 From = node.LocalPosition;
                 break;
@@ -77,17 +73,11 @@ internal sealed partial class TweenState
         var node = Target;
         switch (Kind)
         {
-            case TweenKind.Move:
-                node!.Position = Vector3.Lerp(From, To, e);
-                break;
             case TweenKind.MoveLocal:
                 node!.LocalPosition = Vector3.Lerp(From, To, e);
                 break;
             case TweenKind.MovePath:
                 node!.Position = PathPoint(e);
-                break;
-            case TweenKind.MovePathLocal:
-                node!.LocalPosition = PathPoint(e);
                 break;
             case TweenKind.Scale:
                 node!.LocalScale = Vector3.Lerp(From, To, e);
@@ -98,12 +88,6 @@ internal sealed partial class TweenState
                 break;
             case TweenKind.ValueFloat:
                 OnFloat?.Invoke(FromValue + ((ToValue - FromValue) * e));
-                break;
-            case TweenKind.ValueVector:
-                OnVector?.Invoke(Vector3.Lerp(From, To, e));
-                break;
-            case TweenKind.ValueColor:
-                OnColor?.Invoke(Color.Lerp(FromColor, ToColor, e));
                 break;
         }
     }

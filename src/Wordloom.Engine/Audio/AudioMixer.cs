@@ -92,16 +92,6 @@ public static partial class AudioMixer
         voices.Add(voice);
     }
 
-    /// <summary>Stops every voice.</summary>
-    public static void StopAll()
-    {
-        lock (Gate)
-        {
-            foreach (var voice in voices)
-                voice.Stop();
-        }
-    }
-
     /// <summary>Drops every voice at once and restores the master volume and the limiter (hosts starting, tests).</summary>
     public static void Reset()
     {

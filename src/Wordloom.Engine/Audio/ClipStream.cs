@@ -27,6 +27,7 @@ internal sealed class ClipStream
     private volatile bool complete;
     private volatile bool faulted;
 
+    /// <summary>Room for <paramref name="frameCount"/> frames, filled by <paramref name="produce"/> once the stream is started; <paramref name="name"/> is for logs.</summary>
     public ClipStream(string name, int sampleRate, int channels, int frameCount, Action<ClipWriter> produce)
     {
         this.name = name;
@@ -37,16 +38,22 @@ internal sealed class ClipStream
         Pcm = new short[frameCount * channels];
     }
 
+    /// <summary>1 for mono, 2 for interleaved stereo.</summary>
     public int Channels { get; }
 
+    /// <summary>The frames the clip will have once it is complete.</summary>
     public int FrameCount { get; }
 
+    /// <summary>The interleaved samples; only the first <see cref="ReadyFrames"/> frames may be read.</summary>
     public short[] Pcm { get; }
 
+    /// <summary>Frames written so far; safe to read from any thread.</summary>
     public int ReadyFrames => ready;
 
+    /// <summary>True once the producer has written every frame.</summary>
     public bool IsComplete => complete;
 
+    /// <summary>True when the producer failed; voices waiting on the clip give up on it.</summary>
     public bool IsFaulted => faulted;
 
     /// <summary>

@@ -96,13 +96,6 @@ public abstract class Component
     /// </summary>
     public Routine StartRoutine(IEnumerator routine) => RoutineRunner.Start(this, routine);
 
-    /// <summary>Stops one routine of this component.</summary>
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Routines are stopped through the component that started them, as they are started.")]
-    public void StopRoutine(Routine? routine) => routine?.Stop();
-
-    /// <summary>Stops every routine of this component.</summary>
-    public void StopAllRoutines() => RoutineRunner.StopAll(this);
-
     /// <summary>Called on a template copy after its references were redirected, before it is created.</summary>
     protected internal virtual void OnCloned()
     {

@@ -307,8 +307,6 @@ public sealed partial class Node
             child.MarkDestroyedRecursive();
     }
 
-    internal void RemoveComponentEntry(Component component) => components.Remove(component);
-
     /// <inheritdoc />
     public override string ToString() => Name;
 }

@@ -12,6 +12,7 @@ internal static class NodeCloner
 {
     private static readonly Dictionary<Type, FieldInfo[]> fieldCache = [];
 
+    /// <summary>A copy of <paramref name="template"/> under <paramref name="parent"/> (a root of the active scene when null), its components told once every reference is redirected.</summary>
     public static Node Clone(Node template, Node? parent)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);

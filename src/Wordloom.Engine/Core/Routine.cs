@@ -23,7 +23,4 @@ public sealed class Routine
 
     /// <summary>True until the routine finishes or is stopped.</summary>
     public bool IsRunning { get; internal set; } = true;
-
-    /// <summary>Stops the routine; it never resumes.</summary>
-    public void Stop() => IsRunning = false;
 }

@@ -8,14 +8,14 @@ internal static class RoutineRunner
     private static readonly List<Routine> routines = [];
     private static readonly List<Routine> endOfFrame = [];
 
-    public static int Count => routines.Count;
-
+    /// <summary>Forgets every routine, for a fresh world.</summary>
     public static void Reset()
     {
         routines.Clear();
         endOfFrame.Clear();
     }
 
+    /// <summary>Starts <paramref name="body"/> for <paramref name="owner"/> and runs it to its first wait now; a destroyed or hidden owner gets a routine that has already stopped.</summary>
     public static Routine Start(Component owner, IEnumerator body)
     {
         var routine = new Routine(owner, body);
@@ -30,6 +30,7 @@ internal static class RoutineRunner
         return routine;
     }
 
+    /// <summary>Stops every routine of <paramref name="owner"/>; they are dropped at the next pass.</summary>
     public static void StopAll(Component owner)
     {
         foreach (var r in routines)

@@ -38,9 +38,6 @@ public static class SceneManager
     /// <summary>Registers the builder of scene <paramref name="index"/>; the builder is the scene file.</summary>
     public static void Register(int index, string name, Action<Scene> build) => registry[index] = (name, build);
 
-    /// <summary>True when a builder is registered for the number.</summary>
-    public static bool IsRegistered(int index) => registry.ContainsKey(index);
-
     /// <summary>Replaces the current scene with scene <paramref name="index"/>.</summary>
     public static void LoadScene(int index)
     {

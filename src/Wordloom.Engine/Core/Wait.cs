@@ -11,9 +11,6 @@ public static class Wait
 
     /// <summary>Waits until the condition holds, tested once per frame.</summary>
     public static WaitUntil Until(Func<bool> condition) => new(condition);
-
-    /// <summary>Waits while the condition holds, tested once per frame.</summary>
-    public static WaitUntil While(Func<bool> condition) => new(() => !condition());
 }
 
 /// <summary>A wait of a number of seconds of game time.</summary>

@@ -11,11 +11,10 @@ internal static class World
     private static long nextCreationIndex;
     private static bool needsCompaction;
 
-    public static IReadOnlyList<Component> Components => components;
-
     /// <summary>Grows whenever nodes are shown, hidden, moved, reordered or destroyed (layout watches it).</summary>
     public static long HierarchyVersion { get; private set; }
 
+    /// <summary>Marks a change of the hierarchy that the node calls themselves do not report (a sibling reorder).</summary>
     public static void BumpHierarchy() => HierarchyVersion++;
 
     /// <summary>Raised for every node that is destroyed, so systems (tweens) can drop it.</summary>
@@ -24,6 +23,7 @@ internal static class World
     /// <summary>Raised when a node's parent changes, so layout can refresh.</summary>
     public static event Action<Node>? ParentChanged;
 
+    /// <summary>Forgets every component, delayed destroy and listener, for a fresh world (tests, relaunches).</summary>
     public static void Reset()
     {
         components.Clear();
@@ -34,9 +34,11 @@ internal static class World
         ParentChanged = null;
     }
 
+    /// <summary>Numbers a component that joins a scene still being built, so it is created in its turn when the build ends.</summary>
     public static void AssignCreationIndex(Component component) =>
         component.CreationIndex = nextCreationIndex++;
 
+    /// <summary>Numbers a newly added component and creates it at once, unless its node is outside a scene or in one still being built.</summary>
     public static void OnComponentAdded(Component component)
     {
         component.CreationIndex = nextCreationIndex++;
@@ -80,6 +82,7 @@ internal static class World
             Collect(child, list);
     }
 
+    /// <summary>Sends the enable or disable notice a created component now owes after its enabled flag changed.</summary>
     public static void OnComponentEnabledChanged(Component component)
     {
         if (!component.Awoken || component.IsDestroyed)
@@ -97,6 +100,7 @@ internal static class World
         }
     }
 
+    /// <summary>Sends the enable or disable notices of a subtree that was shown or hidden; hiding also stops its routines.</summary>
     public static void OnActiveChanged(Node node, bool isActive)
     {
         HierarchyVersion++;
@@ -129,6 +133,7 @@ internal static class World
                 Walk(child, isActive);
     }
 
+    /// <summary>Brings a subtree that was attached or moved up to date: created when it first enters a scene, notified when its activity changed.</summary>
     public static void OnAttachedOrMoved(Node node, bool wasActive, Scene? oldScene)
     {
         if (node.Scene == null)
@@ -149,12 +154,14 @@ internal static class World
             Walk(node, isActive);
     }
 
+    /// <summary>Tells layout that <paramref name="node"/> has a new parent.</summary>
     public static void NotifyParentChanged(Node node)
     {
         HierarchyVersion++;
         ParentChanged?.Invoke(node);
     }
 
+    /// <summary>Destroys a subtree now: disable notices, routines stopped, destroy notices, and the nodes detached.</summary>
     public static void DestroyNode(Node node)
     {
         HierarchyVersion++;
@@ -186,27 +193,11 @@ internal static class World
         NodeDestroyed?.Invoke(node);
     }
 
-    /// <summary>Destroys one component without its node.</summary>
-    public static void DestroyComponent(Component component)
-    {
-        if (component.IsDestroyed)
-            return;
-        if (component.EnabledNotified)
-        {
-            component.EnabledNotified = false;
-            component.OnDisable();
-        }
-        RoutineRunner.StopAll(component);
-        if (component.Awoken)
-            component.OnDestroy();
-        component.IsDestroyed = true;
-        component.Node.RemoveComponentEntry(component);
-        needsCompaction = true;
-    }
-
+    /// <summary>Destroys <paramref name="node"/> once <paramref name="delay"/> seconds of game time have passed.</summary>
     public static void DestroyLater(Node node, float delay) =>
         delayedDestroys.Add((node, Time.ElapsedPrecise + delay));
 
+    /// <summary>Carries out the delayed destroys that are due (and forgets those of nodes already gone).</summary>
     public static void TickDelayedDestroys()
     {
         if (delayedDestroys.Count == 0)
@@ -236,6 +227,7 @@ internal static class World
         }
     }
 
+    /// <summary>Calls the frame update of every started, active and enabled component, in creation order; components created meanwhile wait for the next frame.</summary>
     public static void RunUpdates()
     {
         var count = components.Count;
@@ -247,6 +239,7 @@ internal static class World
         }
     }
 
+    /// <summary>Calls the fixed-step update of every started, active and enabled component, in creation order.</summary>
     public static void RunFixedUpdates()
     {
         var count = components.Count;
@@ -258,6 +251,7 @@ internal static class World
         }
     }
 
+    /// <summary>Tells every live component that the game was paused or resumed (the window lost or regained focus).</summary>
     public static void BroadcastPause(bool paused)
     {
         foreach (var c in components.ToArray())
@@ -265,6 +259,7 @@ internal static class World
                 c.OnApplicationPause(paused);
     }
 
+    /// <summary>Tells every live component that the game is quitting.</summary>
     public static void BroadcastQuit()
     {
         foreach (var c in components.ToArray())
@@ -272,6 +267,7 @@ internal static class World
                 c.OnApplicationQuit();
     }
 
+    /// <summary>Drops destroyed components from the registry, when any were destroyed since the last time.</summary>
     public static void Compact()
     {
         if (!needsCompaction)

@@ -5,10 +5,13 @@ namespace Wordloom.Engine.Graphics;
 /// <summary>A colour with four float channels in [0, 1].</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)
 {
+    /// <summary>Opaque white, the neutral tint.</summary>
     public static Color White => new(1, 1, 1, 1);
 
+    /// <summary>Opaque black.</summary>
     public static Color Black => new(0, 0, 0, 1);
 
+    /// <summary>Fully transparent black: draws nothing.</summary>
     public static Color Clear => new(0, 0, 0, 0);
 
     /// <summary>Parses "#RRGGBB" or "#RRGGBBAA".</summary>
@@ -31,9 +34,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>Linear blend between two colours.</summary>
     public static Color Lerp(Color a, Color b, float t) =>
         new(a.R + ((b.R - a.R) * t), a.G + ((b.G - a.G) * t), a.B + ((b.B - a.B) * t), a.A + ((b.A - a.A) * t));
-
-    /// <summary>Channel-wise subtraction, as the game does to fade a letter by half ("colour minus (0,0,0,0.5)").</summary>
-    public static Color operator -(Color a, Color b) => new(a.R - b.R, a.G - b.G, a.B - b.B, a.A - b.A);
 
     /// <summary>Channel-wise product (tinting).</summary>
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);

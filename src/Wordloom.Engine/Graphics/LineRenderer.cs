@@ -33,9 +33,6 @@ public sealed class LineRenderer : Drawable
         }
     }
 
-    /// <summary>The points, in order.</summary>
-    public IReadOnlyList<Vector3> Positions => positions;
-
     /// <summary>Replaces every point.</summary>
     public void SetPositions(IReadOnlyList<Vector3> points)
     {
@@ -43,9 +40,6 @@ public sealed class LineRenderer : Drawable
         for (var i = 0; i < points.Count; i++)
             positions.Add(points[i]);
     }
-
-    /// <summary>Sets one point.</summary>
-    public void SetPosition(int index, Vector3 point) => positions[index] = point;
 
     /// <inheritdoc />
     protected internal override void Draw(DrawContext context)

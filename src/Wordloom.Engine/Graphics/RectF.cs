@@ -5,16 +5,22 @@ namespace Wordloom.Engine.Graphics;
 /// <summary>An axis-aligned rectangle given by its minimum corner and its size.</summary>
 public readonly record struct RectF(float X, float Y, float Width, float Height)
 {
+    /// <summary>The right edge: <see cref="X"/> plus the width.</summary>
     public float XMax => X + Width;
 
+    /// <summary>The top edge (y grows upwards): <see cref="Y"/> plus the height.</summary>
     public float YMax => Y + Height;
 
+    /// <summary>The corner with the smallest coordinates.</summary>
     public Vector2 Min => new(X, Y);
 
+    /// <summary>The corner opposite <see cref="Min"/>.</summary>
     public Vector2 Max => new(XMax, YMax);
 
+    /// <summary>Width and height as one vector.</summary>
     public Vector2 Size => new(Width, Height);
 
+    /// <summary>The middle of the rectangle.</summary>
     public Vector2 Center => new(X + (Width / 2), Y + (Height / 2));
 
     /// <summary>True when the point lies inside, left and bottom edges included, right and top excluded.</summary>

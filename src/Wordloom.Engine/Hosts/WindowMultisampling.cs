@@ -16,15 +16,15 @@ public static class WindowMultisampling
 
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software", "swiftshader"];
 
-    /// <summary>The file the player's choice is kept in.</summary>
-    public static string ChoicePath => Path.Combine(UserFolders.SettingsFolder(), ChoiceFileName);
+    /// <summary>The file the player's choice is kept in, in the settings folder of the game named <paramref name="appFolderName"/>.</summary>
+    public static string ChoicePath(string appFolderName) => Path.Combine(UserFolders.SettingsFolder(appFolderName), ChoiceFileName);
 
-    /// <summary>The file the last renderer's name is kept in.</summary>
-    public static string RendererPath => Path.Combine(UserFolders.SettingsFolder(), RendererFileName);
+    /// <summary>The file the last renderer's name is kept in, beside the choice.</summary>
+    public static string RendererPath(string appFolderName) => Path.Combine(UserFolders.SettingsFolder(appFolderName), RendererFileName);
 
     /// <summary>Whether the window about to open should ask for multisampling.</summary>
-    public static bool ShouldUse() =>
-        Decide(LoadChoice(), ReadLine(RendererPath), Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE"));
+    public static bool ShouldUse(string appFolderName) =>
+        Decide(LoadChoice(appFolderName), ReadLine(RendererPath(appFolderName)), Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE"));
 
     /// <summary>The rule behind <see cref="ShouldUse"/>.</summary>
     /// <param name="choice">The player's choice.</param>
@@ -42,7 +42,7 @@ public static class WindowMultisampling
         renderer != null && SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>The player's choice; auto when none is kept or it cannot be read.</summary>
-    public static MultisamplingMode LoadChoice() => ReadLine(ChoicePath)?.ToLowerInvariant() switch
+    public static MultisamplingMode LoadChoice(string appFolderName) => ReadLine(ChoicePath(appFolderName))?.ToLowerInvariant() switch
     {
         "on" => MultisamplingMode.On,
         "off" => MultisamplingMode.Off,
@@ -50,8 +50,8 @@ public static class WindowMultisampling
     };
 
     /// <summary>Keeps the player's choice for the next start (a window's multisampling is fixed once it is open).</summary>
-    public static void SaveChoice(MultisamplingMode choice) =>
-        WriteLine(ChoicePath, choice switch
+    public static void SaveChoice(string appFolderName, MultisamplingMode choice) =>
+        WriteLine(ChoicePath(appFolderName), choice switch
         {
             MultisamplingMode.On => "on",
             MultisamplingMode.Off => "off",
@@ -59,13 +59,14 @@ public static class WindowMultisampling
         });
 
     /// <summary>Keeps the name of the renderer this run draws with, for the next start's auto choice.</summary>
-    public static void RememberRenderer(string? renderer)
+    public static void RememberRenderer(string appFolderName, string? renderer)
     {
         if (string.IsNullOrWhiteSpace(renderer))
             return;
         var line = renderer.Trim().ReplaceLineEndings(" ");
-        if (ReadLine(RendererPath) != line)
-            WriteLine(RendererPath, line);
+        var path = RendererPath(appFolderName);
+        if (ReadLine(path) != line)
+            WriteLine(path, line);
     }
 
     private static string? ReadLine(string path)

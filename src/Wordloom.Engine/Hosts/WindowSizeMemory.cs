@@ -11,17 +11,18 @@ public static class WindowSizeMemory
 {
     private const string FileName = "window-size";
 
-    /// <summary>The file the size is kept in.</summary>
-    public static string FilePath => Path.Combine(UserFolders.SettingsFolder(), FileName);
+    /// <summary>The file the size is kept in, in the settings folder of the game named <paramref name="appFolderName"/>.</summary>
+    public static string FilePath(string appFolderName) => Path.Combine(UserFolders.SettingsFolder(appFolderName), FileName);
 
     /// <summary>The remembered size, or null when there is none worth using.</summary>
-    public static (int Width, int Height)? Load(int minWidth, int minHeight)
+    public static (int Width, int Height)? Load(string appFolderName, int minWidth, int minHeight)
     {
         try
         {
-            if (!File.Exists(FilePath))
+            var path = FilePath(appFolderName);
+            if (!File.Exists(path))
                 return null;
-            var parts = File.ReadAllText(FilePath).Trim().Split('x');
+            var parts = File.ReadAllText(path).Trim().Split('x');
             if (parts.Length == 2
                 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
                 && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
@@ -36,12 +37,13 @@ public static class WindowSizeMemory
     }
 
     /// <summary>Keeps the size for the next run; failures only cost the memory.</summary>
-    public static void Save(int width, int height)
+    public static void Save(string appFolderName, int width, int height)
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            File.WriteAllText(FilePath, string.Create(CultureInfo.InvariantCulture, $"{width}x{height}"));
+            var path = FilePath(appFolderName);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, string.Create(CultureInfo.InvariantCulture, $"{width}x{height}"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

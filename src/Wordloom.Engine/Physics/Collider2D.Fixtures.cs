@@ -160,8 +160,8 @@ public abstract partial class Collider2D
         {
             var fixture = target.CreateFixture(shape);
             fixture.IsSensor = isTrigger;
-            fixture.Friction = friction;
-            fixture.Restitution = bounciness;
+            fixture.Friction = SurfaceFriction;
+            fixture.Restitution = 0f;
             fixture.Tag = this;
             fixtures.Add(fixture);
             thickness = MathF.Min(thickness, ShapeGeometry.Thickness(shape));

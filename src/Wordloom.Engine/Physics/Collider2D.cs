@@ -11,10 +11,11 @@ namespace Wordloom.Engine.Physics;
 /// </summary>
 public abstract partial class Collider2D : Component
 {
+    // Every collider has the same surface: a little friction and no bounce.
+    private const float SurfaceFriction = 0.4f;
+
     private Vector2 offset;
     private bool isTrigger;
-    private float friction = 0.4f;
-    private float bounciness;
 
     /// <summary>Centre of the shape in the node's local space.</summary>
     public Vector2 Offset
@@ -41,30 +42,6 @@ public abstract partial class Collider2D : Component
                 return;
             isTrigger = value;
             MarkShapeDirty();
-        }
-    }
-
-    /// <summary>Friction coefficient (0.4 by default); two colliders use the square root of the product.</summary>
-    public float Friction
-    {
-        get => friction;
-        set
-        {
-            friction = Math.Max(0f, value);
-            foreach (var f in fixtures)
-                f.Friction = friction;
-        }
-    }
-
-    /// <summary>Restitution from 0 (no bounce, the default) to 1 (full bounce); two colliders use the larger.</summary>
-    public float Bounciness
-    {
-        get => bounciness;
-        set
-        {
-            bounciness = Math.Clamp(value, 0f, 1f);
-            foreach (var f in fixtures)
-                f.Restitution = bounciness;
         }
     }
 

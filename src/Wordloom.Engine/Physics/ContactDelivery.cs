@@ -7,6 +7,7 @@ internal static class ContactDelivery
 {
     private static readonly List<Component> found = [];
 
+    /// <summary>Hands one recorded contact to the trigger or collision handlers of each side.</summary>
     public static void Deliver(in ContactEvent e)
     {
         if (e.IsTrigger)

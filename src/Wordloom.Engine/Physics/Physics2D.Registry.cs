@@ -5,7 +5,6 @@ public static partial class Physics2D
     // Kept in creation order, so every step walks them the same way and runs are repeatable.
     private static readonly List<Rigidbody2D> bodies = [];
     private static readonly List<Collider2D> colliders = [];
-    private static readonly List<HingeJoint2D> hinges = [];
     private static int nextColliderId;
 
     internal static void Register(Rigidbody2D body)
@@ -30,14 +29,6 @@ public static partial class Physics2D
         thinnestDirty = true;
     }
 
-    internal static void Register(HingeJoint2D hinge)
-    {
-        if (!hinges.Contains(hinge))
-            hinges.Add(hinge);
-    }
-
-    internal static void Unregister(HingeJoint2D hinge) => hinges.Remove(hinge);
-
     // A component destroyed without its destroy notice (never created, or torn down by a reset of
     // the scene registry) must not keep a body in the world.
     private static void DropDestroyed()
@@ -49,13 +40,6 @@ public static partial class Physics2D
             colliders[i].ForgetSimulation();
             colliders.RemoveAt(i);
             thinnestDirty = true;
-        }
-        for (var i = hinges.Count - 1; i >= 0; i--)
-        {
-            if (!hinges[i].IsDestroyed)
-                continue;
-            hinges[i].ForgetSimulation();
-            hinges.RemoveAt(i);
         }
         for (var i = bodies.Count - 1; i >= 0; i--)
         {

@@ -11,7 +11,7 @@ namespace Wordloom.Engine.Physics;
 /// <item>colliders follow their nodes (new, reshaped, moved under their body, reparented);</item>
 /// <item>bodies whose node was moved by code are teleported there; drag is applied once;</item>
 /// <item>the step is cut into sub-steps, enough that no body travels further than about half the
-/// thinnest collider in one sub-step (see <see cref="MaxTravelPerSubStep"/>), so a fast wheel's pegs
+/// thinnest collider in one sub-step (see <see cref="DefaultMaxTravelPerSubStep"/>), so a fast wheel's pegs
 /// cannot skip a thin pointer; a world whose colliders all belong to one body is stepped whole;</item>
 /// <item>bodies write their position and rotation back to their nodes;</item>
 /// <item>contact notices gathered during the sub-steps are delivered, in the order they happened.</item>
@@ -60,27 +60,12 @@ public static partial class Physics2D
         set => maxSubSteps = Math.Max(1, value);
     }
 
-    /// <summary>
-    /// Upper bound of the distance the fastest point of a body may travel in one sub-step, in world
-    /// units. The bound used is the smaller of this and half the thinnest collider in the world.
-    /// </summary>
-    public static float MaxTravelPerSubStep
-    {
-        get => maxTravelPerSubStep;
-        set
-        {
-            if (!(value > 0f) || !float.IsFinite(value))
-                throw new ArgumentOutOfRangeException(nameof(value), value, "The travel per sub-step must be a positive distance.");
-            maxTravelPerSubStep = value;
-        }
-    }
-
     /// <summary>Number of sub-steps the last <see cref="Step"/> used (0 before the first step).</summary>
     public static int LastSubStepCount { get; private set; }
 
     internal static World World => world;
 
-    /// <summary>A static body at the origin that pins and world-anchored hinges hang on.</summary>
+    /// <summary>A static body at the origin that the axle pins of frozen bodies hang on.</summary>
     internal static Body Ground => ground;
 
     /// <summary>Bodies in the world, not counting the ground.</summary>
@@ -105,8 +90,6 @@ public static partial class Physics2D
                 collider.Sync();
             foreach (var body in bodies)
                 body.PrepareStep(deltaTime);
-            foreach (var hinge in hinges)
-                hinge.Sync();
 
             var subSteps = CountSubSteps(deltaTime);
             LastSubStepCount = subSteps;
@@ -138,15 +121,12 @@ public static partial class Physics2D
     /// </summary>
     public static void Reset()
     {
-        foreach (var hinge in hinges)
-            hinge.ForgetSimulation();
         foreach (var collider in colliders)
             collider.ForgetSimulation();
         foreach (var body in bodies)
             body.ForgetSimulation();
         bodies.Clear();
         colliders.Clear();
-        hinges.Clear();
         ClearContacts();
         thinnestDirty = true;
         stepping = false;

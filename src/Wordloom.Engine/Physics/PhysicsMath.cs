@@ -7,11 +7,15 @@ namespace Wordloom.Engine.Physics;
 /// <summary>Conversions between the engine's numbers (degrees, System.Numerics) and the solver's (radians, its own vectors).</summary>
 internal static class PhysicsMath
 {
+    /// <summary>Multiply degrees by this for radians.</summary>
     public const float DegToRad = MathF.PI / 180f;
+    /// <summary>Multiply radians by this for degrees.</summary>
     public const float RadToDeg = 180f / MathF.PI;
 
+    /// <summary>The same vector in the solver's type.</summary>
     public static AVector2 ToAether(Vector2 v) => new(v.X, v.Y);
 
+    /// <summary>The same vector in System.Numerics.</summary>
     public static Vector2 ToNumerics(AVector2 v) => new(v.X, v.Y);
 
     /// <summary>The 2D part of a node's own transform (scale, then rotation, then translation).</summary>

@@ -19,17 +19,8 @@ public sealed partial class Rigidbody2D
     private AVector2 syncedBodyPosition;
     private float syncedBodyAngle;
 
-    private Vector2? movePosition;
-    private float? moveRotation;
-    private AVector2? restoreVelocity;
-    private float? restoreAngularVelocity;
-    private Vector2 pendingForce;
-    private float pendingTorque;
 
     internal Body? Body => body;
-
-    /// <summary>True when this step began with a teleport (world-anchored hinges move along).</summary>
-    internal bool TeleportedThisStep { get; private set; }
 
     internal void MarkMassDirty() => massDirty = true;
 
@@ -65,12 +56,6 @@ public sealed partial class Rigidbody2D
         pin = null;
         massDirty = true;
         writtenRadians = float.NaN;
-        movePosition = null;
-        moveRotation = null;
-        restoreVelocity = null;
-        restoreAngularVelocity = null;
-        pendingForce = Vector2.Zero;
-        pendingTorque = 0f;
     }
 
     private void EnsureBody()
@@ -85,10 +70,9 @@ public sealed partial class Rigidbody2D
         body.Enabled = false;
         body.LinearDamping = 0f;
         body.AngularDamping = 0f;
-        body.SleepingAllowed = sleepingAllowed;
-        body.FixedRotation = freezeRotation;
+        body.SleepingAllowed = true;
         body.LinearVelocity = PhysicsMath.ToAether(freezePosition ? Vector2.Zero : velocity);
-        body.AngularVelocity = freezeRotation ? 0f : angularVelocity * PhysicsMath.DegToRad;
+        body.AngularVelocity = angularVelocity * PhysicsMath.DegToRad;
         writtenRadians = body.AngularVelocity;
         ApplyGravityMode();
         massDirty = true;

@@ -6,10 +6,9 @@ namespace Wordloom.Engine.Physics;
 
 public sealed partial class Rigidbody2D
 {
-    /// <summary>Ahead of a step: mass, teleports from moved nodes, the axle pin, drag and scripted moves.</summary>
+    /// <summary>Ahead of a step: mass, teleports from moved nodes, the axle pin and drag.</summary>
     internal void PrepareStep(float deltaTime)
     {
-        TeleportedThisStep = false;
         if (body == null || !body.Enabled)
             return;
         if (massDirty)
@@ -20,14 +19,11 @@ public sealed partial class Rigidbody2D
         var dynamic = bodyType == RigidbodyType2D.Dynamic;
         if (dynamic && body.Awake)
         {
-            if (linearDrag > 0f)
-                body.LinearVelocity *= 1f / (1f + deltaTime * linearDrag);
             if (angularDrag > 0f)
                 body.AngularVelocity *= 1f / (1f + deltaTime * angularDrag);
         }
         if (freezePosition && pin == null && bodyType == RigidbodyType2D.Kinematic)
             body.LinearVelocity = AVector2.Zero;
-        ApplyScriptedMoves(deltaTime);
     }
 
     private void FollowNode()
@@ -40,7 +36,6 @@ public sealed partial class Rigidbody2D
             return;
         body!.SetTransform(new AVector2(p.X, p.Y), r * PhysicsMath.DegToRad);
         RecordSync();
-        TeleportedThisStep = true;
         if (pin != null)
             pin.LocalAnchorA = body.Position;
     }
@@ -66,36 +61,6 @@ public sealed partial class Rigidbody2D
         body.LinearVelocity = AVector2.Zero;
     }
 
-    private void ApplyScriptedMoves(float deltaTime)
-    {
-        if (movePosition is Vector2 target)
-        {
-            movePosition = null;
-            if (bodyType == RigidbodyType2D.Static)
-            {
-                Teleport(target, Rotation);
-            }
-            else
-            {
-                restoreVelocity = body!.LinearVelocity;
-                body.LinearVelocity = (PhysicsMath.ToAether(target) - body.Position) * (1f / deltaTime);
-            }
-        }
-        if (moveRotation is float angle)
-        {
-            moveRotation = null;
-            if (bodyType == RigidbodyType2D.Static)
-            {
-                Teleport(Position, angle);
-            }
-            else
-            {
-                restoreAngularVelocity = body!.AngularVelocity;
-                body.AngularVelocity = (angle * PhysicsMath.DegToRad - body.Rotation) / deltaTime;
-            }
-        }
-    }
-
     /// <summary>How far the fastest point of the body may travel in a step of <paramref name="deltaTime"/>.</summary>
     internal float TravelBound(float deltaTime)
     {
@@ -109,10 +74,6 @@ public sealed partial class Rigidbody2D
     {
         if (body == null || !body.Enabled || bodyType != RigidbodyType2D.Dynamic)
             return;
-        if (pendingForce != Vector2.Zero)
-            body.ApplyForce(PhysicsMath.ToAether(pendingForce));
-        if (pendingTorque != 0f)
-            body.ApplyTorque(pendingTorque);
         if (!freezePosition && gravityScale != 1f && gravityScale != 0f && body.Awake)
             body.ApplyForce(PhysicsMath.ToAether(Physics2D.Gravity * (gravityScale * body.Mass)));
     }
@@ -126,23 +87,11 @@ public sealed partial class Rigidbody2D
             body.SetTransform(anchor, body.Rotation);
     }
 
-    /// <summary>After a step: scripted moves end, forces are spent, and the node follows the body.</summary>
+    /// <summary>After a step: the node follows the body.</summary>
     internal void FinishStep()
     {
-        pendingForce = Vector2.Zero;
-        pendingTorque = 0f;
         if (body == null || !body.Enabled)
             return;
-        if (restoreVelocity is AVector2 v)
-        {
-            body.LinearVelocity = v;
-            restoreVelocity = null;
-        }
-        if (restoreAngularVelocity is float w)
-        {
-            body.AngularVelocity = w;
-            restoreAngularVelocity = null;
-        }
         if (bodyType == RigidbodyType2D.Static)
             return;
         var moved = body.Position != syncedBodyPosition;

@@ -15,12 +15,9 @@ public sealed partial class Rigidbody2D : Component
     private float mass = 1f;
     private Vector2 velocity;
     private float angularVelocity;
-    private float linearDrag;
     private float angularDrag = 0.05f;
     private float gravityScale = 1f;
     private bool freezePosition;
-    private bool freezeRotation;
-    private bool sleepingAllowed = true;
 
     /// <summary>Dynamic (the default), kinematic or static.</summary>
     public RigidbodyType2D BodyType
@@ -60,10 +57,7 @@ public sealed partial class Rigidbody2D : Component
         }
     }
 
-    /// <summary>
-    /// Angular velocity in degrees per second, counter-clockwise positive. Ignored while
-    /// <see cref="FreezeRotation"/> is set. Setting it wakes the body.
-    /// </summary>
+    /// <summary>Angular velocity in degrees per second, counter-clockwise positive. Setting it wakes the body.</summary>
     public float AngularVelocity
     {
         get
@@ -77,8 +71,6 @@ public sealed partial class Rigidbody2D : Component
         }
         set
         {
-            if (freezeRotation)
-                value = 0f;
             angularVelocity = value;
             writtenRadians = value * PhysicsMath.DegToRad;
             if (body != null)
@@ -91,15 +83,6 @@ public sealed partial class Rigidbody2D : Component
                 writtenRadians = actual;
             }
         }
-    }
-
-    /// <summary>
-    /// Linear drag: each fixed step of length h multiplies the velocity by 1 / (1 + h·drag). 0 by default.
-    /// </summary>
-    public float LinearDrag
-    {
-        get => linearDrag;
-        set => linearDrag = NonNegative(value);
     }
 
     /// <summary>
@@ -141,33 +124,6 @@ public sealed partial class Rigidbody2D : Component
         }
     }
 
-    /// <summary>Keeps the body from turning; its angular velocity stays zero.</summary>
-    public bool FreezeRotation
-    {
-        get => freezeRotation;
-        set
-        {
-            freezeRotation = value;
-            if (value)
-                AngularVelocity = 0f;
-            if (body != null)
-                body.FixedRotation = value;
-            massDirty = true;
-        }
-    }
-
-    /// <summary>Whether the body may fall asleep after resting for a while (true by default).</summary>
-    public bool SleepingAllowed
-    {
-        get => sleepingAllowed;
-        set
-        {
-            sleepingAllowed = value;
-            if (body != null)
-                body.SleepingAllowed = value;
-        }
-    }
-
     /// <summary>Whether the body is awake. A sleeping body keeps still until touched, moved or given a velocity.</summary>
     public bool IsAwake
     {
@@ -194,38 +150,6 @@ public sealed partial class Rigidbody2D : Component
     {
         get => body != null ? body.Rotation * PhysicsMath.RadToDeg : Node.Rotation;
         set => Teleport(Position, value);
-    }
-
-    /// <summary>World position of the centre of mass.</summary>
-    public Vector2 WorldCenterOfMass => body != null ? PhysicsMath.ToNumerics(body.WorldCenter) : Position;
-
-    /// <summary>Puts the body to sleep.</summary>
-    public void Sleep() => IsAwake = false;
-
-    /// <summary>Wakes the body.</summary>
-    public void WakeUp() => IsAwake = true;
-
-    /// <summary>
-    /// Moves the body to <paramref name="position"/> during the next step by giving it the velocity
-    /// that gets it there, so it pushes what lies on its way (a static body is simply teleported).
-    /// </summary>
-    public void MovePosition(Vector2 position) => movePosition = position;
-
-    /// <summary>Turns the body to <paramref name="angle"/> degrees during the next step, like <see cref="MovePosition"/>.</summary>
-    public void MoveRotation(float angle) => moveRotation = angle;
-
-    /// <summary>Pushes the centre of mass with <paramref name="force"/> (newtons) during the next step.</summary>
-    public void AddForce(Vector2 force)
-    {
-        pendingForce += force;
-        WakeUp();
-    }
-
-    /// <summary>Turns the body with <paramref name="torque"/> (newton-metres, counter-clockwise) during the next step.</summary>
-    public void AddTorque(float torque)
-    {
-        pendingTorque += torque;
-        WakeUp();
     }
 
     private static float NonNegative(float value) =>

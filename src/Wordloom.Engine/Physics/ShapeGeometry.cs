@@ -14,6 +14,7 @@ internal static class ShapeGeometry
     private const float MinSize = 1e-4f;
     private const float MinArea = MinSize * MinSize;
 
+    /// <summary>Adds a circle mapped into body space (its radius stretched by the largest scale); one too small or not finite is left out.</summary>
     public static void AddCircle(NVector2 centre, float radius, in Matrix3x2 toBody, List<Shape> shapes)
     {
         var r = MathF.Abs(radius) * PhysicsMath.MaxStretch(toBody);

@@ -12,9 +12,6 @@ public sealed class FileLogSink : ILogSink, IDisposable
     /// <summary>The size past which the file is rolled over: 1 MiB.</summary>
     public const long DefaultMaxBytes = 1024 * 1024;
 
-    /// <summary>The name of the log file inside <see cref="LogFolder"/>.</summary>
-    public const string DefaultFileName = "wordloom.log";
-
     private static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false);
     private FileStream? stream;
     private StreamWriter? writer;
@@ -46,18 +43,20 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public long MaxBytes { get; }
 
     /// <summary>
-    /// The folder for the game's logs: $XDG_STATE_HOME/Wordloom or ~/.local/state/Wordloom on Linux,
-    /// %LOCALAPPDATA%\Wordloom\Logs on Windows, ~/Library/Logs/Wordloom on macOS. The folder is created.
+    /// The folder for the logs of the game named <paramref name="appFolderName"/>: $XDG_STATE_HOME/&lt;app&gt; or
+    /// ~/.local/state/&lt;app&gt; on Linux, %LOCALAPPDATA%\&lt;app&gt;\Logs on Windows, ~/Library/Logs/&lt;app&gt; on
+    /// macOS. The folder is created.
     /// </summary>
-    public static string LogFolder()
+    public static string LogFolder(string appFolderName)
     {
-        var folder = UserFolders.LogFolder();
+        var folder = UserFolders.LogFolder(appFolderName);
         Directory.CreateDirectory(folder);
         return folder;
     }
 
-    /// <summary>The default log file: <see cref="DefaultFileName"/> inside <see cref="LogFolder"/>.</summary>
-    public static string DefaultPath() => Path.Combine(LogFolder(), DefaultFileName);
+    /// <summary>The default log file: the game's folder name in lower case with ".log", inside <see cref="LogFolder"/>.</summary>
+    public static string DefaultPath(string appFolderName) =>
+        Path.Combine(LogFolder(appFolderName), appFolderName.ToLowerInvariant() + ".log");
 
     /// <inheritdoc />
     public void Write(LogEntry entry)

@@ -42,12 +42,6 @@ public static class LocalDate
     /// <summary>The stored form of <paramref name="value"/>, the same in every culture; it parses back to the same moment.</summary>
     public static string ToStoredText(DateTime value) => value.ToString(StoredFormat, CultureInfo.InvariantCulture);
 
-    /// <summary>The long date of the current culture (weekday, day, month name and year), for the screen only.</summary>
-    public static string LongDateText(DateTime value) => LongDateText(value, CultureInfo.CurrentCulture);
-
-    /// <summary>The long date of <paramref name="culture"/>, in that culture's calendar.</summary>
-    public static string LongDateText(DateTime value, CultureInfo culture) => value.ToString("D", culture);
-
     /// <summary>
     /// Reads a date and time: the stored form, then an ISO 8601 text with an offset (turned into local
     /// time); any other year-first text only in the Gregorian calendar; anything else as the current

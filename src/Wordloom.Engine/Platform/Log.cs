@@ -43,9 +43,6 @@ public static class Log
         }
     }
 
-    /// <summary>Writes a line at <see cref="LogLevel.Debug"/>.</summary>
-    public static void Debug(string message) => Write(LogLevel.Debug, message);
-
     /// <summary>Writes a line at <see cref="LogLevel.Info"/>.</summary>
     public static void Info(string message) => Write(LogLevel.Info, message);
 

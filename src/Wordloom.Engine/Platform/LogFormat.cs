@@ -2,12 +2,9 @@ using System.Globalization;
 
 namespace Wordloom.Engine.Platform;
 
-/// <summary>The text form of a log line, shared by the sinks.</summary>
+/// <summary>The text form of a log line in the log file.</summary>
 internal static class LogFormat
 {
-    /// <summary>"[Level] message": the console shows time itself when it matters.</summary>
-    public static string Console(LogEntry entry) => $"[{entry.Level}] {entry.Message}";
-
     /// <summary>
     /// "yyyy-MM-dd HH:mm:ss.fff [Level] message", the time taken from <see cref="Clock.Current"/>. The
     /// message keeps to its one line: line breaks and other control characters are written as \uXXXX, so

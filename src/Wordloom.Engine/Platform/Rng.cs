@@ -32,7 +32,4 @@ public static class Rng
     /// <summary>A real number in [minInclusive, maxInclusive].</summary>
     public static float Range(float minInclusive, float maxInclusive) =>
         minInclusive + ((float)random.NextDouble() * (maxInclusive - minInclusive));
-
-    /// <summary>A real number in [0, 1).</summary>
-    public static float Value => (float)random.NextDouble();
 }

@@ -3,73 +3,85 @@ namespace Wordloom.Engine.Platform;
 /// <summary>
 /// Where each desktop expects a game's files: the XDG base directories on Linux, the local application
 /// data folder on Windows, ~/Library on macOS. Pure rules over a <see cref="UserEnvironment"/>,
-/// so every platform's answer can be checked on any machine.
+/// so every platform's answer can be checked on any machine. The game names its own folder
+/// (the <c>appFolderName</c> each rule takes), which ends every path but the pictures folder.
 /// </summary>
 internal static class UserFolderRules
 {
-    /// <summary>The game's own folder name inside the user's folders.</summary>
-    public const string AppFolderName = "Wordloom";
-
-    public static UserFolderSet For(UserEnvironment environment) => environment.Platform switch
+    /// <summary>The folders of the game whose folder is <paramref name="appFolderName"/> for this environment's user.</summary>
+    public static UserFolderSet For(UserEnvironment environment, string appFolderName)
     {
-        DesktopPlatform.Windows => Windows(environment),
-        DesktopPlatform.MacOS => MacOS(environment),
-        _ => Linux(environment),
+        ArgumentException.ThrowIfNullOrWhiteSpace(appFolderName);
+        return environment.Platform switch
+        {
+            DesktopPlatform.Windows => Windows(environment, appFolderName),
+            DesktopPlatform.MacOS => MacOS(environment, appFolderName),
+            _ => Linux(environment, appFolderName),
+        };
+    }
+
+    /// <summary>The user's pictures folder, which belongs to no one game.</summary>
+    public static string PicturesFor(UserEnvironment env) => env.Platform switch
+    {
+        DesktopPlatform.Windows => Rooted(env, env.SystemPictures) ?? Join(env, Rooted(env, env.Variable("USERPROFILE")) ?? env.FallbackHome, "Pictures"),
+        DesktopPlatform.MacOS => Join(env, Rooted(env, env.Variable("HOME")) ?? env.FallbackHome, "Pictures"),
+        _ => LinuxPictures(env, Rooted(env, env.Variable("HOME")) ?? env.FallbackHome),
     };
 
     /// <summary>
     /// The game's cache folder: what it can always make again (rasterised glyphs), so a cleaner may empty it.
     /// $XDG_CACHE_HOME or ~/.cache on Linux, the local application data folder on Windows, ~/Library/Caches on macOS.
     /// </summary>
-    public static string CacheFor(UserEnvironment env)
+    public static string CacheFor(UserEnvironment env, string appFolderName)
     {
+        ArgumentException.ThrowIfNullOrWhiteSpace(appFolderName);
         switch (env.Platform)
         {
             case DesktopPlatform.Windows:
                 var profile = Rooted(env, env.Variable("USERPROFILE")) ?? env.FallbackHome;
-                return Join(env, Rooted(env, env.Variable("LOCALAPPDATA")) ?? Join(env, profile, "AppData", "Local"), AppFolderName, "Cache");
+                return Join(env, Rooted(env, env.Variable("LOCALAPPDATA")) ?? Join(env, profile, "AppData", "Local"), appFolderName, "Cache");
             case DesktopPlatform.MacOS:
-                return Join(env, Rooted(env, env.Variable("HOME")) ?? env.FallbackHome, "Library", "Caches", AppFolderName);
+                return Join(env, Rooted(env, env.Variable("HOME")) ?? env.FallbackHome, "Library", "Caches", appFolderName);
             default:
                 var home = Rooted(env, env.Variable("HOME")) ?? env.FallbackHome;
-                return Join(env, Rooted(env, env.Variable("XDG_CACHE_HOME")) ?? Join(env, home, ".cache"), AppFolderName);
+                return Join(env, Rooted(env, env.Variable("XDG_CACHE_HOME")) ?? Join(env, home, ".cache"), appFolderName);
         }
     }
 
-    private static UserFolderSet Linux(UserEnvironment env)
+    private static UserFolderSet Linux(UserEnvironment env, string appFolderName)
     {
         var home = Rooted(env, env.Variable("HOME")) ?? env.FallbackHome;
-        var state = Join(env, Rooted(env, env.Variable("XDG_STATE_HOME")) ?? Join(env, home, ".local", "state"), AppFolderName);
+        var state = Join(env, Rooted(env, env.Variable("XDG_STATE_HOME")) ?? Join(env, home, ".local", "state"), appFolderName);
         return new UserFolderSet(
-            Profile: Join(env, Rooted(env, env.Variable("XDG_DATA_HOME")) ?? Join(env, home, ".local", "share"), AppFolderName),
+            Profile: Join(env, Rooted(env, env.Variable("XDG_DATA_HOME")) ?? Join(env, home, ".local", "share"), appFolderName),
             Log: state,
             Settings: state,
-            Pictures: LinuxPictures(env, home));
+            Pictures: PicturesFor(env));
     }
 
     // Everything in the local application data folder: a database that is written while the game runs
     // does not belong in the roaming folder, which Windows copies around at sign-in and sign-out, and
     // earlier builds kept the profile there already.
-    private static UserFolderSet Windows(UserEnvironment env)
+    private static UserFolderSet Windows(UserEnvironment env, string appFolderName)
     {
         var home = Rooted(env, env.Variable("USERPROFILE")) ?? env.FallbackHome;
         var local = Rooted(env, env.Variable("LOCALAPPDATA")) ?? Join(env, home, "AppData", "Local");
         return new UserFolderSet(
-            Profile: Join(env, local, AppFolderName),
-            Log: Join(env, local, AppFolderName, "Logs"),
-            Settings: Join(env, local, AppFolderName),
-            Pictures: Rooted(env, env.SystemPictures) ?? Join(env, home, "Pictures"));
+            Profile: Join(env, local, appFolderName),
+            Log: Join(env, local, appFolderName, "Logs"),
+            Settings: Join(env, local, appFolderName),
+            Pictures: PicturesFor(env));
     }
 
-    private static UserFolderSet MacOS(UserEnvironment env)
+    private static UserFolderSet MacOS(UserEnvironment env, string appFolderName)
     {
         var home = Rooted(env, env.Variable("HOME")) ?? env.FallbackHome;
-        var support = Join(env, home, "Library", "Application Support", AppFolderName);
+        var support = Join(env, home, "Library", "Application Support", appFolderName);
         return new UserFolderSet(
             Profile: support,
-            Log: Join(env, home, "Library", "Logs", AppFolderName),
+            Log: Join(env, home, "Library", "Logs", appFolderName),
             Settings: support,
-            Pictures: Join(env, home, "Pictures"));
+            Pictures: PicturesFor(env));
     }
 
     // XDG_PICTURES_DIR from the environment or from user-dirs.dirs in the config folder, else ~/Pictures.

@@ -13,20 +13,26 @@ public sealed class ObservedKeyValueStore(IKeyValueStore inner, Action<string, s
     /// <summary>The store that keeps the values.</summary>
     public IKeyValueStore Inner { get; } = inner;
 
+    /// <inheritdoc />
     public string? WriteProblem => Inner.WriteProblem;
 
+    /// <inheritdoc />
     public int GetInt(string key, int defaultValue = 0) => Inner.GetInt(key, defaultValue);
 
+    /// <inheritdoc />
     public string GetString(string key, string defaultValue = "") => Inner.GetString(key, defaultValue);
 
+    /// <inheritdoc />
     public bool HasKey(string key) => Inner.HasKey(key);
 
+    /// <inheritdoc />
     public void SetInt(string key, int value)
     {
         Inner.SetInt(key, value);
         Report(key, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
+    /// <inheritdoc />
     public void SetString(string key, string value)
     {
         Inner.SetString(key, value);
@@ -40,6 +46,7 @@ public sealed class ObservedKeyValueStore(IKeyValueStore inner, Action<string, s
         Report(key, null);
     }
 
+    /// <inheritdoc />
     public void Atomically(Action writes)
     {
         var before = waiting.Count;
@@ -62,6 +69,7 @@ public sealed class ObservedKeyValueStore(IKeyValueStore inner, Action<string, s
         ReportSaved();
     }
 
+    /// <inheritdoc />
     public bool RetryWrites()
     {
         var saved = Inner.RetryWrites();
@@ -69,6 +77,7 @@ public sealed class ObservedKeyValueStore(IKeyValueStore inner, Action<string, s
         return saved;
     }
 
+    /// <inheritdoc />
     public void Dispose()
     {
         Inner.Dispose();

@@ -38,9 +38,6 @@ public sealed class ProfileSession : IDisposable
     /// <summary>True when <see cref="Store"/> is open and installed.</summary>
     public bool Succeeded => Store is not null;
 
-    /// <summary>Opens the profile at its default place in the user's data folder.</summary>
-    public static ProfileSession Start() => Start(SqliteKeyValueStore.DefaultPath());
-
     /// <summary>Takes the lock beside <paramref name="profilePath"/>, opens the profile and installs it.</summary>
     public static ProfileSession Start(string profilePath) =>
         Claim(profilePath, out var held) ?? OpenStore(profilePath, held!);

@@ -23,13 +23,14 @@ public sealed partial class SqliteKeyValueStore
     private static readonly string[] sideFileSuffixes = ["-wal", "-shm", "-journal"];
 
     /// <summary>
-    /// The profile's default location: $XDG_DATA_HOME/Wordloom/profile.db or
-    /// ~/.local/share/Wordloom/profile.db on Linux, %LOCALAPPDATA%\Wordloom\profile.db on Windows,
-    /// ~/Library/Application Support/Wordloom/profile.db on macOS. The folder is created.
+    /// The profile's default location in the data folder of the game named <paramref name="appFolderName"/>:
+    /// $XDG_DATA_HOME/&lt;app&gt;/profile.db or ~/.local/share/&lt;app&gt;/profile.db on Linux,
+    /// %LOCALAPPDATA%\&lt;app&gt;\profile.db on Windows, ~/Library/Application Support/&lt;app&gt;/profile.db
+    /// on macOS. The folder is created.
     /// </summary>
-    public static string DefaultPath()
+    public static string DefaultPath(string appFolderName)
     {
-        var folder = UserFolders.ProfileFolder();
+        var folder = UserFolders.ProfileFolder(appFolderName);
         Directory.CreateDirectory(folder);
         return Path.Combine(folder, DefaultFileName);
     }

@@ -9,6 +9,7 @@ namespace Wordloom.Engine.Text;
 /// </remarks>
 internal static class BidiClassifier
 {
+    /// <summary>The bidirectional class of code point <paramref name="c"/>.</summary>
     public static BidiClass Classify(int c)
     {
         if (c < 0x100)

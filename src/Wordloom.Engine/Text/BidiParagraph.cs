@@ -31,6 +31,7 @@ internal sealed partial class BidiParagraph
     private int runCount;
     private byte paragraphLevel;
 
+    /// <summary>This thread's reusable instance: its buffers grow once and serve every later paragraph of the thread.</summary>
     public static BidiParagraph ForThisThread => perThread ??= new BidiParagraph();
 
     /// <summary>

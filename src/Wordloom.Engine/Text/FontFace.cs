@@ -47,9 +47,6 @@ public sealed class FontFace
     /// <summary>Baseline-to-baseline distance, in em: ascender − descender + line gap.</summary>
     public float LineHeight => Ascender - Descender + LineGap;
 
-    /// <summary>Number of glyphs in the font (maxp).</summary>
-    public int GlyphCount => advances.Length;
-
     /// <summary>Reads a font file.</summary>
     /// <exception cref="FileNotFoundException">The file does not exist.</exception>
     /// <exception cref="InvalidDataException">The file is not a readable TrueType/OpenType font.</exception>
@@ -113,9 +110,6 @@ public sealed class FontFace
     /// <summary>Glyph id of a code point, 0 (.notdef) when the font lacks it.</summary>
     internal int GlyphId(int codepoint) => glyphs.TryGetValue(codepoint, out int glyph) ? glyph : 0;
 
-    /// <summary>Advance of a glyph id in em.</summary>
-    internal float GlyphAdvance(int glyph) => advances[glyph];
-
     /// <summary>
     /// Left and right edge of the code point's outline in em from its pen position; layout centres
     /// Arabic marks over their letter with it. Without TrueType outlines this is (0, advance).
@@ -125,9 +119,6 @@ public sealed class FontFace
         int glyph = GlyphId(codepoint);
         return inkBounds is null ? (0f, advances[glyph]) : (inkBounds[2 * glyph], inkBounds[(2 * glyph) + 1]);
     }
-
-    /// <summary>Every mapped code point with its glyph id.</summary>
-    internal IReadOnlyDictionary<int, int> CharacterMap => glyphs;
 
     /// <inheritdoc />
     public override string ToString() => Name;

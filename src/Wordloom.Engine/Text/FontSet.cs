@@ -19,9 +19,6 @@ public sealed class FontSet
     /// <summary>The font tried first; it also draws code points that no font of the set has.</summary>
     public FontFace Primary => faces[0];
 
-    /// <summary>All fonts in the order they are tried.</summary>
-    public IReadOnlyList<FontFace> Faces => faces;
-
     /// <summary>The font that draws the code point: the first with a glyph for it, else the primary.</summary>
     public FontFace FaceFor(int codepoint)
     {

@@ -5,15 +5,10 @@ public static partial class Fonts
     private static readonly int[] Wanted = BuildWanted();
 
     /// <summary>
-    /// Every code point the game's texts may draw: Basic Latin, Latin-1, the Arabic letters, marks,
-    /// digits and punctuation, the presentation forms the shaper writes, common typographic
-    /// punctuation and a few symbols. Fonts draw the subset they have.
-    /// </summary>
-    public static IReadOnlyList<int> WantedCodepoints => Array.AsReadOnly(Wanted);
-
-    /// <summary>
-    /// The code points a host rasterises into the atlas of <paramref name="face"/>: those of
-    /// <see cref="WantedCodepoints"/> that the font has, in that order.
+    /// The code points a host rasterises into the atlas of <paramref name="face"/>: of every code point
+    /// the texts may draw (Basic Latin, Latin-1, the Arabic letters, marks, digits and punctuation, the
+    /// presentation forms the shaper writes, common typographic punctuation and a few symbols), those
+    /// the font has, in that order.
     /// </summary>
     public static IReadOnlyList<int> CodepointsFor(FontFace face) => face.SupportedCodepoints(Wanted);
 

@@ -12,6 +12,7 @@ internal sealed class SfntReader
     private readonly byte[] data;
     private readonly Dictionary<string, (int Offset, int Length)> tables = new(StringComparer.Ordinal);
 
+    /// <summary>Reads the table directory of the font in <paramref name="data"/>; <paramref name="path"/> names it in errors.</summary>
     public SfntReader(byte[] data, string path)
     {
         this.data = data;
@@ -43,12 +44,16 @@ internal sealed class SfntReader
     /// <summary>Offset of an optional table, or -1.</summary>
     public int Find(string tag) => tables.TryGetValue(tag, out var table) ? table.Offset : -1;
 
+    /// <summary>The unsigned 16-bit number at <paramref name="offset"/>.</summary>
     public ushort U16(int offset) => BinaryPrimitives.ReadUInt16BigEndian(Slice(offset, 2));
 
+    /// <summary>The signed 16-bit number at <paramref name="offset"/>.</summary>
     public short S16(int offset) => BinaryPrimitives.ReadInt16BigEndian(Slice(offset, 2));
 
+    /// <summary>The unsigned 32-bit number at <paramref name="offset"/>.</summary>
     public uint U32(int offset) => BinaryPrimitives.ReadUInt32BigEndian(Slice(offset, 4));
 
+    /// <summary>The bytes at <paramref name="offset"/>; a range past the end fails as a damaged font.</summary>
     public ReadOnlySpan<byte> Slice(int offset, int length)
     {
         if (offset < 0 || length < 0 || (long)offset + length > data.Length)
@@ -56,6 +61,7 @@ internal sealed class SfntReader
         return data.AsSpan(offset, length);
     }
 
+    /// <summary>The error for a font that is not as it should be, naming the file.</summary>
     public InvalidDataException Fail(string what) => new($"Font '{Path}': {what}.");
 
     private string Tag(int offset)

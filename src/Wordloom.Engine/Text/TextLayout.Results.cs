@@ -95,9 +95,6 @@ public sealed partial class TextLayout
         }
     }
 
-    /// <summary>The runs of one line.</summary>
-    public ReadOnlySpan<TextRun> RunsOf(TextLine line) => Runs.Slice(line.RunStart, line.RunCount);
-
     /// <summary>The glyphs of one run.</summary>
     public ReadOnlySpan<ShapedGlyph> GlyphsOf(TextRun run) => Glyphs.Slice(run.GlyphStart, run.GlyphCount);
 }

@@ -10,11 +10,8 @@ public sealed class ClickEvent : ICopiedWithTemplate
     /// <summary>Number of listeners.</summary>
     public int ListenerCount => listeners.Count;
 
+    /// <summary>Adds <paramref name="listener"/> to the end of the list; one added twice is called twice.</summary>
     public void AddListener(Action listener) => listeners.Add(listener);
-
-    public void RemoveListener(Action listener) => listeners.Remove(listener);
-
-    public void RemoveAllListeners() => listeners.Clear();
 
     // A copied button gets a list of its own, so listeners added to one copy never reach another.
     object ICopiedWithTemplate.CopyFor(Func<object?, object?> remap)
@@ -25,7 +22,7 @@ public sealed class ClickEvent : ICopiedWithTemplate
         return copy;
     }
 
-    /// <summary>Calls every listener; listeners added or removed meanwhile take effect next time.</summary>
+    /// <summary>Calls every listener; listeners added meanwhile are called from the next time.</summary>
     public void Invoke()
     {
         if (listeners.Count == 0)

@@ -18,9 +18,6 @@ public static class EventSystem
     private static Component? hovered;
     private static Vector2? hoverPosition;
 
-    /// <summary>The hover handler under the mouse, if any.</summary>
-    public static IPointerHoverHandler? Hovered => hovered as IPointerHoverHandler;
-
     /// <summary>True when the mouse rests over something that reacts to a click now (a disabled button does not).</summary>
     public static bool IsOverClickable =>
         hovered is IPointerClickHandler && Alive(hovered) && (hovered is not Button button || button.IsInteractable());
@@ -34,9 +31,6 @@ public static class EventSystem
                 return targets[i];
         return null;
     }
-
-    /// <summary>True when a pointer at the screen point would land on some UI graphic.</summary>
-    public static bool IsPointerOverUi(Vector2 screen) => RaycastTop(screen) != null;
 
     internal static void Reset()
     {

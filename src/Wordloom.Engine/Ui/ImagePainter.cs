@@ -12,6 +12,7 @@ internal static class ImagePainter
     private static readonly Vector2[] outlinePoints = new Vector2[ShapeBuilder.MaxPoints];
     private static readonly Color[] colors = new Color[ShapeBuilder.MaxPoints];
 
+    /// <summary>Draws <paramref name="image"/> over <paramref name="rect"/> (its local rectangle) placed by <paramref name="matrix"/> and tinted by <paramref name="tint"/>.</summary>
     public static void Paint(IRenderer renderer, Image image, RectF rect, Matrix3x2 matrix, Color tint)
     {
         var sprite = image.Sprite;

@@ -92,23 +92,6 @@ public class Label : Graphic, ILayoutElement
         set => layout.MinFontSize = value;
     }
 
-    /// <summary>Distance between lines as a multiple of the font's line height.</summary>
-    public float LineSpacing
-    {
-        get => layout.LineSpacing;
-        set => layout.LineSpacing = value;
-    }
-
-    /// <summary>The fonts, tried in order for each character.</summary>
-    public FontSet Fonts
-    {
-        get => layout.Fonts;
-        set => layout.Fonts = value;
-    }
-
-    /// <summary>Whether the label reads right to left (Arabic shaping and ordering).</summary>
-    public bool RightToLeft => layout.RightToLeft;
-
     /// <summary>The laid-out text, for measuring.</summary>
     public TextLayout Layout
     {
@@ -122,16 +105,22 @@ public class Label : Graphic, ILayoutElement
     /// <summary>The font size actually used after auto-sizing.</summary>
     public float FontSizeUsed => Layout.FontSizeUsed;
 
+    /// <inheritdoc />
     public float MinWidth => -1;
 
+    /// <inheritdoc />
     public float PreferredWidth => Layout.PreferredWidth;
 
+    /// <inheritdoc />
     public float FlexibleWidth => -1;
 
+    /// <inheritdoc />
     public float MinHeight => -1;
 
+    /// <inheritdoc />
     public float PreferredHeight => Layout.PreferredHeight;
 
+    /// <inheritdoc />
     public float FlexibleHeight => -1;
 
     void ILayoutElement.CalculateLayoutInputHorizontal()

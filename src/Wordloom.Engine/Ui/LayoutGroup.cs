@@ -27,16 +27,22 @@ public abstract class LayoutGroup : Component, ILayoutElement
     /// <summary>The active children that take part in layout, in sibling order.</summary>
     protected IReadOnlyList<RectTransform> RectChildren => rectChildren;
 
+    /// <inheritdoc />
     public float MinWidth => totalMin[0];
 
+    /// <inheritdoc />
     public float PreferredWidth => totalPreferred[0];
 
+    /// <inheritdoc />
     public float FlexibleWidth => totalFlexible[0];
 
+    /// <inheritdoc />
     public float MinHeight => totalMin[1];
 
+    /// <inheritdoc />
     public float PreferredHeight => totalPreferred[1];
 
+    /// <inheritdoc />
     public float FlexibleHeight => totalFlexible[1];
 
     /// <summary>Gathers the children; derived groups then compute their widths.</summary>
@@ -91,10 +97,6 @@ public abstract class LayoutGroup : Component, ILayoutElement
     /// <summary>Places a child at a position along an axis (from the left, or down from the top) with a size.</summary>
     protected static void SetChildAlongAxis(RectTransform child, int axis, float position, float size) =>
         child.SetInsetAndSizeFromParentEdge(axis == 0 ? RectEdge.Left : RectEdge.Top, position, size);
-
-    /// <summary>Places a child at a position along an axis, keeping its size.</summary>
-    protected static void SetChildAlongAxis(RectTransform child, int axis, float position) =>
-        SetChildAlongAxis(child, axis, position, axis == 0 ? child.Size.X : child.Size.Y);
 
     /// <summary>Asks for a new layout pass when a value of the group changes.</summary>
     protected static void SetDirty() => LayoutSystem.MarkDirty();

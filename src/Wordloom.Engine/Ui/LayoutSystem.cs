@@ -20,13 +20,6 @@ public static class LayoutSystem
     /// <summary>Asks for a layout pass at the end of the frame.</summary>
     public static void MarkDirty() => dirty = true;
 
-    /// <summary>Runs a layout pass now (for code that reads laid-out positions in the same frame).</summary>
-    public static void ForceRebuild()
-    {
-        dirty = true;
-        Run();
-    }
-
     internal static void Register(LayoutGroup group)
     {
         if (!groups.Contains(group))

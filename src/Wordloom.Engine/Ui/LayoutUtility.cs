@@ -39,19 +39,6 @@ public static class LayoutUtility
         return Math.Max(preferred, min);
     }
 
-    /// <summary>The minimum size along an axis (0 when none is set).</summary>
-    public static float GetMinSize(RectTransform rect, int axis)
-    {
-        var min = 0f;
-        var components = rect.Node.ComponentList;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is ILayoutElement element && components[i].Enabled)
-                min = Math.Max(min, axis == 0 ? element.MinWidth : element.MinHeight);
-        }
-        return min;
-    }
-
     /// <summary>Whether a child takes no part in its parent's layout.</summary>
     public static bool IgnoresLayout(Node node) => node.GetComponent<LayoutElement>() is { IgnoreLayout: true, Enabled: true };
 }

@@ -8,7 +8,4 @@ public readonly record struct RectOffset(float Left, float Right, float Top, flo
 
     /// <summary>Top plus bottom.</summary>
     public float Vertical => Top + Bottom;
-
-    /// <summary>The same padding on every side.</summary>
-    public static RectOffset All(float value) => new(value, value, value, value);
 }

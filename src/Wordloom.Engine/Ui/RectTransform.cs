@@ -85,13 +85,6 @@ public sealed class RectTransform : Component, IParentChangeListener
     /// <summary>Sets the size while keeping the anchors (for point anchors, the plain size).</summary>
     public void SetSize(Vector2 size) => SizeDelta = size - (ParentRect.Size * (anchorMax - anchorMin));
 
-    /// <summary>Sets the size along one axis (0 = x, 1 = y) while keeping the anchors.</summary>
-    public void SetSize(int axis, float size)
-    {
-        var current = Size;
-        SetSize(axis == 0 ? current with { X = size } : current with { Y = size });
-    }
-
     /// <summary>Stretches over the whole parent with the given insets (left, bottom, right, top).</summary>
     public void Stretch(float left = 0, float bottom = 0, float right = 0, float top = 0)
     {

@@ -95,15 +95,6 @@ public sealed class ScrollView : Component, IDragHandler, IScrollIntoView
         SetOffset(offset);
     }
 
-    /// <summary>Scrolls so that <paramref name="child"/>, a direct child of the content, sits in the middle of the viewport.</summary>
-    public void CenterOn(Node child)
-    {
-        ArgumentNullException.ThrowIfNull(child);
-        var viewport = Node.GetComponent<RectTransform>()?.Size.Y ?? 0f;
-        // The content's origin is its top edge, so a child's depth is minus its local y.
-        ScrollTo(-child.LocalPosition.Y - (viewport / 2f));
-    }
-
     /// <summary>Scrolls as little as needed for <paramref name="target"/> to be seen whole (the keyboard focus moving down the list).</summary>
     public void ScrollIntoView(Node target)
     {
@@ -148,6 +139,10 @@ public sealed class ScrollView : Component, IDragHandler, IScrollIntoView
             SetOffset(pressOffset + travel);
     }
 
+    /// <summary>
+    /// Measures the drag's speed while the pointer is held and hands clicks back to the content once it is
+    /// released; otherwise scrolls by the mouse wheel over the view, or coasts to a stop at the ends.
+    /// </summary>
     protected internal override void Update()
     {
         var dt = Time.DeltaTime;

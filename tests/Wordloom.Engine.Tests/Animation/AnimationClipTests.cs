@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wordloom.Engine.Animation;
 using Wordloom.Engine.Core;
-using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Ui;
 
 namespace Wordloom.Engine.Tests.Animation;
@@ -36,35 +35,27 @@ public sealed class AnimationClipTests : AnimationFixture
     public void Keys_are_kept_in_time_order_and_a_key_at_the_same_time_replaces_the_old_one()
     {
         var clip = new AnimationClip("c");
-        var track = clip.AddRotation().Key(1f, 10f).Key(0f, 0f).Key(1f, 20f).Key(0.5f, 5f);
+        var track = clip.AddAlpha().Key(1f, 0.1f).Key(0f, 0f).Key(1f, 0.2f).Key(0.5f, 0.05f);
 
         Assert.Equal([0f, 0.5f, 1f], track.Keys.Select(k => k.Time));
-        Assert.Equal(20f, track.Sample(1f));
+        Assert.Equal(0.2f, track.Sample(1f));
         Assert.Equal(1f, clip.Length);
     }
 
     [Fact]
-    public void A_clip_drives_scale_alpha_rotation_colour_and_a_custom_value_on_the_node_and_below_it()
+    public void A_clip_drives_scale_and_alpha_on_the_node_and_below_it()
     {
         var cell = NewNode("Cell");
         var glow = cell.AddChild("Frame").AddChild("Glow");
-        var fill = 0f;
-        var tint = Color.White;
         var clip = new AnimationClip("Show");
         clip.AddScale().Key(0f, Vector3.Zero).Key(0.2f, Vector3.One);
         clip.AddAlpha("Frame/Glow").Key(0f, 1f).Key(0.2f, 0f);
-        clip.AddRotation("Frame").Key(0f, 0f).Key(0.2f, -60f);
-        clip.AddFloat((node, v) => fill = node == cell ? v : -1f).Key(0f, 0f).Key(0.2f, 1f);
-        clip.AddColor((_, c) => tint = c, "Frame").Key(0f, Color.White).Key(0.2f, Color.Black);
         Playing(cell, clip);
 
         Animators.Tick(0.1f);
 
         Assert.Equal(new Vector3(0.5f), cell.LocalScale);
-        Assert.Equal(0.5f, tint.G, 5);
         Assert.Equal(0.5f, glow.GetComponent<GroupAlpha>()!.Alpha, 5);
-        Assert.Equal(-30f, cell.Find("Frame")!.LocalRotation, 4);
-        Assert.Equal(0.5f, fill, 5);
     }
 
     [Fact]
@@ -73,28 +64,13 @@ public sealed class AnimationClipTests : AnimationFixture
         var node = NewNode();
         var clip = new AnimationClip("c");
         clip.AddScale("Nowhere").Key(0f, Vector3.Zero);
-        clip.AddRotation().Key(0f, 45f);
+        clip.AddAlpha().Key(0f, 0.25f);
         Playing(node, clip);
 
         Animators.Tick(0.1f);
 
-        Assert.Equal(45f, node.LocalRotation);
+        Assert.Equal(0.25f, node.GetComponent<GroupAlpha>()!.Alpha);
         Assert.Equal(Vector3.One, node.LocalScale);
-    }
-
-    [Fact]
-    public void The_shown_flag_switches_on_its_key_times()
-    {
-        var light = NewNode("Light");
-        var effect = light.AddChild("Effect");
-        var clip = new AnimationClip("Flash");
-        clip.AddActive("Effect").Key(0f, true).Key(0.3f, false);
-        Playing(light, clip);
-
-        Animators.Tick(0.29f);
-        Assert.True(effect.ActiveSelf);
-        Animators.Tick(0.02f);
-        Assert.False(effect.ActiveSelf);
     }
 
     [Fact]

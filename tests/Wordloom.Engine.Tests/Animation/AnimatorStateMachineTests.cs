@@ -58,12 +58,10 @@ public sealed class AnimatorStateMachineTests : AnimationFixture
     }
 
     [Fact]
-    public void The_hide_clip_fades_the_group_alpha_and_its_length_is_known_by_name()
+    public void The_hide_clip_fades_the_group_alpha()
     {
         var (dialog, _, animator) = Dialog();
 
-        Assert.Equal(0.3f, animator.GetClipLength("DialogHide"), 5);
-        Assert.Equal(0f, animator.GetClipLength("NoSuchClip"));
         Assert.Equal(0.3f, hideClip.Length, 5);
 
         animator.SetTrigger("hide");
@@ -75,7 +73,7 @@ public sealed class AnimatorStateMachineTests : AnimationFixture
     }
 
     [Fact]
-    public void A_trigger_no_transition_uses_stays_set_until_reset()
+    public void A_trigger_no_transition_uses_stays_set()
     {
         var (_, _, animator) = Dialog();
         animator.SetTrigger("show");
@@ -85,73 +83,6 @@ public sealed class AnimatorStateMachineTests : AnimationFixture
         Animators.Tick(0.05f);
         Assert.True(animator.IsInState("Show"));
         Assert.True(animator.IsTriggerSet("hide"));
-
-        animator.ResetTrigger("hide");
-        Animators.Tick(0.2f);
-        Animators.Tick(0.1f);
-        Assert.True(animator.IsInState("Idle"));
-    }
-
-    [Fact]
-    public void Bools_move_between_states_both_ways_and_declared_defaults_apply()
-    {
-        var c = new AnimatorController();
-        c.AddState("Off");
-        c.AddState("On");
-        c.AddBool("lit", true);
-        c.AddTransition("Off", "On").WhenBool("lit");
-        c.AddTransition("On", "Off").WhenBool("lit", false);
-        var animator = NewNode().AddComponent<Animator>(a => a.Controller = c);
-
-        Assert.True(animator.GetBool("lit"));
-        Assert.False(animator.GetBool("undeclared"));
-        Animators.Tick(0.01f);
-        Assert.True(animator.IsInState("On"));
-
-        animator.SetBool("lit", false);
-        Animators.Tick(0.01f);
-        Assert.True(animator.IsInState("Off"));
-    }
-
-    [Fact]
-    public void An_any_state_transition_on_a_bool_does_not_restart_the_state_it_leads_to()
-    {
-        var spin = new AnimationClip("Spin", 1f) { Loop = true };
-        spin.AddRotation().Key(0f, 0f).Key(1f, 360f);
-        var c = new AnimatorController();
-        c.AddState("Idle");
-        c.AddState("Spinning", spin);
-        c.AddAnyStateTransition("Spinning").WhenBool("spin");
-        var node = NewNode();
-        var animator = node.AddComponent<Animator>(a => a.Controller = c);
-
-        animator.SetBool("spin", true);
-        Animators.Tick(0.25f);
-        Animators.Tick(0.25f);
-        Animators.Tick(0.75f);
-
-        Assert.True(animator.IsInState("Spinning"));
-        Assert.Equal(1.25f, animator.CurrentState.Time, 4);
-        Assert.Equal(90f, node.LocalRotation, 3);
-    }
-
-    [Fact]
-    public void An_exit_time_below_one_leaves_partway_and_carries_the_rest_of_the_step_into_the_next_state()
-    {
-        var pulse = new AnimationClip("Pulse", 1f);
-        var settle = new AnimationClip("Settle", 1f);
-        var c = new AnimatorController();
-        c.AddState("Pulse", pulse);
-        c.AddState("Settle", settle);
-        c.AddTransition("Pulse", "Settle").AfterExitTime(0.5f);
-        var animator = NewNode().AddComponent<Animator>(a => a.Controller = c);
-
-        Animators.Tick(0.4f);
-        Assert.True(animator.IsInState("Pulse"));
-        Animators.Tick(0.3f);
-
-        Assert.True(animator.IsInState("Settle"));
-        Assert.Equal(0.2f, animator.CurrentState.Time, 4);
     }
 
     [Fact]
@@ -242,17 +173,11 @@ public sealed class AnimatorStateMachineTests : AnimationFixture
     }
 
     [Fact]
-    public void Play_jumps_to_a_state_and_controller_mistakes_are_refused_when_built()
+    public void Controller_mistakes_are_refused_when_built()
     {
-        var (_, content, animator) = Dialog();
-        animator.Play("Show", 0.5f);
-        Animators.Tick(0f);
-        Assert.Equal(new Vector3(0.5f), content.LocalScale);
-
         var c = new AnimatorController();
         c.AddState("Idle");
         Assert.Throws<ArgumentException>(() => c.AddState("Idle"));
         Assert.Throws<ArgumentException>(() => c.AddTransition("Idle", "Missing"));
-        Assert.Throws<ArgumentException>(() => animator.Play("Missing"));
     }
 }

@@ -78,20 +78,6 @@ public sealed class TweenPathTests : AnimationFixture
     }
 
     [Fact]
-    public void A_local_path_is_relative_to_the_parent()
-    {
-        var parent = NewNode("parent");
-        parent.LocalPosition = new Vector3(10f, 0f, 0f);
-        var child = parent.AddChild("letter");
-
-        Tween.MovePathLocal(child, [P0, P1, P2], 0.2f);
-        Tweens.Tick(0.2f);
-
-        Near(P2, child.LocalPosition);
-        Near(new Vector3(12f, 0f, 0f), child.Position);
-    }
-
-    [Fact]
     public void A_single_point_path_holds_the_node_on_it_and_an_empty_one_is_refused()
     {
         var target = new Vector3(3f, 4f, 0f);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wordloom.Engine.Animation;
-using Wordloom.Engine.Graphics;
 
 namespace Wordloom.Engine.Tests.Animation;
 
@@ -41,21 +40,6 @@ public sealed class TweenTimingTests : AnimationFixture
     }
 
     [Fact]
-    public void Move_reaches_a_world_target_under_a_moved_and_scaled_parent()
-    {
-        var parent = NewNode("parent");
-        parent.LocalPosition = new Vector3(5f, 0f, 0f);
-        parent.LocalScale = new Vector3(2f);
-        var child = parent.AddChild("child");
-
-        Tween.Move(child, new Vector3(9f, 4f, 0f), 0.2f);
-        Tweens.Tick(0.2f);
-
-        Assert.Equal(new Vector3(9f, 4f, 0f), child.Position);
-        Assert.Equal(new Vector3(2f, 2f, 0f), child.LocalPosition);
-    }
-
-    [Fact]
     public void RotateBy_turns_from_the_rotation_at_the_start_and_RotateTo_takes_the_plain_difference()
     {
         var light = NewNode("light");
@@ -75,24 +59,17 @@ public sealed class TweenTimingTests : AnimationFixture
     }
 
     [Fact]
-    public void Value_tweens_hand_every_step_to_their_callback_and_end_on_the_target()
+    public void A_value_tween_hands_every_step_to_its_callback_and_ends_on_the_target()
     {
         var owner = NewNode();
         var floats = new List<float>();
-        Vector3 vector = default;
-        Color colour = default;
         Tween.Value(owner, 1f, 0f, 0.4f, floats.Add).SetEase(Ease.Linear);
-        Tween.Value(owner, Vector3.Zero, new Vector3(4f, 8f, 0f), 0.4f, v => vector = v).SetEase(Ease.Linear);
-        Tween.Value(owner, Color.Black, Color.White, 0.4f, c => colour = c).SetEase(Ease.Linear);
 
         Tweens.Tick(0.1f);
         Tweens.Tick(0.1f);
-        Assert.Equal(new Vector3(2f, 4f, 0f), vector);
-        Assert.Equal(0.5f, colour.R, 5);
         Tweens.Tick(0.2f);
 
         Assert.Equal([0.75f, 0.5f, 0f], floats);
-        Assert.Equal(Color.White, colour);
     }
 
     [Fact]
@@ -132,10 +109,10 @@ public sealed class TweenTimingTests : AnimationFixture
     {
         var node = NewNode();
         var order = new List<string>();
-        Tween.Delay(0.3f, () => order.Add("late"));
+        Tween.Value(node, 0f, 1f, 0.3f, _ => { }).OnComplete(() => order.Add("late"));
         Tween.Scale(node, 2f, 0.2f).OnComplete(() => order.Add("first of two"));
         Tween.Value(node, 0f, 1f, 0.2f, _ => { }).OnComplete(() => order.Add("second of two"));
-        Tween.Delay(0.1f).OnComplete(() => order.Add("early"));
+        Tween.Value(node, 0f, 1f, 0.1f, _ => { }).OnComplete(() => order.Add("early"));
 
         Tweens.Tick(0.1f);
         Tweens.Tick(0.1f);

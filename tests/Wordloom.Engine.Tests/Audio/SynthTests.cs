@@ -53,7 +53,6 @@ public sealed class SynthTests
         Assert.Equal(
             [new NoteEvent(0, 1, 60), new NoteEvent(2, 2, 64), new NoteEvent(4, 4, 67)],
             NoteSequence.Parse("C4:1 r:1 E4:2 | G4:4", beatsPerBar: 4));
-        Assert.Equal(8, NoteSequence.LengthInBeats("C4:1 r:1 E4:2 | G4:4"));
         Assert.Throws<FormatException>(() => NoteSequence.Parse("C4:3 | D4:4", beatsPerBar: 4));
         Assert.Throws<FormatException>(() => NoteSequence.Parse("C4:0"));
         Assert.Throws<FormatException>(() => NoteSequence.Parse("C4"));

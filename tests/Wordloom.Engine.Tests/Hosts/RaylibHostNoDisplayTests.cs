@@ -25,7 +25,7 @@ public sealed class RaylibHostNoDisplayTests
         int exit;
         try
         {
-            exit = RaylibHost.Run(new RaylibHostOptions(), () => started = true);
+            exit = RaylibHost.Run(new RaylibHostOptions { AppFolderName = "Wordloom" }, () => started = true);
         }
         finally
         {

@@ -173,6 +173,7 @@ public sealed class RaylibHostSmokeTests(ITestOutputHelper output) : IClassFixtu
             var options = new RaylibHostOptions
             {
                 Title = Options.Title,
+                AppFolderName = "Wordloom",
                 Width = Options.Width,
                 Height = Options.Height,
                 TargetFps = Options.TargetFps,

@@ -5,6 +5,7 @@ namespace Wordloom.Engine.Tests.Hosts;
 
 public sealed class WindowMultisamplingTests : IDisposable
 {
+    private const string App = "Wordloom";
     private readonly TempFolder state = new();
     private readonly EnvironmentVariableScope stateScope;
     private readonly EnvironmentVariableScope softwareScope = new("LIBGL_ALWAYS_SOFTWARE", null);
@@ -36,26 +37,26 @@ public sealed class WindowMultisamplingTests : IDisposable
     [Fact]
     public void The_choice_is_kept_between_starts_and_anything_unreadable_means_auto()
     {
-        Assert.Equal(MultisamplingMode.Auto, WindowMultisampling.LoadChoice());
-        WindowMultisampling.SaveChoice(MultisamplingMode.Off);
-        Assert.Equal(MultisamplingMode.Off, WindowMultisampling.LoadChoice());
-        Assert.False(WindowMultisampling.ShouldUse());
+        Assert.Equal(MultisamplingMode.Auto, WindowMultisampling.LoadChoice(App));
+        WindowMultisampling.SaveChoice(App, MultisamplingMode.Off);
+        Assert.Equal(MultisamplingMode.Off, WindowMultisampling.LoadChoice(App));
+        Assert.False(WindowMultisampling.ShouldUse(App));
 
-        File.WriteAllText(WindowMultisampling.ChoicePath, "sometimes");
-        Assert.Equal(MultisamplingMode.Auto, WindowMultisampling.LoadChoice());
+        File.WriteAllText(WindowMultisampling.ChoicePath(App), "sometimes");
+        Assert.Equal(MultisamplingMode.Auto, WindowMultisampling.LoadChoice(App));
     }
 
     [Fact]
     public void A_software_renderer_seen_in_one_run_turns_auto_off_at_the_next_and_a_gpu_turns_it_back_on()
     {
-        Assert.True(WindowMultisampling.ShouldUse());
+        Assert.True(WindowMultisampling.ShouldUse(App));
 
-        WindowMultisampling.RememberRenderer("llvmpipe (LLVM 15.0.6, 256 bits)");
-        Assert.False(WindowMultisampling.ShouldUse());
+        WindowMultisampling.RememberRenderer(App, "llvmpipe (LLVM 15.0.6, 256 bits)");
+        Assert.False(WindowMultisampling.ShouldUse(App));
 
-        WindowMultisampling.RememberRenderer("Mesa Intel(R) UHD Graphics 620 (KBL GT2)");
-        Assert.True(WindowMultisampling.ShouldUse());
-        WindowMultisampling.RememberRenderer(null);
-        Assert.True(WindowMultisampling.ShouldUse());
+        WindowMultisampling.RememberRenderer(App, "Mesa Intel(R) UHD Graphics 620 (KBL GT2)");
+        Assert.True(WindowMultisampling.ShouldUse(App));
+        WindowMultisampling.RememberRenderer(App, null);
+        Assert.True(WindowMultisampling.ShouldUse(App));
     }
 }

@@ -79,46 +79,18 @@ public sealed class BodyMotionTests
     }
 
     [Fact]
-    public void Kinematic_moves_reach_their_target_in_one_step_and_leave_no_velocity()
-    {
-        using var world = new PhysicsTestWorld();
-        var node = world.Add("Arm", 0f, 0f);
-        var body = node.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
-        node.AddComponent<BoxCollider2D>();
-
-        body.MoveRotation(45f);
-        body.MovePosition(new Vector2(0.5f, -0.25f));
-        world.Step();
-
-        Assert.Equal(45f, node.Rotation, 1e-3f);
-        Assert.Equal(0.5f, node.Position.X, 1e-4f);
-        Assert.Equal(-0.25f, node.Position.Y, 1e-4f);
-        Assert.Equal(0f, body.AngularVelocity);
-        Assert.Equal(Vector2.Zero, body.Velocity);
-    }
-
-    [Fact]
-    public void A_frozen_body_keeps_its_place_when_struck_and_a_frozen_rotation_stays_put()
+    public void A_frozen_body_keeps_its_place_when_struck()
     {
         using var world = new PhysicsTestWorld();
         var wheel = new TestWheel(world);
         var ball = world.Add("Ball", 0.1f, 1.5f);
         ball.AddComponent<Rigidbody2D>(b => b.Mass = 5f);
         ball.AddComponent<CircleCollider2D>(c => c.Radius = 0.2f);
-        var block = world.Add("Block", 3f, 0f);
-        var blockBody = block.AddComponent<Rigidbody2D>(b =>
-        {
-            b.FreezeRotation = true;
-            b.GravityScale = 0f;
-        });
-        block.AddComponent<BoxCollider2D>();
-        blockBody.AngularVelocity = 90f;
 
         world.Step(100);
 
         Assert.Equal(Vector2.Zero, wheel.Body.Position);
         Assert.NotEqual(0f, wheel.Node.Rotation); // the off-centre hit turned it
-        Assert.Equal(0f, block.Rotation);
     }
 
     [Fact]

@@ -99,7 +99,7 @@ public sealed class FileLogSinkTests : IDisposable
         var state = Path.Combine(folder.Path, "state");
         using var scope = new EnvironmentVariableScope("XDG_STATE_HOME", state);
 
-        Assert.Equal(Path.Combine(state, "Wordloom", "wordloom.log"), FileLogSink.DefaultPath());
+        Assert.Equal(Path.Combine(state, "Wordloom", "wordloom.log"), FileLogSink.DefaultPath("Wordloom"));
         Assert.True(Directory.Exists(Path.Combine(state, "Wordloom")));
     }
 

@@ -54,7 +54,7 @@ public sealed class LocalDateTests : IDisposable
         using var scope = new CultureScope(culture);
         var due = new DateTime(2025, 3, 2);
 
-        Assert.True(LocalDate.TryParse(LocalDate.LongDateText(due, CultureInfo.CurrentCulture), out var read));
+        Assert.True(LocalDate.TryParse(due.ToString("D", CultureInfo.CurrentCulture), out var read));
         Assert.Equal(due, read);
     }
 
@@ -110,19 +110,6 @@ public sealed class LocalDateTests : IDisposable
 
         clock.Advance(TimeSpan.FromSeconds(1));
         Assert.Equal(new DateTime(2025, 3, 3), LocalDate.NextMidnight);
-    }
-
-    [Fact]
-    public void LongDateTextUsesTheCultureNamesAndCalendar()
-    {
-        var day = new DateTime(2025, 3, 1);
-
-        var german = LocalDate.LongDateText(day, CultureInfo.GetCultureInfo("de-DE"));
-        Assert.Contains("Samstag", german, StringComparison.Ordinal);
-        Assert.Contains("März 2025", german, StringComparison.Ordinal);
-        Assert.Contains("2568", LocalDate.LongDateText(day, CultureInfo.GetCultureInfo("th-TH")), StringComparison.Ordinal);
-        using var scope = new CultureScope("en-US");
-        Assert.Equal("Saturday, March 1, 2025", LocalDate.LongDateText(day, CultureInfo.CurrentCulture));
     }
 
     public void Dispose() => Clock.Current = SystemClock.Instance;

@@ -14,16 +14,15 @@ public sealed class LogTests : IDisposable
         Log.AddSink(a);
         Log.AddSink(b);
 
-        Log.Debug("d");
         Log.Info("i");
         Log.RemoveSink(b);
         Log.Warning("w");
         Log.Error("e");
 
-        LogEntry[] all = [new(LogLevel.Debug, "d"), new(LogLevel.Info, "i"), new(LogLevel.Warning, "w"), new(LogLevel.Error, "e")];
+        LogEntry[] all = [new(LogLevel.Info, "i"), new(LogLevel.Warning, "w"), new(LogLevel.Error, "e")];
         Assert.Equal(all, Log.Recent);
         Assert.Equal(all, a.Entries);
-        Assert.Equal(all[..2], b.Entries);
+        Assert.Equal(all[..1], b.Entries);
     }
 
     [Fact]
@@ -65,19 +64,6 @@ public sealed class LogTests : IDisposable
         Assert.True(sink.Disposed);
         Assert.Equal([new LogEntry(LogLevel.Info, "before")], sink.Entries);
         Assert.Equal([new LogEntry(LogLevel.Info, "after")], Log.Recent);
-    }
-
-    [Fact]
-    public void ConsoleSinkWritesLevelAndMessageAboveItsMinimum()
-    {
-        using var writer = new StringWriter();
-        var sink = new ConsoleLogSink(writer) { MinimumLevel = LogLevel.Info };
-        writer.NewLine = "\n";
-
-        sink.Write(new LogEntry(LogLevel.Debug, "hidden"));
-        sink.Write(new LogEntry(LogLevel.Warning, "[WordList] Word does not exist in the word list: CAT"));
-
-        Assert.Equal("[Warning] [WordList] Word does not exist in the word list: CAT\n", writer.ToString());
     }
 
     [Fact]

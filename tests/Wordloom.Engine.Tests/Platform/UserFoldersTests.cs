@@ -4,6 +4,8 @@ namespace Wordloom.Engine.Tests.Platform;
 
 public sealed class UserFoldersTests
 {
+    private const string App = "Wordloom";
+
     // Each row: platform, environment ("NAME=value;..."), and the expected profile, log, settings and pictures folders.
     [Theory]
     [InlineData(DesktopPlatform.Linux, "HOME=/home/ana",
@@ -26,7 +28,7 @@ public sealed class UserFoldersTests
         DesktopPlatform platform, string variables, string profile, string log, string settings, string pictures)
     {
         var fallback = platform == DesktopPlatform.Windows ? @"C:\fallback" : "/fallback";
-        var folders = UserFolderRules.For(Environment(platform, variables, fallback));
+        var folders = UserFolderRules.For(Environment(platform, variables, fallback), App);
 
         Assert.Equal(new UserFolderSet(profile, log, settings, pictures), folders);
     }
@@ -42,7 +44,7 @@ public sealed class UserFoldersTests
     {
         var fallback = platform == DesktopPlatform.Windows ? @"C:\fallback" : "/fallback";
 
-        Assert.Equal(expected, UserFolderRules.CacheFor(Environment(platform, variables, fallback)));
+        Assert.Equal(expected, UserFolderRules.CacheFor(Environment(platform, variables, fallback), App));
     }
 
     [Fact]
@@ -50,7 +52,7 @@ public sealed class UserFoldersTests
     {
         var env = Environment(DesktopPlatform.Windows, @"USERPROFILE=C:\Users\Ana", @"C:\fallback") with { SystemPictures = @"E:\Photos" };
 
-        Assert.Equal(@"E:\Photos", UserFolderRules.For(env).Pictures);
+        Assert.Equal(@"E:\Photos", UserFolderRules.For(env, App).Pictures);
     }
 
     // The pictures folder on Linux desktops, from the environment, user-dirs.dirs, or the fallback.
@@ -66,7 +68,7 @@ public sealed class UserFoldersTests
             with
         { ReadText = path => path == "/home/ana/conf/user-dirs.dirs" ? userDirs : null };
 
-        Assert.Equal(expected, UserFolderRules.For(env).Pictures);
+        Assert.Equal(expected, UserFolderRules.For(env, App).Pictures);
     }
 
     [Fact]
@@ -77,8 +79,8 @@ public sealed class UserFoldersTests
         using var data = new EnvironmentVariableScope("XDG_DATA_HOME", "/srv/data");
         using var state = new EnvironmentVariableScope("XDG_STATE_HOME", "/srv/state");
 
-        Assert.Equal("/srv/data/Wordloom", UserFolders.ProfileFolder());
-        Assert.Equal("/srv/state/Wordloom", UserFolders.LogFolder());
+        Assert.Equal("/srv/data/Wordloom", UserFolders.ProfileFolder(App));
+        Assert.Equal("/srv/state/Wordloom", UserFolders.LogFolder(App));
     }
 
     private static UserEnvironment Environment(DesktopPlatform platform, string variables, string fallbackHome)

@@ -10,12 +10,11 @@ public sealed class ArabicGlossesTests : IDisposable
 {
     private const string Digits = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789+/";
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "wordloom-freedict-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new("wordloom-freedict-");
     private readonly ArabicGlosses glosses;
 
     public ArabicGlossesTests()
     {
-        Directory.CreateDirectory(folder);
         // بيت alone gives a transliterated name; with the article it gives "home" and "house". دمعة is "tear" (a noun here, a verb by WordNet's tags).
         WriteDictionary(
             ("بَيْت", "بيت /bajt/\n1. Bett\n2. Pete\n"),
@@ -25,12 +24,12 @@ public sealed class ArabicGlossesTests : IDisposable
         WriteWordNet(noun: ["house", "home", "domicile", "tear"], verb: ["tear"]);
         var counts = new Dictionary<string, int> { ["house"] = 9000, ["home"] = 20000, ["domicile"] = 12, ["tear"] = 800 };
         glosses = new ArabicGlosses(
-            new FreeDict(Path.Combine(folder, "test.index"), Path.Combine(folder, "test.dict.dz")),
-            new WordNet(folder),
+            new FreeDict(folder.File("test.index"), folder.File("test.dict.dz")),
+            new WordNet(folder.Path),
             counts);
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Theory]
     [InlineData("بيت", "noun", "home|house")]
@@ -60,10 +59,10 @@ public sealed class ArabicGlossesTests : IDisposable
             data.Append(entry);
             index.Append(CultureInfo.InvariantCulture, $"{head}\t{Number(offset)}\t{Number(Encoding.UTF8.GetByteCount(entry))}\n");
         }
-        using (var file = File.Create(Path.Combine(folder, "test.dict.dz")))
+        using (var file = File.Create(folder.File("test.dict.dz")))
         using (var gzip = new GZipStream(file, CompressionLevel.Fastest))
             gzip.Write(Encoding.UTF8.GetBytes(data.ToString()));
-        File.WriteAllText(Path.Combine(folder, "test.index"), index.ToString());
+        File.WriteAllText(folder.File("test.index"), index.ToString());
     }
 
     private static string Number(int value)
@@ -91,9 +90,9 @@ public sealed class ArabicGlossesTests : IDisposable
                 data.Append(CultureInfo.InvariantCulture, $"{offset:D8} 05 n 01 {lemma} 0 000 | the {part} {lemma}\n");
                 index.Append(CultureInfo.InvariantCulture, $"{lemma} {part[0]} 1 0 1 {tagged} {offset:D8}\n");
             }
-            File.WriteAllText(Path.Combine(folder, "data." + part), data.ToString());
-            File.WriteAllText(Path.Combine(folder, "index." + part), index.ToString());
-            File.WriteAllText(Path.Combine(folder, part + ".exc"), "");
+            File.WriteAllText(folder.File("data." + part), data.ToString());
+            File.WriteAllText(folder.File("index." + part), index.ToString());
+            File.WriteAllText(folder.File(part + ".exc"), "");
         }
     }
 }

@@ -38,13 +38,6 @@ internal static class ContentFolders
         return underscore >= 0 && int.TryParse(name[(underscore + 1)..], System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : null;
     }
 
-    private static string FindShipped()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Wordloom.slnx")))
-                return Path.Combine(dir.FullName, "content");
-        }
-        throw new DirectoryNotFoundException("no Wordloom.slnx above " + AppContext.BaseDirectory);
-    }
+    private static string FindShipped() =>
+        Path.Combine(RepoRoot.OfProgram() ?? throw new DirectoryNotFoundException("no Wordloom.slnx above " + AppContext.BaseDirectory), "content");
 }

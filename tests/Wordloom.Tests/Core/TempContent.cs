@@ -6,15 +6,14 @@ namespace Wordloom.Tests.Core;
 internal sealed class TempContent : IDisposable
 {
     private readonly string previousRoot = Resources.ContentRoot;
+    private readonly TempFolder folder = new("wordloom-content-");
 
     public TempContent()
     {
-        Root = Path.Combine(Path.GetTempPath(), "wordloom-content-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Root);
         Resources.ContentRoot = Root;
     }
 
-    public string Root { get; }
+    public string Root => folder.Path;
 
     /// <summary>Writes <paramref name="json"/> as the asset at resource path <paramref name="path"/>.</summary>
     public void Write(string path, string json)
@@ -27,6 +26,6 @@ internal sealed class TempContent : IDisposable
     public void Dispose()
     {
         Resources.ContentRoot = previousRoot;
-        Directory.Delete(Root, recursive: true);
+        folder.Dispose();
     }
 }

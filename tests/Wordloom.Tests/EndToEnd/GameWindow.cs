@@ -60,7 +60,7 @@ internal sealed partial class GameWindow : IDisposable
         Directory.CreateDirectory(Path.Combine(state, "Wordloom"));
         File.WriteAllText(Path.Combine(state, "Wordloom", "window-size"), $"{Width}x{Height}");
 
-        var start = new ProcessStartInfo(DotnetHost())
+        var start = new ProcessStartInfo(DotnetHost.Path)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -164,16 +164,5 @@ internal sealed partial class GameWindow : IDisposable
             return;
         lock (console)
             console.AppendLine(line);
-    }
-
-    private static string DotnetHost()
-    {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(host) && File.Exists(host))
-            return host;
-        var self = Environment.ProcessPath;
-        if (self != null && Path.GetFileNameWithoutExtension(self).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
-            return self;
-        return "dotnet";
     }
 }

@@ -26,14 +26,13 @@ public sealed class WindowJourneyTests(ITestOutputHelper output)
         using var server = XvfbServer.TryStart("1280x1100x24", out var problem);
         Assert.True(server != null, "Xvfb is installed but did not start: " + problem);
 
-        var folder = Path.Combine(Path.GetTempPath(), "wordloom-e2e-" + Guid.NewGuid().ToString("N")[..8]);
-        Directory.CreateDirectory(folder);
-        var profilePath = Path.Combine(folder, "profile.db");
-        var passed = false;
+        // The folder stays for a look unless the journey passes.
+        using var folder = new TempFolder("wordloom-e2e-") { Keep = true };
+        var profilePath = folder.File("profile.db");
         try
         {
             var clock = Stopwatch.StartNew();
-            using (var game = GameWindow.Start(server.Display, folder, profilePath))
+            using (var game = GameWindow.Start(server.Display, folder.Path, profilePath))
             {
                 output.WriteLine($"{clock.Elapsed.TotalSeconds:0.0} s: the window is open, canvas at {game.Viewport.Offset} × {game.Viewport.Scale}");
                 game.ParkPointer();
@@ -55,14 +54,12 @@ public sealed class WindowJourneyTests(ITestOutputHelper output)
             }
 
             CheckProfile(profilePath, rehearsal);
-            passed = true;
+            folder.Keep = false;
         }
         finally
         {
-            if (passed)
-                Directory.Delete(folder, recursive: true);
-            else
-                output.WriteLine("The test folder is kept: " + folder);
+            if (folder.Keep)
+                output.WriteLine("The test folder is kept: " + folder.Path);
         }
     }
 

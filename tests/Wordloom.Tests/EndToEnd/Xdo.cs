@@ -13,7 +13,7 @@ internal sealed class Xdo(string display)
     private static readonly TimeSpan CommandPatience = TimeSpan.FromSeconds(30);
 
     /// <summary>True when xdotool is on PATH.</summary>
-    public static bool IsInstalled => XvfbServer.FindOnPath("xdotool") != null;
+    public static bool IsInstalled => ProgramPath.IsInstalled("xdotool");
 
     /// <summary>
     /// Runs one xdotool command line (commands may be chained, "sleep" included) and returns what it

@@ -10,10 +10,11 @@ namespace Wordloom.Tests.Packaging;
 /// </summary>
 public sealed class BuiltPackages : IDisposable
 {
+    private readonly TempFolder folder = new("wordloom-packages-test-");
+
     public BuiltPackages()
     {
         Repo = RepoLayout.Find(AppContext.BaseDirectory) ?? throw new InvalidOperationException("The tests do not run inside the source tree.");
-        Folder = Directory.CreateTempSubdirectory("wordloom-packages-test-").FullName;
         Version = GamePublisher.ReadVersion(Repo);
         UpgradeVersion = Later(Version);
         var debs = PackageMachine.CanInstall(out _);
@@ -26,7 +27,7 @@ public sealed class BuiltPackages : IDisposable
 
     internal RepoLayout Repo { get; }
 
-    public string Folder { get; }
+    public string Folder => folder.Path;
 
     /// <summary>The game project's version, which the packages carry.</summary>
     public string Version { get; }
@@ -39,7 +40,7 @@ public sealed class BuiltPackages : IDisposable
 
     public string UpgradeDeb => Path.Combine(Folder, "later", DebianPackage.FileName(UpgradeVersion));
 
-    public void Dispose() => Directory.Delete(Folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     // 0.1.0 is followed by 0.1.1.
     private static string Later(string version)

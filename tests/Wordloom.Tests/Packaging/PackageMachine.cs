@@ -62,7 +62,7 @@ internal static class PackageMachine
             return "installing a .deb needs root (CI runs as root)";
         foreach (var tool in Tools)
         {
-            if (!OnPath(tool))
+            if (!ProgramPath.IsInstalled(tool))
                 return $"{tool} is not on PATH (.ci/run installs what the test needs)";
         }
         if (!XvfbServer.IsInstalled)
@@ -71,8 +71,4 @@ internal static class PackageMachine
             return "a wordloom package is installed on this machine, and the test does not replace a player's copy";
         return null;
     }
-
-    private static bool OnPath(string tool) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
-            .Any(folder => File.Exists(Path.Combine(folder, tool)));
 }

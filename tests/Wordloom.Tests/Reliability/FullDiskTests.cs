@@ -8,16 +8,14 @@ namespace Wordloom.Tests.Reliability;
 
 public sealed class FullDiskTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "wordloom-full-" + Guid.NewGuid().ToString("N")[..8]);
+    private readonly TempFolder folder = new("wordloom-full-");
 
-    public FullDiskTests() => Directory.CreateDirectory(folder);
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void A_full_disk_is_told_once_play_goes_on_and_everything_earned_is_saved_once_there_is_room()
     {
-        var path = Path.Combine(folder, "profile.db");
+        var path = folder.File("profile.db");
         var store = new SqliteKeyValueStore(path);
         using (var level = new WordLinkLevel(store: store))
         {

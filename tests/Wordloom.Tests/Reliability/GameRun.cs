@@ -10,14 +10,14 @@ internal sealed class GameRun : IDisposable
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    private readonly TempFolder folder = new("wordloom-run-");
+
     public GameRun()
     {
-        Folder = Path.Combine(Path.GetTempPath(), "wordloom-run-" + Guid.NewGuid().ToString("N")[..8]);
-        Directory.CreateDirectory(Folder);
-        ProfilePath = Path.Combine(Folder, "profile.db");
+        ProfilePath = folder.File("profile.db");
     }
 
-    public string Folder { get; }
+    public string Folder => folder.Path;
 
     public string ProfilePath { get; }
 
@@ -43,15 +43,5 @@ internal sealed class GameRun : IDisposable
         return (game.ExitCode, game.CompleteLines(), game.Errors);
     }
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(Folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A process that is still closing may hold a file for a moment; the folder is temporary.
-        }
-    }
+    public void Dispose() => folder.Dispose();
 }

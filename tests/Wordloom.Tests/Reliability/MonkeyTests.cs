@@ -23,7 +23,7 @@ public sealed class MonkeyTests
     {
         static string[] Play()
         {
-            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+            var start = new ProcessStartInfo(DotnetHost.Path) { RedirectStandardOutput = true, UseShellExecute = false };
             foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Wordloom.Monkey.dll"), "--events", "1500", "--seed", "31" })
                 start.ArgumentList.Add(arg);
             using var monkey = Process.Start(start)!;

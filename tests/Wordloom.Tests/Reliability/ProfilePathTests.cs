@@ -107,7 +107,7 @@ public sealed class ProfilePathTests : IDisposable
         // The data folder's parent is a file, so the folder can never be made.
         var blocked = Path.Combine(run.Folder, "not-a-folder");
         File.WriteAllText(blocked, "");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        var start = new ProcessStartInfo(DotnetHost.Path) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var arg in new[] { GameRun.GameDll, "--headless", "--script", "/dev/null" })
             start.ArgumentList.Add(arg);
         start.Environment["XDG_DATA_HOME"] = blocked;

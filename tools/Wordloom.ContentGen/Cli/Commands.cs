@@ -2,6 +2,7 @@ using System.Globalization;
 using Wordloom.ContentGen.Generation;
 using Wordloom.ContentGen.Sources;
 using Wordloom.ContentGen.Validation;
+using Wordloom.Support.Files;
 
 namespace Wordloom.ContentGen.Cli;
 
@@ -32,7 +33,8 @@ internal static class Commands
             errors.WriteLine(problem + "\n" + Usage);
             return 2;
         }
-        var repo = RepoRoot.Find();
+        // The tree the tool is run in, else the one it was built in.
+        var repo = RepoRoot.Find(Directory.GetCurrentDirectory()) ?? RepoRoot.OfProgram() ?? Directory.GetCurrentDirectory();
         var content = options.GetValueOrDefault("content") ?? Path.Combine(repo, "content");
         var cache = options.GetValueOrDefault("cache") ?? Path.Combine(repo, "tools", "Wordloom.ContentGen", "cache");
         switch (args[0])

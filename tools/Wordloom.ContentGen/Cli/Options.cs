@@ -1,29 +1,29 @@
+using Wordloom.Support.CommandLine;
+
 namespace Wordloom.ContentGen.Cli;
 
-/// <summary>Reads "--name value" pairs.</summary>
+/// <summary>Reads the commands' "--name value" pairs into a map from name to value.</summary>
 internal static class Options
 {
-    private static readonly string[] known = ["cache", "content", "seed", "groups"];
+    private static readonly string[] TextNames = ["cache", "content"];
+    private static readonly string[] NumberNames = ["seed", "groups"];
 
     public static bool TryParse(string[] args, out Dictionary<string, string> options, out string problem)
     {
-        options = new Dictionary<string, string>(StringComparer.Ordinal);
-        problem = "";
-        for (var i = 0; i < args.Length; i += 2)
+        var read = new Dictionary<string, string>(StringComparer.Ordinal);
+        var reader = new ArgumentReader();
+        foreach (var name in TextNames)
+            reader.Text("--" + name, value => read[name] = value);
+        // Numbers are kept as they were written: the commands read them again where they are used.
+        foreach (var name in NumberNames)
+            reader.Text("--" + name, value => read[name] = value, accept: value => Numbers.TryWhole(value, out _));
+        options = read;
+        problem = reader.Read(args) switch
         {
-            var name = args[i].StartsWith("--", StringComparison.Ordinal) ? args[i][2..] : "";
-            if (!known.Contains(name) || i + 1 >= args.Length)
-            {
-                problem = $"unexpected argument \"{args[i]}\"";
-                return false;
-            }
-            if ((name is "seed" or "groups") && !int.TryParse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture, out _))
-            {
-                problem = $"--{name} needs a whole number";
-                return false;
-            }
-            options[name] = args[i + 1];
-        }
-        return true;
+            null => "",
+            { Kind: ArgumentProblemKind.BadValue } bad => $"{bad.Argument} needs a whole number",
+            var other => $"unexpected argument \"{other.Argument}\"",
+        };
+        return problem.Length == 0;
     }
 }

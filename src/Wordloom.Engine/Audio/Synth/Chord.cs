@@ -41,9 +41,6 @@ public static class Chord
         throw new FormatException($"Unknown chord quality in '{name}'.");
     }
 
-    /// <summary>The MIDI number of the root of <paramref name="name"/> in <paramref name="octave"/>.</summary>
-    public static int Root(string name, int octave) => Parse(name, octave)[0];
-
     /// <summary>
     /// Close voicing: every note moved by whole octaves into [<paramref name="center"/> − 6, <paramref name="center"/> + 6),
     /// then sorted. Voicing each chord of a progression around the same centre keeps the voices moving by small

@@ -12,9 +12,6 @@ public static class Note
     /// <summary>Frequency of a fractional MIDI note (cents of detune are hundredths).</summary>
     public static float Hz(float midi) => 440f * MathF.Pow(2f, (midi - 69f) / 12f);
 
-    /// <summary>The ratio that raises a pitch by <paramref name="cents"/> (hundredths of a semitone).</summary>
-    public static float Cents(float cents) => MathF.Pow(2f, cents / 1200f);
-
     /// <summary>The MIDI number of a name such as "C4", "F#5", "Bb3" or "C-1".</summary>
     /// <exception cref="FormatException">The text is not a note name.</exception>
     public static int Parse(string name)

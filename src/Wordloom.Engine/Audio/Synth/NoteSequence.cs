@@ -49,21 +49,6 @@ public static class NoteSequence
         return [.. notes];
     }
 
-    /// <summary>The total length in beats of <paramref name="text"/>, rests included.</summary>
-    public static double LengthInBeats(string text)
-    {
-        ArgumentNullException.ThrowIfNull(text);
-        var total = 0.0;
-        foreach (var token in text.Split((char[])[' ', '\t', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries))
-        {
-            var colon = token.IndexOf(':', StringComparison.Ordinal);
-            if (colon > 0 && double.TryParse(token.AsSpan(colon + 1), NumberStyles.Float, CultureInfo.InvariantCulture, out var beats))
-                total += beats;
-        }
-
-        return total;
-    }
-
     private static void CheckBar(double length, int beatsPerBar, int bar)
     {
         if (beatsPerBar > 0 && Math.Abs(length - beatsPerBar) > 1e-6)

@@ -144,27 +144,6 @@ public sealed class SampleBuffer
             data[i] *= gain;
     }
 
-    /// <summary>
-    /// Leaves samples up to <paramref name="knee"/> alone and bends louder ones smoothly towards
-    /// <paramref name="ceiling"/>, which is never reached. Tames the odd loud peak without audible clipping.
-    /// </summary>
-    public void SoftLimit(float knee = 0.7f, float ceiling = 0.98f)
-    {
-        if (knee >= ceiling)
-            knee = ceiling * 0.9f;
-        var room = ceiling - knee;
-        var data = Data;
-        for (var i = 0; i < data.Length; i++)
-        {
-            var s = data[i];
-            var a = MathF.Abs(s);
-            if (a <= knee)
-                continue;
-            var bent = knee + (room * MathF.Tanh((a - knee) / room));
-            data[i] = s < 0f ? -bent : bent;
-        }
-    }
-
     /// <summary>Fades the whole buffer in and out over the given seconds, so its first and last samples are silent.</summary>
     public void FadeEdges(float fadeIn, float fadeOut)
     {

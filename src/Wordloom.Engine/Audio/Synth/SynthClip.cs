@@ -33,28 +33,6 @@ public static class SynthClip
         });
     }
 
-    /// <summary>
-    /// A seamless loop of <paramref name="seconds"/>: whatever rings on past the end is folded back onto the start,
-    /// so the last bar flows into the first as it would if the piece went on. No edge fades: the loop has no edge.
-    /// </summary>
-    /// <param name="name">Name for logs.</param>
-    /// <param name="seconds">Length of one pass.</param>
-    /// <param name="peak">Level of the loudest sample, in (0, 1].</param>
-    /// <param name="compose">Plays the notes into the wrapping buffer.</param>
-    /// <param name="channels">1 for mono, 2 for stereo.</param>
-    public static AudioClip Loop(string name, float seconds, float peak, Action<SampleBuffer> compose, int channels = 2)
-    {
-        ArgumentNullException.ThrowIfNull(compose);
-        CheckPeak(peak);
-        return new AudioClip(name, AudioClip.DefaultSampleRate, channels, seconds, () =>
-        {
-            var buffer = new SampleBuffer(AudioClip.DefaultSampleRate, channels, AudioClip.FramesFor(seconds, AudioClip.DefaultSampleRate), wrap: true);
-            compose(buffer);
-            buffer.Normalize(peak);
-            return buffer.Data;
-        });
-    }
-
     private static void CheckPeak(float peak)
     {
         if (!(peak > 0f && peak <= 1f))

@@ -38,8 +38,10 @@ public sealed class PixelCanvas : IRenderer
         buffer = new Vector4[sampleWidth * sampleHeight];
     }
 
+    /// <summary>Width of the finished image in pixels.</summary>
     public int Width { get; }
 
+    /// <summary>Height of the finished image in pixels.</summary>
     public int Height { get; }
 
     /// <inheritdoc />

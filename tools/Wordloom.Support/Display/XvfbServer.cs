@@ -1,13 +1,14 @@
 using System.Diagnostics;
+using Wordloom.Support.Processes;
 
-namespace Wordloom.TestShared;
+namespace Wordloom.Support.Display;
 
 /// <summary>
-/// A private Xvfb server for the duration of a test run. Xvfb picks a free display number itself
-/// (-displayfd) and prints it once it accepts clients, so a test waits on the server being ready
-/// instead of on a clock, and two test projects running at once never collide.
+/// A private Xvfb server, stopped on dispose. Xvfb picks a free display number itself (-displayfd)
+/// and prints it once it accepts clients, so a caller waits on the server being ready instead of on
+/// a clock, and two test projects or a test run and a benchmark running at once never collide.
 /// </summary>
-internal sealed class XvfbServer : IDisposable
+public sealed class XvfbServer : IDisposable
 {
     private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(20);
 
@@ -23,7 +24,7 @@ internal sealed class XvfbServer : IDisposable
     public string Display { get; }
 
     /// <summary>True when the Xvfb program is on PATH.</summary>
-    public static bool IsInstalled => FindOnPath("Xvfb") != null;
+    public static bool IsInstalled => ProgramPath.IsInstalled("Xvfb");
 
     /// <summary>
     /// Starts a server with one screen of the given size ("1280x1024x24"). Null, with the reason in
@@ -31,7 +32,7 @@ internal sealed class XvfbServer : IDisposable
     /// </summary>
     public static XvfbServer? TryStart(string screen, out string problem)
     {
-        var xvfb = FindOnPath("Xvfb");
+        var xvfb = ProgramPath.Find("Xvfb");
         if (xvfb is null)
         {
             problem = "Xvfb is not on PATH";
@@ -64,18 +65,6 @@ internal sealed class XvfbServer : IDisposable
         }
         problem = "";
         return new XvfbServer(process, ":" + number);
-    }
-
-    /// <summary>The full path of a program on PATH, or null.</summary>
-    public static string? FindOnPath(string name)
-    {
-        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
-        {
-            var candidate = Path.Combine(dir, name);
-            if (File.Exists(candidate))
-                return candidate;
-        }
-        return null;
     }
 
     public void Dispose()
