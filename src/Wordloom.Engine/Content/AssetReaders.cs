@@ -13,23 +13,22 @@ public static class AssetReaders
 {
     private static readonly DefaultJsonTypeInfoResolver Reflection = new();
     private static readonly Lock Gate = new();
-    private static IJsonTypeInfoResolver[] generated = [];
+    private static Lazy<IJsonTypeInfoResolver>[] generated = [];
 
     /// <summary>The resolver the loader's options use.</summary>
     internal static IJsonTypeInfoResolver Resolver { get; } = new Chain();
 
     /// <summary>
-    /// Adds generated readers. Add them before the first load of their types: a type already read keeps the
-    /// reader it was first read with (reflection), which reads it the same.
+    /// Adds generated readers, made by <paramref name="readers"/> at the first load that asks for a type (a
+    /// context's first use costs milliseconds, which a start should not pay before its window). Add them before
+    /// the first load of their types: a type already read keeps the reader it was first read with (reflection),
+    /// which reads it the same.
     /// </summary>
-    public static void Add(IJsonTypeInfoResolver readers)
+    public static void Add(Func<IJsonTypeInfoResolver> readers)
     {
         ArgumentNullException.ThrowIfNull(readers);
         lock (Gate)
-        {
-            if (!generated.Contains(readers))
-                generated = [.. generated, readers];
-        }
+            generated = [.. generated, new Lazy<IJsonTypeInfoResolver>(readers)];
     }
 
     private sealed class Chain : IJsonTypeInfoResolver
@@ -38,7 +37,7 @@ public static class AssetReaders
         {
             foreach (var readers in Volatile.Read(ref generated))
             {
-                if (readers.GetTypeInfo(type, options) is { } info)
+                if (readers.Value.GetTypeInfo(type, options) is { } info)
                     return info;
             }
             return Reflection.GetTypeInfo(type, options);

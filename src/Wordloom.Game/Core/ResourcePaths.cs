@@ -4,7 +4,7 @@ namespace Wordloom.Core;
 public static class ResourcePaths
 {
     // Every asset of the game is named here before it is read: its generated readers are in place by then.
-    static ResourcePaths() => Engine.Content.AssetReaders.Add(AssetJsonContext.Default);
+    static ResourcePaths() => Engine.Content.AssetReaders.Add(() => AssetJsonContext.Default);
 
     public static string Language(string id) => "LanguageData/" + id;
 
