@@ -24,7 +24,9 @@ public static partial class RaylibHost
 
     /// <summary>
     /// Opens the window, resets the engine, calls <paramref name="startGame"/> (which registers and loads the
-    /// first scene) and runs frames until the window is closed or the game quits.
+    /// first scene) and runs frames until the window is closed or the game quits. With
+    /// <see cref="RaylibHostOptions.StartBesideWindow"/> the reset and the start run on a worker while the window
+    /// opens, and the first frame waits for them.
     /// </summary>
     /// <returns>0 after a normal end; <see cref="NoDisplayExitCode"/> when no window could be opened.</returns>
     public static int Run(RaylibHostOptions options, Action startGame)
