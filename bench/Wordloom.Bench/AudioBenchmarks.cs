@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Wordloom.Engine.Audio;
 using Wordloom.Engine.Audio.Synth;
+using Wordloom.Launch;
 using Wordloom.Services.Audio;
 
 namespace Wordloom.Bench;
@@ -17,7 +18,7 @@ public class AudioBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        AudioMixer.Reset();
+        GameStatics.Reset();
         var bank = new SoundBank();
         // A busy moment: the music, a pile of overlapping effects, one of them at another rate (resampled).
         AudioMixer.Play(bank.Track(1), loop: true);
@@ -32,7 +33,7 @@ public class AudioBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => AudioMixer.Reset();
+    public void Cleanup() => GameStatics.Reset();
 
     /// <summary>Eight voices into one 1024-frame buffer.</summary>
     [Benchmark]

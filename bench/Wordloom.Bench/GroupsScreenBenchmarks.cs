@@ -3,6 +3,7 @@ using Wordloom.Bench.Catalogue;
 using Wordloom.Core;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Hosts;
+using Wordloom.Launch;
 using Wordloom.Scenes;
 
 namespace Wordloom.Bench;
@@ -26,6 +27,7 @@ public class GroupsScreenBenchmarks : IDisposable
     public void Setup()
     {
         catalogue = new LargeCatalogue(Groups);
+        GameStatics.Reset(catalogue.Root);
         host = new HeadlessHost();
         Prefs.Language = "english";
         Prefs.UnlockedGroup = Math.Max(1, Groups / 2);

@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Wordloom.Core;
 using Wordloom.Engine.Content;
-using Wordloom.Engine.Storage;
+using Wordloom.Launch;
 using Wordloom.Services.WordMeanings;
 
 namespace Wordloom.Bench;
@@ -21,8 +21,7 @@ public class MeaningsBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Resources.ContentRoot = BenchContent.FindRoot();
-        PersistentStore.Current = new MemoryKeyValueStore();
+        GameStatics.Reset(BenchContent.FindRoot());
         Prefs.Language = Language;
         var file = Path.Combine(Resources.ContentRoot, ResourcePaths.Meanings(Language) + ".json");
         Console.WriteLine($"// {ResourcePaths.Meanings(Language)}: {new FileInfo(file).Length / 1024} KB");

@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Physics;
+using Wordloom.Launch;
 
 namespace Wordloom.Bench;
 
@@ -19,7 +20,7 @@ public class PhysicsBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Physics2D.Reset();
+        GameStatics.Reset();
         SceneManager.Register(900, "PhysicsBench", Build);
         SceneManager.LoadScene(900);
         wheel = SceneManager.ActiveScene!.Find("Wheel")!.GetComponent<Rigidbody2D>()!;
@@ -28,7 +29,7 @@ public class PhysicsBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Physics2D.Reset();
+    public void Cleanup() => GameStatics.Reset();
 
     [Benchmark]
     public int SpinningWheelStep()

@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Wordloom.Engine.Animation;
 using Wordloom.Engine.Core;
+using Wordloom.Launch;
 
 namespace Wordloom.Bench;
 
@@ -17,7 +18,7 @@ public class TweenBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Tweens.Reset();
+        GameStatics.Reset();
         Vector3[] path = [Vector3.Zero, new(-1.4f, 2f, 0f), new(3f, 5f, 0f)];
         for (var i = 0; i < Flights; i++)
         {
@@ -31,7 +32,7 @@ public class TweenBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Tweens.Reset();
+    public void Cleanup() => GameStatics.Reset();
 
     [Benchmark]
     public void TickTwoHundredFlights() => Tweens.Tick(1f / 60f);

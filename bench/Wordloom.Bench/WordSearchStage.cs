@@ -1,5 +1,4 @@
 using Wordloom.Core;
-using Wordloom.Engine.Content;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Hosts;
 using Wordloom.Launch;
@@ -16,7 +15,7 @@ internal sealed class WordSearchStage : IDisposable
 {
     public WordSearchStage(int level)
     {
-        Resources.ContentRoot = BenchContent.FindRoot();
+        GameStatics.Reset(BenchContent.FindRoot());
         Host = new HeadlessHost();
         Prefs.Language = "english";
         GameScenes.RegisterAll();

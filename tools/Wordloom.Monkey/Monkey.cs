@@ -7,7 +7,6 @@ using Wordloom.Engine.Platform;
 using Wordloom.Engine.Storage;
 using Wordloom.Launch;
 using Wordloom.Screens.Win;
-using Wordloom.Services.Dialogs;
 
 namespace Wordloom.Monkey;
 
@@ -25,7 +24,6 @@ public sealed partial class Monkey : IDisposable
     private readonly Random random;
     private readonly MemoryKeyValueStore store = new();
     private readonly ManualClock clock = new();
-    private readonly Func<ProcessStartInfo, bool> realOpener = Application.UrlOpener;
     private HeadlessHost host = null!;
     private bool wasWon;
     private long eventIndex;
@@ -47,18 +45,14 @@ public sealed partial class Monkey : IDisposable
 
     public void Dispose()
     {
-        Application.UrlOpener = realOpener;
-        SceneManager.SceneLoaded -= OnSceneLoaded;
         host?.Dispose();
-        PersistentStore.Reset();
+        // The process goes on as if the run had not been played (links open for real again, and so on).
+        GameStatics.Reset();
     }
 
     private MonkeyReport Play(TextWriter progress)
     {
         var watch = Stopwatch.StartNew();
-        Log.Reset();
-        Rng.Seed(options.Seed);
-        Application.UrlOpener = CheckLink;
         Launch();
         for (eventIndex = 0; eventIndex < options.Events; eventIndex++)
         {
@@ -100,13 +94,20 @@ public sealed partial class Monkey : IDisposable
         return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text.ToString())));
     }
 
-    /// <summary>Starts the game on the profile as a player would, with the ads answering at random.</summary>
+    /// <summary>
+    /// Starts the game on the profile as a player would, with the ads answering at random: everything
+    /// but the profile and the clock is as a new process has it, whatever the earlier starts or the
+    /// process's earlier work left behind.
+    /// </summary>
     private void Launch()
     {
+        GameStatics.Reset();
         host = new HeadlessHost(store);
         // The host starts from the real clock; the run keeps its own.
         Clock.Current = clock;
-        SceneManager.SceneLoaded -= OnSceneLoaded;
+        // Each start's random source is seeded from the run's seed, so a run replays.
+        Rng.Seed(unchecked(options.Seed + (int)(report.Relaunches * 7919)));
+        Application.UrlOpener = CheckLink;
         SceneManager.SceneLoaded += OnSceneLoaded;
         var repairs = ProfileSanitiser.Run();
         if (repairs.Count > 0)
@@ -120,10 +121,10 @@ public sealed partial class Monkey : IDisposable
     {
         report.Relaunches++;
         report.GameSeconds += Time.ElapsedPrecise;
-        CollectErrors();
         HeadlessHost.Quit();
         host.Dispose();
-        StartupNotices.TakeAll();
+        // What the ending run logged is counted before the next start clears the log.
+        CollectErrors();
         Launch();
     }
 

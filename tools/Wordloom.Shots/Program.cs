@@ -2,7 +2,6 @@ using System.Globalization;
 using Wordloom.Core;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Raylib;
-using Wordloom.Engine.Storage;
 using Wordloom.Icons;
 using Wordloom.Launch;
 using Wordloom.Scenes;
@@ -64,6 +63,7 @@ public static class Program
             Audio = false,
             ScreenshotFolder = folder.Path,
         };
+        GameStatics.Reset();
         var code = RaylibHost.Run(options, () => Open(scene, dialog, language, level));
         if (code != 0)
             return code;
@@ -135,7 +135,6 @@ public static class Program
     // The home screen loads the interface texts, so every shot passes through it first, as a player does.
     private static void Open(int scene, int dialog, string language, int level)
     {
-        PersistentStore.Current = new MemoryKeyValueStore();
         Prefs.Language = language;
         ShotProfile.Seed(scene);
         GameScenes.RegisterAll();

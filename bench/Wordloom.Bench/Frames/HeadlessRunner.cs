@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Wordloom.Engine.Hosts;
+using Wordloom.Launch;
 
 namespace Wordloom.Bench.Frames;
 
@@ -13,6 +14,7 @@ internal static class HeadlessRunner
     public static long Run(IReadOnlyList<FrameScenario> scenarios, RunSettings settings, TextWriter progress)
     {
         using var profile = TempProfile.Create();
+        GameStatics.Reset();
         using var host = new HeadlessHost(profile.Store);
         GameSession.Begin();
         var context = new FrameContext(settings, inWindow: false);

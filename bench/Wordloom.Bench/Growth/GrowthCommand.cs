@@ -3,6 +3,7 @@ using System.Text.Json;
 using Wordloom.Bench.Frames;
 using Wordloom.Engine.Content;
 using Wordloom.Engine.Storage;
+using Wordloom.Launch;
 using Wordloom.WordLink;
 using Wordloom.WordSearch;
 
@@ -22,7 +23,7 @@ internal static class GrowthCommand
             Console.Error.WriteLine($"growth: {error}\n{CommandOptions.Usage}");
             return 2;
         }
-        Resources.ContentRoot = BenchContent.FindRoot();
+        GameStatics.Reset(BenchContent.FindRoot());
         var curves = new[] { Crossword(), WordSearchBoards(), ProfileOpen() };
         var text = new StringBuilder();
         text.AppendLine("### Growth curves");

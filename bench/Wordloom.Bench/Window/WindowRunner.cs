@@ -4,6 +4,7 @@ using Wordloom.Engine.Platform;
 using Wordloom.Engine.Raylib;
 using Wordloom.Engine.Storage;
 using Wordloom.Icons;
+using Wordloom.Launch;
 
 namespace Wordloom.Bench.Window;
 
@@ -97,6 +98,7 @@ internal static class WindowRunner
             Audio = false,
             FrameTimed = OnFrame,
         };
+        GameStatics.Reset();
         return RaylibHost.Run(options, () =>
         {
             PersistentStore.Current = profile.Store;

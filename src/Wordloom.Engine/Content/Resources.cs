@@ -21,7 +21,10 @@ public static class Resources
     /// </summary>
     public static int Generation { get; private set; }
 
-    private static string contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+    private static string contentRoot = DefaultContentRoot;
+
+    /// <summary>The content folder beside the program, where a new process looks first.</summary>
+    public static string DefaultContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
 
     /// <summary>Ends the current generation, so the next host reads the content afresh.</summary>
     internal static void Reset() => Generation++;

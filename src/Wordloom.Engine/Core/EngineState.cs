@@ -32,4 +32,23 @@ public static class EngineState
         Platform.Clock.Current = Platform.SystemClock.Instance;
         Content.Resources.Reset();
     }
+
+    /// <summary>
+    /// Everything <see cref="Reset"/> drops, and what a host sets up around the engine besides (the
+    /// profile store, the log, the random source, the content root, the window, the link opener): the
+    /// engine as a process that has just started has it. Tools and tests that start the game more than
+    /// once in one process begin each start with it.
+    /// </summary>
+    public static void ResetToFreshStart()
+    {
+        Reset();
+        Platform.Log.Reset();
+        Platform.Rng.Unseed();
+        Storage.PersistentStore.Reset();
+        Content.Resources.ContentRoot = Content.Resources.DefaultContentRoot;
+        Platform.HostWindow.Current = new Platform.DetachedWindow();
+        Platform.DesktopMotion.ResetSource();
+        Platform.Application.ResetShared();
+        SceneRenderer.Reset();
+    }
 }

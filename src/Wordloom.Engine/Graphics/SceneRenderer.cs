@@ -19,6 +19,14 @@ public static class SceneRenderer
     /// <summary>Number of drawables drawn by the last <see cref="Draw"/>.</summary>
     public static int LastDrawCount { get; private set; }
 
+    /// <summary>Forgets the kept draw contexts, so no renderer of an earlier run stays referenced.</summary>
+    internal static void Reset()
+    {
+        lastContext = null;
+        otherContext = null;
+        LastDrawCount = 0;
+    }
+
     /// <summary>Draws the active scene, then the objects kept across loads.</summary>
     public static void Draw(IRenderer renderer, Camera camera)
     {

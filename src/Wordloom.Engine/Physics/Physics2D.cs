@@ -128,6 +128,7 @@ public static partial class Physics2D
         bodies.Clear();
         colliders.Clear();
         ClearContacts();
+        thinnest = float.PositiveInfinity;
         thinnestDirty = true;
         stepping = false;
 

@@ -80,6 +80,14 @@ public static class Application
         quitSignalled = false;
     }
 
+    /// <summary>Back to a new process's state: links open for real, no quit asked, nobody listening for one.</summary>
+    internal static void ResetShared()
+    {
+        UrlOpener = StartProcess;
+        Quitting = null;
+        ClearQuitRequest();
+    }
+
     /// <summary>Accepts only absolute http/https links with a host name and no white space or control characters.</summary>
     internal static bool TryParseWebLink(string? url, [NotNullWhen(true)] out Uri? uri)
     {

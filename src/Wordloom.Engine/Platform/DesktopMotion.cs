@@ -7,7 +7,12 @@ namespace Wordloom.Engine.Platform;
 public static class DesktopMotion
 {
     // The headless host replaces this: a run on a test machine must not depend on that machine's desktop.
-    internal static Func<bool?> Source { get; set; } = () => DesktopMotionReader.ForThisProcess().PrefersReducedMotion();
+    internal static Func<bool?> Source { get; set; } = ReadFromDesktop;
+
+    /// <summary>Reads the preference from this desktop again, as a new process does.</summary>
+    internal static void ResetSource() => Source = ReadFromDesktop;
+
+    private static bool? ReadFromDesktop() => DesktopMotionReader.ForThisProcess().PrefersReducedMotion();
 
     /// <summary>
     /// Starts reading the preference and calls <paramref name="onReduced"/> (on the reading thread) when

@@ -118,5 +118,7 @@ public static class DailyPuzzle
     {
         poolSizes.Clear();
         Leave();
+        pendingAtLoad = 0;
+        OpenDate = default;
     }
 }

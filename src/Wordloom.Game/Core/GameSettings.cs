@@ -32,6 +32,16 @@ public static class GameSettings
     private static volatile bool desktopPrefersReduced;
     private static volatile bool playerChoseMotion;
 
+    /// <summary>Forgets the desktop's answer and the player's choice of this run, as a new process has neither.</summary>
+    internal static void ResetShared()
+    {
+        lock (MotionLock)
+        {
+            desktopPrefersReduced = false;
+            playerChoseMotion = false;
+        }
+    }
+
     private static IKeyValueStore Store => PersistentStore.Current;
 
     /// <summary>Music volume, 0 to 100 percent.</summary>

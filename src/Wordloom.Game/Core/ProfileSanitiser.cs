@@ -92,6 +92,9 @@ public static partial class ProfileSanitiser
 
     private static (int Generation, int Count)? shippedGroups;
 
+    /// <summary>Forgets the counted catalogue, as a new process has counted nothing.</summary>
+    internal static void ResetShared() => shippedGroups = null;
+
     private static void RepairLanguage(ProfileRepairs r)
     {
         var key = PrefsKeys.Language;

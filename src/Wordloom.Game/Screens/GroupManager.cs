@@ -40,6 +40,9 @@ public sealed class GroupManager : Component, IBackHandler
     /// <summary>The controller of the loaded group screen.</summary>
     public static GroupManager? Instance { get; private set; }
 
+    /// <summary>Forgets the instance of an earlier run, as a new process has none.</summary>
+    internal static void ResetShared() => Instance = null;
+
     /// <summary>Gives every group button its caption, action, look and progress.</summary>
     public void SetGroupsData()
     {

@@ -43,6 +43,9 @@ public sealed partial class HomeManager : Component, IBackHandler
     /// <summary>The controller of the loaded home screen.</summary>
     public static HomeManager? Instance { get; private set; }
 
+    /// <summary>Forgets the instance of an earlier run, as a new process has none.</summary>
+    internal static void ResetShared() => Instance = null;
+
     /// <summary>First-start language choice, then the texts of the current language.</summary>
     public void SetLanguage()
     {

@@ -29,6 +29,9 @@ public sealed class LevelManager : Component, IBackHandler
     /// <summary>The controller of the loaded level screen.</summary>
     public static LevelManager? Instance { get; private set; }
 
+    /// <summary>Forgets the instance of an earlier run, as a new process has none.</summary>
+    internal static void ResetShared() => Instance = null;
+
     /// <summary>Gives every level button of the current group its action, look and caption.</summary>
     public void RefreshLevels()
     {

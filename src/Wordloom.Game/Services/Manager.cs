@@ -10,6 +10,9 @@ public sealed class Manager : Component
 {
     private static Manager? current;
 
+    /// <summary>Forgets the instance of an earlier run, as a new process has none.</summary>
+    internal static void ResetShared() => current = null;
+
     /// <summary>The manager created last, while its scene is being played.</summary>
     public static Manager? Instance => KeptInstance.IsInPlay(current) ? current : null;
 

@@ -16,6 +16,9 @@ public sealed class PlayClock : Component
     // Kept across scenes, so the fraction of a second left at a scene change is not lost.
     private static double unsaved;
 
+    /// <summary>Forgets play time counted in an earlier run and not yet saved, as a new process has none.</summary>
+    internal static void ResetShared() => unsaved = 0;
+
     /// <summary>Starts counting for the rest of the run, across every scene.</summary>
     public static PlayClock StartCounting()
     {

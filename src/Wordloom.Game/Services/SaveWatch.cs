@@ -20,6 +20,9 @@ public sealed class SaveWatch : Component
 
     private static SaveWatch? live;
 
+    /// <summary>Forgets the instance of an earlier run, as a new process has none.</summary>
+    internal static void ResetShared() => live = null;
+
     private float untilRetry;
     private bool told;
 

@@ -8,6 +8,9 @@ public sealed class MonoUtils : Component
     /// <summary>The live holder of the current level scene.</summary>
     public static MonoUtils? Instance { get; private set; }
 
+    /// <summary>Forgets the instance of an earlier run, as a new process has none.</summary>
+    internal static void ResetShared() => Instance = null;
+
     /// <summary>Template of a letter cell; carries a <see cref="Cell"/>.</summary>
     public Node? cell;
 

@@ -16,6 +16,9 @@ public static class BlockedWords
 
     private static readonly Dictionary<(string Root, string Language), WordTrie?> cache = [];
 
+    /// <summary>Forgets what was read, as a new process has read nothing.</summary>
+    internal static void ResetShared() => cache.Clear();
+
     /// <summary>The blocked words of <paramref name="language"/>, or null when it has none to check.</summary>
     public static WordTrie? For(string language)
     {

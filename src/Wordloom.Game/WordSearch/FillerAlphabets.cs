@@ -14,6 +14,9 @@ public static class FillerAlphabets
     private static readonly string[] Languages = ["english", "Arabic"];
     private static (string Root, List<LanguageLetters> Letters)? cache;
 
+    /// <summary>Forgets what was read, as a new process has read nothing.</summary>
+    internal static void ResetShared() => cache = null;
+
     /// <summary>A fresh list with every language's alphabet; a language whose asset is missing has none.</summary>
     public static List<LanguageLetters> Create()
     {

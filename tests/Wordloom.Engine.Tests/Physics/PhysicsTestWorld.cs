@@ -9,7 +9,7 @@ internal sealed class PhysicsTestWorld : IDisposable
 {
     public PhysicsTestWorld()
     {
-        ResetStatics();
+        EngineState.ResetToFreshStart();
         SceneManager.Register(0, "Physics", static _ => { });
         SceneManager.LoadScene(0);
         Scene = SceneManager.ActiveScene!;
@@ -42,14 +42,5 @@ internal sealed class PhysicsTestWorld : IDisposable
         }
     }
 
-    public void Dispose() => ResetStatics();
-
-    private static void ResetStatics()
-    {
-        Physics2D.Reset();
-        RoutineRunner.Reset();
-        SceneManager.Reset();
-        World.Reset();
-        Time.Reset();
-    }
+    public void Dispose() => EngineState.ResetToFreshStart();
 }

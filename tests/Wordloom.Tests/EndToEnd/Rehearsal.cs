@@ -10,7 +10,6 @@ using Wordloom.Engine.Ui;
 using Wordloom.Launch;
 using Wordloom.Screens;
 using Wordloom.Screens.Win;
-using Wordloom.Services.Ads;
 using Wordloom.Services.Dialogs;
 using Wordloom.WordLink;
 using Wordloom.WordSearch;
@@ -38,17 +37,9 @@ internal sealed partial class Rehearsal : IDisposable
 
     private Rehearsal()
     {
-        // The test process may have run other game tests: put the game's own statics back to a fresh start.
-        Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
-        Admob.bannerView = null;
-        Admob.interstitial = null;
-        Admob.rewardBasedVideo = null;
-        Admob.interstitialCallback = null;
-        GameState.enablePickBox = false;
-        RewardedSpin.isSpinReward = false;
-        _ = StartupNotices.TakeAll();
+        // The test process may have run other game tests: start as a new process of the game would.
+        GameStatics.Reset();
         Host = new HeadlessHost(Profile);
-        Log.Reset();
     }
 
     public HeadlessHost Host { get; }

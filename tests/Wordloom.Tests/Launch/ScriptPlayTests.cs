@@ -19,7 +19,8 @@ public sealed class ScriptPlayTests : IDisposable
     {
         File.WriteAllText(script, steps);
         Assert.True(CommandLine.TryParse(["--headless", "--script", script, .. args], out var options, out var error), error);
-        Log.Reset();
+        // Each run starts as a new process of the game would, whatever ran before it here.
+        GameStatics.Reset();
         Assert.Equal(0, HeadlessRun.Run(options, store, output, errors));
         return output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
     }
@@ -90,6 +91,7 @@ public sealed class ScriptPlayTests : IDisposable
         File.WriteAllText(script, "wait 0.1\n");
         Assert.True(CommandLine.TryParse(["--headless", "--script", script, "--level", mode, number], out var options, out _));
         var before = store.Keys.Order(StringComparer.Ordinal).ToArray();
+        GameStatics.Reset();
 
         Assert.Equal(CommandLine.UsageExitCode, HeadlessRun.Run(options, store, output, errors));
 

@@ -1,5 +1,12 @@
 using System.Diagnostics;
+using Wordloom.Engine.Ads;
+using Wordloom.Engine.Platform;
 using Wordloom.Monkey;
+using Wordloom.Scenes;
+using Wordloom.Services.Ads;
+using Wordloom.Services.WordMeanings;
+using Wordloom.Tests.Screens;
+using Wordloom.WordLink;
 
 namespace Wordloom.Tests.Reliability;
 
@@ -15,6 +22,27 @@ public sealed class MonkeyTests
         // The run got around: levels of both modes were finished and every screen was seen.
         Assert.True(report.LevelsWon >= 5, report.Summary());
         Assert.All(Enumerable.Range(0, 5), scene => Assert.True(report.SceneLoads.GetValueOrDefault(scene) > 0, report.Summary()));
+    }
+
+    // The long run above comes after whatever tests ran before it in the process; a run must not care.
+    [Fact]
+    public void A_run_replays_in_the_same_process_after_other_play_has_left_its_traces()
+    {
+        static MonkeyReport Play() => Wordloom.Monkey.Monkey.Run(new MonkeyOptions { Events = 1500, Seed = 31, MemoryEvery = 0, ProgressEvery = 0 }, TextWriter.Null);
+
+        var first = Play();
+        using (var game = new HomeFixture())
+        {
+            game.Load(GameScenes.WordLink);
+            Rng.Seed(5);
+            Meanings.ReadAhead = true;
+            GameState.enablePickBox = true;
+            RewardedSpin.isSpinReward = true;
+            AdNetwork.Fill = AdFill.None;
+        }
+        var second = Play();
+
+        Assert.Equal((first.ProfileDigest, first.Relaunches, first.LevelsWon), (second.ProfileDigest, second.Relaunches, second.LevelsWon));
     }
 
     // Each run in a process of its own, as a failure is replayed from its seed.

@@ -16,13 +16,19 @@ public sealed class SafetyTests : IDisposable
     private readonly Func<ProcessStartInfo, bool> realOpener = Application.UrlOpener;
     private readonly List<ProcessStartInfo> started = [];
 
-    public SafetyTests() => Application.UrlOpener = start =>
-    {
-        started.Add(start);
-        return true;
-    };
-
     public void Dispose() => Application.UrlOpener = realOpener;
+
+    // The game starts fresh, with links opening for real; the opener is replaced after that start.
+    private HomeFixture StartGame()
+    {
+        var game = new HomeFixture();
+        Application.UrlOpener = start =>
+        {
+            started.Add(start);
+            return true;
+        };
+        return game;
+    }
 
     public static TheoryData<string> OddTags() =>
     [
@@ -66,7 +72,7 @@ public sealed class SafetyTests : IDisposable
     [Fact]
     public void The_home_screens_rate_button_opens_the_store_page_without_a_shell()
     {
-        using var game = new HomeFixture();
+        using var game = StartGame();
         game.Load(GameScenes.Home);
 
         game.Click(SceneManager.ActiveScene!.Find("Canvas/RateButton")!);
@@ -84,7 +90,7 @@ public sealed class SafetyTests : IDisposable
     [InlineData("--help")]
     public void A_configured_link_that_is_not_a_web_address_is_never_opened(string link)
     {
-        using var game = new HomeFixture();
+        using var game = StartGame();
         game.Load(GameScenes.Home);
         Manager.Instance!.appUrl = link;
 
@@ -97,7 +103,7 @@ public sealed class SafetyTests : IDisposable
     [Fact]
     public void The_win_dialogs_rate_button_opens_the_store_page_without_a_shell()
     {
-        using var game = new HomeFixture();
+        using var game = StartGame();
         Prefs.CurrentLevelWS = 1;
         Prefs.CurrentLevel = 2;
         game.Load(GameScenes.WordSearch);

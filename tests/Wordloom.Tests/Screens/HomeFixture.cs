@@ -1,14 +1,14 @@
 using Wordloom.Core;
 using Wordloom.Engine.Ads;
+using Wordloom.Engine.Content;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Input;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Storage;
 using Wordloom.Engine.Ui;
+using Wordloom.Launch;
 using Wordloom.Scenes;
-using Wordloom.Screens.BonusWheel;
-using Wordloom.Services.Ads;
 using Wordloom.Services.Dialogs;
 using Wordloom.Services.Localisation;
 using Wordloom.Tests.Services.Ads;
@@ -26,18 +26,12 @@ internal sealed class HomeFixture : IDisposable
 
     public HomeFixture(string? language = "english", IKeyValueStore? store = null)
     {
+        // A fresh start on the content the test chose (a copy it may have written to).
+        GameStatics.Reset(Resources.ContentRoot);
         Host = new HeadlessHost(store);
-        Log.Reset();
         Rng.Seed(3);
         Clock = new ManualClock(new DateTime(2025, 3, 1, 12, 0, 0, DateTimeKind.Local));
         Engine.Platform.Clock.Current = Clock;
-        Admob.bannerView = null;
-        Admob.interstitial = null;
-        Admob.rewardBasedVideo = null;
-        Admob.interstitialCallback = null;
-        RewardedSpin.isSpinReward = false;
-        BonusSpin.EscapeButton = false;
-        DailyPuzzle.Reset();
         if (language != null)
             Host.Store.SetString(PrefsKeys.Language, language);
         GameScenes.RegisterAll();

@@ -1,9 +1,10 @@
+using Wordloom.Engine.Content;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Ui;
+using Wordloom.Launch;
 using Wordloom.Services;
-using Wordloom.Services.Ads;
 
 namespace Wordloom.Tests.Services;
 
@@ -17,15 +18,10 @@ internal sealed class ServiceTestHost : IDisposable
 
     public ServiceTestHost()
     {
+        // A fresh start on the content the test chose.
+        GameStatics.Reset(Resources.ContentRoot);
         Host = new HeadlessHost();
-        Log.Reset();
         Rng.Seed(7);
-        Admob.bannerView = null;
-        Admob.interstitial = null;
-        Admob.rewardBasedVideo = null;
-        Admob.interstitialCallback = null;
-        Admob.coinsReward = 0;
-        RewardedSpin.isSpinReward = false;
     }
 
     public HeadlessHost Host { get; }

@@ -8,9 +8,9 @@ using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Storage;
 using Wordloom.Engine.Text;
+using Wordloom.Launch;
 using Wordloom.Scenes;
 using Wordloom.Screens.Win;
-using Wordloom.Services.Ads;
 using Wordloom.Services.Dialogs;
 using Wordloom.Tests.Core;
 using Wordloom.Tests.Services.Audio;
@@ -30,6 +30,7 @@ internal sealed class WordLinkLevel : IDisposable
 
     public WordLinkLevel(string language = "english", IKeyValueStore? store = null)
     {
+        GameStatics.Reset();
         // Fonts and texts come from the shipped content; read them before the root moves to the test's.
         _ = Fonts.Main;
         _ = Fonts.Arabic;
@@ -38,14 +39,7 @@ internal sealed class WordLinkLevel : IDisposable
         foreach (var tag in new[] { "english", "Arabic" })
             content.Write("LanguageData/" + tag, File.ReadAllText(Path.Combine(shipped, "LanguageData", tag + ".json")));
         Host = new HeadlessHost(store);
-        Log.Reset();
         Rng.Seed(3);
-        Admob.bannerView = null;
-        Admob.interstitial = null;
-        Admob.rewardBasedVideo = null;
-        Admob.interstitialCallback = null;
-        GameState.enablePickBox = false;
-        DailyPuzzle.Reset();
         Host.Store.SetString(PrefsKeys.Language, language);
         GameScenes.RegisterAll();
     }

@@ -6,8 +6,8 @@ using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Platform;
 using Wordloom.Engine.Text;
 using Wordloom.Engine.Ui;
+using Wordloom.Launch;
 using Wordloom.Scenes;
-using Wordloom.Services.Ads;
 using Wordloom.Services.Dialogs;
 using Wordloom.Tests.Core;
 using Wordloom.Tests.Services.Audio;
@@ -28,16 +28,12 @@ internal sealed class WordSearchLevel : IDisposable
 
     public WordSearchLevel(string language = "english")
     {
+        GameStatics.Reset();
         // The labels' fonts come from the shipped content; load them before the root moves to the boards.
         _ = Fonts.Main;
         content = new TempContent();
         Host = new HeadlessHost();
-        Log.Reset();
         Rng.Seed(11);
-        Admob.bannerView = null;
-        Admob.interstitial = null;
-        Admob.rewardBasedVideo = null;
-        Admob.interstitialCallback = null;
         Host.Store.SetString(PrefsKeys.Language, language);
         GameScenes.RegisterAll();
     }

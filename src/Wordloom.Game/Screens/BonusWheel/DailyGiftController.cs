@@ -18,6 +18,9 @@ public sealed class DailyGiftController : Component
     /// <summary>The live controller.</summary>
     public static DailyGiftController? Instance { get; private set; }
 
+    /// <summary>Forgets the instance of an earlier run, as a new process has none.</summary>
+    internal static void ResetShared() => Instance = null;
+
     private static IKeyValueStore Store => PersistentStore.Current;
 
     /// <summary>Makes the coming midnight the next due moment and stores it, without granting a spin.</summary>

@@ -22,6 +22,9 @@ public sealed partial class AdOverlay : Component, IAdPresenter, IBackHandler
 
     private static AdOverlay? live;
 
+    /// <summary>Forgets the instance of an earlier run, as a new process has none.</summary>
+    internal static void ResetShared() => live = null;
+
     /// <summary>The banner strip.</summary>
     public Node? banner;
 

@@ -35,6 +35,21 @@ public sealed partial class Admob : Component
     /// <summary>The continuation waiting for the interstitial to end; only one is kept.</summary>
     public static Action? interstitialCallback;
 
+    /// <summary>Forgets the ads and settings of an earlier run, as a new process has none.</summary>
+    internal static void ResetShared()
+    {
+        live = null;
+        bannerView = null;
+        interstitial = null;
+        rewardBasedVideo = null;
+        interstitialCallback = null;
+        coinsReward = 0;
+        adAppId = "";
+        adUnitId = "";
+        adRewardedId = "";
+        adBannerId = "";
+    }
+
     /// <summary>A banner has loaded and has not been destroyed.</summary>
     public bool BannerReady;
 

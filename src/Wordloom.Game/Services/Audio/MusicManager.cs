@@ -24,6 +24,9 @@ public sealed partial class MusicManager : Component
 
     private static MusicManager? live;
 
+    /// <summary>Forgets the instance of an earlier run, as a new process has none.</summary>
+    internal static void ResetShared() => live = null;
+
     /// <summary>The sound effects by number (see <see cref="SoundEffects"/>).</summary>
     public AudioClip[] SoundsBag = [];
 

@@ -32,6 +32,9 @@ public sealed class Message : Component
 
     private static Message? current;
 
+    /// <summary>Forgets the instance of an earlier run, as a new process has none.</summary>
+    internal static void ResetShared() => current = null;
+
     /// <summary>The message banner created last, while its scene is being played.</summary>
     public static Message? instance => KeptInstance.IsInPlay(current) ? current : null;
 

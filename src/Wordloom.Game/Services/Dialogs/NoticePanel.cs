@@ -21,6 +21,9 @@ public sealed class NoticePanel : Component, IBackHandler
 
     private static NoticePanel? live;
 
+    /// <summary>Forgets the instance of an earlier run, as a new process has none.</summary>
+    internal static void ResetShared() => live = null;
+
     private readonly Queue<Notice> waiting = new();
 
     /// <summary>The card with its dimmed backdrop; hidden while there is nothing to say.</summary>

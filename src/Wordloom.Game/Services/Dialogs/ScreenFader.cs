@@ -33,6 +33,9 @@ public sealed class ScreenFader : Component, IBackHandler
 
     private static ScreenFader? current;
 
+    /// <summary>Forgets the instance of an earlier run, as a new process has none.</summary>
+    internal static void ResetShared() => current = null;
+
     /// <summary>The live fader: the one of the scene being played (a fader of an unloaded scene no longer counts).</summary>
     public static ScreenFader? instance => KeptInstance.IsInPlay(current) ? current : null;
 

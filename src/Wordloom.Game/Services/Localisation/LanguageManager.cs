@@ -16,6 +16,9 @@ public sealed class LanguageManager : Component
 
     private static LanguageManager? live;
 
+    /// <summary>Forgets the instance of an earlier run, as a new process has none.</summary>
+    internal static void ResetShared() => live = null;
+
     /// <summary>One filler alphabet per language (set up where the scene is built).</summary>
     public List<LanguageLetters> languageLetters = [];
 

@@ -18,6 +18,13 @@ public sealed class MeaningCard : Dialog
     // Builds the card of the loaded scene at the first look-up, so a level opens without it.
     private static Func<MeaningCard>? build;
 
+    /// <summary>Forgets the card and its builder of an earlier run, as a new process has none.</summary>
+    internal static void ResetShared()
+    {
+        build = null;
+        Instance = null;
+    }
+
     /// <summary>Sets how the loaded scene builds its card when a word is first looked up.</summary>
     public static void BuildOnFirstUse(Func<MeaningCard> builder)
     {

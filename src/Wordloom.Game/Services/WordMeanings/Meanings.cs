@@ -18,6 +18,13 @@ public static class Meanings
     /// <summary>Whether a level scene starts reading its language's meanings on a worker (the window does; tests and scripts do not).</summary>
     public static bool ReadAhead { get; set; }
 
+    /// <summary>Forgets every language's meanings read so far (they were read from the content root of the time).</summary>
+    internal static void ResetShared()
+    {
+        Forget();
+        ReadAhead = false;
+    }
+
     /// <summary>The meaning of <paramref name="word"/> in the language stored now, or null when the game has none for it.</summary>
     public static WordMeaning? Find(string word) => Find(PrefsKeys.Tag, word);
 
