@@ -9,8 +9,17 @@ namespace Wordloom.Bench.Frames;
 /// </summary>
 internal abstract class LoopScenario : FrameScenario
 {
+    /// <summary>Frames a cold run measures: the first two seconds of the activity.</summary>
+    public const int ColdFrames = 120;
+
     /// <summary>What the measured frames do, for the tables.</summary>
     public abstract string Activity { get; }
+
+    /// <summary>
+    /// Measures the first <see cref="ColdFrames"/> frames of the activity without any warm-up, as a
+    /// player meets it the first time in a session: such a run belongs before the warm one of its scenario.
+    /// </summary>
+    public bool Cold { get; init; }
 
     /// <summary>The measured frames, once the scenario has run.</summary>
     public LoopResult? Result { get; private set; }
@@ -21,7 +30,9 @@ internal abstract class LoopScenario : FrameScenario
         foreach (var frame in Prepare())
             yield return frame;
 
-        var settings = context.Settings;
+        var settings = Cold
+            ? context.Settings with { WarmUpFrames = 0, WarmUpSeconds = 0, MeasuredFrames = ColdFrames }
+            : context.Settings;
         var step = 0;
         context.Looping = true;
         var warmUpStart = Stopwatch.GetTimestamp();
@@ -51,7 +62,7 @@ internal abstract class LoopScenario : FrameScenario
         // A script that silently missed its target would measure an idle screen instead.
         if (Missed() is { } missed)
             throw new InvalidOperationException($"Scenario {Name}: {missed}.");
-        Result = new LoopResult(Name, Activity, samples,
+        Result = new LoopResult(Cold ? Name + " (cold)" : Name, Cold ? $"{Activity}, its first {ColdFrames} frames" : Activity, samples,
             GC.CollectionCount(0) - gen0, GC.CollectionCount(1) - gen1, GC.CollectionCount(2) - gen2);
 
         foreach (var frame in Finish())

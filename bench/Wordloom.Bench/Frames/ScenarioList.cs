@@ -10,6 +10,10 @@ internal static class ScenarioList
     {
         List<FrameScenario> all =
         [
+            // The first frames of each activity in the session, before anything has warmed them.
+            new WheelSpin { Cold = true },
+            new WordLinkSwipe { Cold = true },
+            new WordSearchDrag { Cold = true },
             new IdleScene("home", GameScenes.Home),
             new IdleScene("daily", GameScenes.Daily),
             new IdleScene("statistics", GameScenes.Statistics),

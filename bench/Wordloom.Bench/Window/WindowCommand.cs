@@ -28,7 +28,9 @@ internal static class WindowCommand
         }
         // The window's frames take milliseconds, not microseconds: the frame-count warm-up is plenty.
         settings = settings with { WarmUpSeconds = 0 };
-        List<FrameScenario> scenarios = [new MemoryTour(), .. ScenarioList.Create(settings)];
+        // Cold runs are headless figures: the window pairs each scenario's frames with the bare loop by its name,
+        // which a cold run shares with its warm one.
+        List<FrameScenario> scenarios = [new MemoryTour(), .. ScenarioList.Create(settings).Where(s => s is not LoopScenario { Cold: true })];
         var measure = new WindowMeasure();
         Console.WriteLine($"Window frames on {(display.IsVirtual ? "Xvfb " : "")}{display.Name}: {scenarios.Count} scenarios");
         var code = WindowRunner.Run(scenarios, settings, measure, Console.Out);

@@ -11,6 +11,7 @@ public static class EngineState
     {
         Time.Reset();
         World.Reset();
+        NodeCloner.Reset();
         SceneManager.Reset();
         RoutineRunner.Reset();
         Input.Input.Reset();

@@ -64,6 +64,17 @@ public sealed partial class Node
         return result;
     }
 
+    /// <summary>
+    /// Like <see cref="GetComponentsInChildren{T}(bool)"/>, into a list the caller keeps (cleared first),
+    /// for code that asks every frame and must not allocate.
+    /// </summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = true) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        CollectInChildren(results, includeInactive);
+    }
+
     private void CollectInChildren<T>(List<T> result, bool includeInactive) where T : class
     {
         if (!includeInactive && !activeSelf)
@@ -90,13 +101,20 @@ public sealed partial class Node
     /// <summary>Finds a descendant by a path of child names separated by '/', for example "Progress/Text".</summary>
     public Node? Find(string path)
     {
+        // Walked segment by segment over the text itself: menus look children up every frame.
         var current = this;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        var rest = path.AsSpan();
+        while (!rest.IsEmpty)
         {
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? [] : rest[(slash + 1)..];
+            if (part.IsEmpty)
+                continue;
             Node? next = null;
             foreach (var child in current.children)
             {
-                if (child.Name == part)
+                if (part.SequenceEqual(child.Name))
                 {
                     next = child;
                     break;

@@ -12,16 +12,46 @@ internal static class NodeCloner
 {
     private static readonly Dictionary<Type, FieldInfo[]> fieldCache = [];
 
+    // A grid copies its cell template a hundred times as a level opens: the map and the list of copies
+    // are kept for the next copy, unless a copy is made while another is under way (from a callback).
+    private static readonly Dictionary<object, object> keptMap = new(ReferenceEqualityComparer.Instance);
+    private static readonly List<Component> keptCopies = [];
+    private static bool keptInUse;
+
+    /// <summary>Empties the kept map and list, as a copy interrupted by a reset may have left them.</summary>
+    public static void Reset()
+    {
+        keptMap.Clear();
+        keptCopies.Clear();
+        keptInUse = false;
+    }
+
     /// <summary>A copy of <paramref name="template"/> under <paramref name="parent"/> (a root of the active scene when null), its components told once every reference is redirected.</summary>
     public static Node Clone(Node template, Node? parent)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var copies = new List<Component>();
-        var copy = CopyTree(template, map, copies);
-        foreach (var component in copies)
-            RemapFields(component, map);
-        foreach (var component in copies)
-            component.OnCloned();
+        var reuse = !keptInUse;
+        var map = reuse ? keptMap : new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copies = reuse ? keptCopies : [];
+        keptInUse |= reuse;
+        Node copy;
+        try
+        {
+            copy = CopyTree(template, map, copies);
+            foreach (var component in copies)
+                RemapFields(component, map);
+            foreach (var component in copies)
+                component.OnCloned();
+        }
+        finally
+        {
+            if (reuse)
+            {
+                // Cleared, so the kept map holds nothing of the template or the copy alive.
+                keptMap.Clear();
+                keptCopies.Clear();
+                keptInUse = false;
+            }
+        }
         if (parent != null)
             copy.SetParent(parent, false);
         else

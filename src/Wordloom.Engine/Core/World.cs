@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Wordloom.Engine.Core;
 
 /// <summary>
@@ -109,28 +111,66 @@ internal static class World
         Walk(node, isActive);
     }
 
+    // Callbacks may add or remove components and children while the walk runs, so each level goes over
+    // a copy; the copies are rented, as a letter lit during a swipe is shown and hidden many times.
     private static void Walk(Node node, bool isActive)
     {
-        foreach (var c in node.ComponentList.ToArray())
+        var components = Snapshot(node.ComponentList, out var componentCount);
+        try
         {
-            if (!c.Awoken || c.IsDestroyed)
-                continue;
-            if (isActive && c.Enabled && !c.EnabledNotified)
+            for (var i = 0; i < componentCount; i++)
             {
-                c.EnabledNotified = true;
-                c.OnEnable();
+                var c = components[i];
+                if (!c.Awoken || c.IsDestroyed)
+                    continue;
+                if (isActive && c.Enabled && !c.EnabledNotified)
+                {
+                    c.EnabledNotified = true;
+                    c.OnEnable();
+                }
+                else if (!isActive && c.EnabledNotified)
+                {
+                    c.EnabledNotified = false;
+                    c.OnDisable();
+                }
+                if (!isActive)
+                    RoutineRunner.StopAll(c);
             }
-            else if (!isActive && c.EnabledNotified)
-            {
-                c.EnabledNotified = false;
-                c.OnDisable();
-            }
-            if (!isActive)
-                RoutineRunner.StopAll(c);
         }
-        foreach (var child in node.ChildList.ToArray())
-            if (child.ActiveSelf)
-                Walk(child, isActive);
+        finally
+        {
+            Release(components, componentCount);
+        }
+        var children = Snapshot(node.ChildList, out var childCount);
+        try
+        {
+            for (var i = 0; i < childCount; i++)
+                if (children[i].ActiveSelf)
+                    Walk(children[i], isActive);
+        }
+        finally
+        {
+            Release(children, childCount);
+        }
+    }
+
+    private static T[] Snapshot<T>(List<T> list, out int count)
+    {
+        count = list.Count;
+        if (count == 0)
+            return [];
+        var copy = ArrayPool<T>.Shared.Rent(count);
+        list.CopyTo(copy);
+        return copy;
+    }
+
+    private static void Release<T>(T[] copy, int count)
+    {
+        if (copy.Length == 0)
+            return;
+        // Cleared, so the pool keeps no destroyed node alive.
+        Array.Clear(copy, 0, count);
+        ArrayPool<T>.Shared.Return(copy);
     }
 
     /// <summary>Brings a subtree that was attached or moved up to date: created when it first enters a scene, notified when its activity changed.</summary>

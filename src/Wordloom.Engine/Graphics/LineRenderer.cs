@@ -33,6 +33,14 @@ public sealed class LineRenderer : Drawable
         }
     }
 
+    /// <summary>Makes room for <paramref name="count"/> points, so lines up to that length are set and drawn without allocating.</summary>
+    public void EnsureCapacity(int count)
+    {
+        positions.EnsureCapacity(count);
+        if (scratch.Length < count)
+            scratch = new Vector2[count];
+    }
+
     /// <summary>Replaces every point.</summary>
     public void SetPositions(IReadOnlyList<Vector3> points)
     {

@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Wordloom.Engine.Input;
 
 /// <summary>What a pointer handler is told: which pointer, where (screen, canvas units, y up).</summary>
-public sealed class PointerEventData
+/// <remarks>A value, so a drag that moves every frame hands its handler a new one without a heap object.</remarks>
+public readonly struct PointerEventData
 {
     /// <summary>The pointer's identifier (the mouse is pointer 0).</summary>
     public int PointerId { get; init; }

@@ -62,7 +62,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public void Write(LogEntry entry)
     {
         ObjectDisposedException.ThrowIf(writer is null, this);
-        writer.WriteLine(LogFormat.File(entry));
+        // Written in pieces and flushed once, so the line still reaches the file whole and at once.
+        LogFormat.WriteFile(writer, entry);
+        writer.Flush();
         if (stream!.Length > MaxBytes)
             Roll();
     }
@@ -86,7 +88,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         // Others may read the log while the game runs; nobody else writes it.
         stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
-        writer = new StreamWriter(stream, utf8) { AutoFlush = true };
+        writer = new StreamWriter(stream, utf8);
     }
 
     private void Roll()

@@ -4,7 +4,8 @@ namespace Wordloom.Engine.Platform;
 public static class Log
 {
     private static readonly List<ILogSink> sinks = [];
-    private static readonly List<LogEntry> recent = [];
+    // Made at its full size: growing it while a wheel ticks would allocate in the first minutes of play.
+    private static readonly List<LogEntry> recent = new(RecentCapacity);
 
     // The game logs from its main thread, but a sink or a library callback may not; the lock keeps
     // the lists whole if that ever happens, at a cost that does not matter for a log.

@@ -14,7 +14,7 @@ internal static class LogText
     {
         if (text is null)
             return "(null)";
-        if (!text.Any(char.IsControl))
+        if (!HasControl(text))
             return text;
         var builder = new StringBuilder(text.Length + 8);
         foreach (var c in text)
@@ -26,5 +26,14 @@ internal static class LogText
         }
 
         return builder.ToString();
+    }
+
+    // A plain loop: every log line passes here, and a query over the string would allocate for each one.
+    private static bool HasControl(string text)
+    {
+        foreach (var c in text)
+            if (char.IsControl(c))
+                return true;
+        return false;
     }
 }

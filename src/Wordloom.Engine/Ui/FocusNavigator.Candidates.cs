@@ -94,11 +94,13 @@ public sealed partial class FocusNavigator
             CollectButtons(child);
     }
 
-    // The component a click at the point would go to, as the pointer router finds it.
+    // The component a click at the point would go to, as the pointer router finds it. The focus is
+    // checked this way every frame, so the walks below go over the lists themselves: their read-only
+    // views would box an enumerator each time.
     private static Component? ClickTarget(Vector2 screen)
     {
         for (var n = EventSystem.RaycastTop(screen)?.Node; n != null; n = n.Parent)
-            foreach (var c in n.Components)
+            foreach (var c in n.ComponentList)
                 if (c is IPointerClickHandler && c.IsActiveAndEnabled)
                     return c;
         return null;
@@ -107,7 +109,7 @@ public sealed partial class FocusNavigator
     private static IScrollIntoView? FindScroller(Node node)
     {
         for (var n = node.Parent; n != null; n = n.Parent)
-            foreach (var c in n.Components)
+            foreach (var c in n.ComponentList)
                 if (c is IScrollIntoView scroller && c.IsActiveAndEnabled)
                     return scroller;
         return null;

@@ -25,7 +25,7 @@ public abstract class LayoutGroup : Component, ILayoutElement
     public RectTransform RectTransform => rectTransform ??= Node.GetComponent<RectTransform>() ?? Node.AddComponent<RectTransform>();
 
     /// <summary>The active children that take part in layout, in sibling order.</summary>
-    protected IReadOnlyList<RectTransform> RectChildren => rectChildren;
+    protected ListView<RectTransform> RectChildren => new(rectChildren);
 
     /// <inheritdoc />
     public float MinWidth => totalMin[0];

@@ -54,25 +54,14 @@ public sealed class RectTransform : Component, IParentChangeListener
     public Vector2 AnchoredPosition
     {
         get => LocalXY - AnchorReference(ParentRect);
-        set
-        {
-            var p = AnchorReference(ParentRect) + value;
-            Node.LocalPosition = new Vector3(p, Node.LocalPosition.Z);
-        }
+        set => SetAnchored(ParentRect, value);
     }
 
     /// <summary>The rectangle's size in its own layout units.</summary>
     public Vector2 Size => SizeIn(ParentRect.Size);
 
     /// <summary>The rectangle relative to the pivot, y up.</summary>
-    public RectF Rect
-    {
-        get
-        {
-            var size = Size;
-            return new RectF(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
-        }
-    }
+    public RectF Rect => RectIn(ParentRect.Size);
 
     /// <summary>The rectangle the node is laid out in: its parent's, or the canvas centred on the origin.</summary>
     public RectF ParentRect => ParentTransform?.Rect ?? new RectF(-CanvasSize.X / 2, -CanvasSize.Y / 2, CanvasSize.X, CanvasSize.Y);
@@ -103,14 +92,17 @@ public sealed class RectTransform : Component, IParentChangeListener
         var axis = edge is RectEdge.Left or RectEdge.Right ? 0 : 1;
         var end = edge is RectEdge.Right or RectEdge.Top;
         var anchor = end ? 1f : 0f;
-        var position = AnchoredPosition;
+        // Layout groups place every child through here on every pass: the parent's rectangle, which
+        // walks up the whole chain, is read once for all the steps below.
+        var parentRect = ParentRect;
+        var position = LocalXY - AnchorReference(parentRect);
         if (axis == 0)
-            ChangeKeepingPosition(anchorMin with { X = anchor }, anchorMax with { X = anchor }, pivot, sizeDelta with { X = size });
+            ChangeKeepingPosition(parentRect, anchorMin with { X = anchor }, anchorMax with { X = anchor }, pivot, sizeDelta with { X = size });
         else
-            ChangeKeepingPosition(anchorMin with { Y = anchor }, anchorMax with { Y = anchor }, pivot, sizeDelta with { Y = size });
+            ChangeKeepingPosition(parentRect, anchorMin with { Y = anchor }, anchorMax with { Y = anchor }, pivot, sizeDelta with { Y = size });
         var p = axis == 0 ? pivot.X : pivot.Y;
         var offset = end ? -inset - (size * (1 - p)) : inset + (size * p);
-        AnchoredPosition = axis == 0 ? position with { X = offset } : position with { Y = offset };
+        SetAnchored(parentRect, axis == 0 ? position with { X = offset } : position with { Y = offset });
     }
 
     /// <summary>The four corners in world space: bottom-left, top-left, top-right, bottom-right.</summary>
@@ -155,31 +147,44 @@ public sealed class RectTransform : Component, IParentChangeListener
 
     private Vector2 SizeIn(Vector2 parentSize) => (parentSize * (anchorMax - anchorMin)) + sizeDelta;
 
+    private RectF RectIn(Vector2 parentSize)
+    {
+        var size = SizeIn(parentSize);
+        return new RectF(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+    }
+
+    private void SetAnchored(RectF parentRect, Vector2 anchored)
+    {
+        var p = AnchorReference(parentRect) + anchored;
+        Node.LocalPosition = new Vector3(p, Node.LocalPosition.Z);
+    }
+
     private Vector2 AnchorReference(RectF parentRect) =>
         parentRect.Min + (parentRect.Size * (anchorMin + ((anchorMax - anchorMin) * pivot)));
 
     // Layout groups place every child through here on each pass, so it takes the new values rather
     // than a closure that would be allocated per call.
-    private void ChangeKeepingPosition(Vector2 newAnchorMin, Vector2 newAnchorMax, Vector2 newPivot, Vector2 newSizeDelta)
+    private void ChangeKeepingPosition(Vector2 newAnchorMin, Vector2 newAnchorMax, Vector2 newPivot, Vector2 newSizeDelta) =>
+        ChangeKeepingPosition(ParentRect, newAnchorMin, newAnchorMax, newPivot, newSizeDelta);
+
+    private void ChangeKeepingPosition(RectF parentRect, Vector2 newAnchorMin, Vector2 newAnchorMax, Vector2 newPivot, Vector2 newSizeDelta)
     {
-        var parentRect = ParentRect;
         var anchored = LocalXY - AnchorReference(parentRect);
-        var oldRect = Rect;
+        var oldRect = RectIn(parentRect.Size);
         anchorMin = newAnchorMin;
         anchorMax = newAnchorMax;
         pivot = newPivot;
         sizeDelta = newSizeDelta;
-        var p = AnchorReference(parentRect) + anchored;
-        Node.LocalPosition = new Vector3(p, Node.LocalPosition.Z);
-        if (Rect != oldRect)
-            OnRectChanged(oldRect);
+        SetAnchored(parentRect, anchored);
+        var newRect = RectIn(parentRect.Size);
+        if (newRect != oldRect)
+            OnRectChanged(oldRect, newRect);
     }
 
     // Children keep their anchored positions when this rectangle changes, so stretched and
     // edge-anchored children follow it.
-    private void OnRectChanged(RectF oldRect)
+    private void OnRectChanged(RectF oldRect, RectF newRect)
     {
-        var newRect = Rect;
         var children = Node.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
@@ -191,8 +196,9 @@ public sealed class RectTransform : Component, IParentChangeListener
             var anchored = rt.LocalXY - rt.AnchorReference(oldRect);
             var p = rt.AnchorReference(newRect) + anchored;
             child.LocalPosition = new Vector3(p, child.LocalPosition.Z);
-            if (rt.Rect != childOld)
-                rt.OnRectChanged(childOld);
+            var childNew = rt.Rect;
+            if (childNew != childOld)
+                rt.OnRectChanged(childOld, childNew);
         }
         LayoutSystem.MarkDirty();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wordloom.Engine.Animation;
+using Wordloom.Engine.Graphics;
 
 namespace Wordloom.WordLink;
 
@@ -15,6 +16,22 @@ public sealed partial class LineDrawer
         var result = new List<Vector3>();
         FillSmoothPoints(points, smooth, result);
         return result;
+    }
+
+    /// <summary>Smoothed points per control point of the line.</summary>
+    public const int SmoothPoints = 8;
+
+    /// <summary>
+    /// Sizes the line's lists for a swipe over all <paramref name="letters"/> letters of the wheel, as the
+    /// level is laid out, so the first swipe of a session grows none of them while the finger moves.
+    /// </summary>
+    public void ReserveLine(int letters)
+    {
+        // Every letter and the finger, and the curve's two ends.
+        var smoothed = (letters + 3) * SmoothPoints;
+        points.EnsureCapacity(letters + 1);
+        positions.EnsureCapacity(smoothed);
+        (lineRenderer ?? Node.GetComponent<LineRenderer>())?.EnsureCapacity(smoothed);
     }
 
     // The same points written into a list kept between frames, so a swipe draws its line without allocating.

@@ -80,7 +80,7 @@ public sealed partial class LineDrawer : Component
 
         if (points.Count >= 2 && isDragging)
         {
-            FillSmoothPoints(points, 8, positions);
+            FillSmoothPoints(points, SmoothPoints, positions);
             lineRenderer?.SetPositions(positions);
         }
     }

@@ -94,7 +94,10 @@ public sealed class Pan : Component
         }
 
         if (LineDrawer.instance != null)
+        {
             LineDrawer.instance.letterPositions = letterPositions;
+            LineDrawer.instance.ReserveLine(letterPositions.Count);
+        }
 
         var template = MonoUtils.Require(MonoUtils.Instance?.letter, "letter");
         for (var i = 0; i < numLetters; i++)

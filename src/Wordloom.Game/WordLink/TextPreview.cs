@@ -52,6 +52,8 @@ public sealed class TextPreview : Component
     /// <summary>Tells the verdict by shape too; set in the scene (none: colour and shake only).</summary>
     public VerdictMark? verdictMark;
 
+    private readonly SpelledWords spelled = new();
+
     /// <inheritdoc />
     protected override void Awake() => instance = this;
 
@@ -71,7 +73,7 @@ public sealed class TextPreview : Component
     {
         // Every letter taken or given back sounds its step of the rising scale.
         MusicManager.Instance?.PlaySwipeTone(indexes.Count);
-        var s = string.Concat(indexes.Select(i => word[i]));
+        var s = spelled.Spell(word, indexes);
         float width;
         if (RightToLeft)
         {

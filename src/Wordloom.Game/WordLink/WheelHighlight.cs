@@ -27,6 +27,8 @@ public sealed class WheelHighlight : Component
     public float litGrowth = 1.12f;
 
     private readonly HashSet<int> lit = [];
+    // Kept between letters and frames: the selection changes many times in one swipe.
+    private readonly List<Drawable> drawables = [];
     private bool raised;
     private bool refreshed;
 
@@ -61,7 +63,8 @@ public sealed class WheelHighlight : Component
             if (label != null)
                 label.Color = on ? litColor : letterColor;
             letter.LocalScale = new Vector3(pan.panSetting.letterScale * (on ? litGrowth : 1f));
-            foreach (var drawable in letter.GetComponentsInChildren<Drawable>())
+            letter.GetComponentsInChildren(drawables);
+            foreach (var drawable in drawables)
                 drawable.SortingLayer = raised ? litLayer : "";
         }
     }

@@ -59,14 +59,18 @@ public sealed class WheelKeyboard : Component, IBackHandler
         if (drawer == null || pan == null || drawer.letterPositions.Count == 0 || Input.PointerHeld || Input.PointerReleased || WheelCover.IsCovered(pan))
             return;
 
-        foreach (var letter in TypedLetters.Letters(Input.TypedText))
+        // Most frames have nothing typed: no list of letters is made for them.
+        if (Input.TypedText.Length > 0)
         {
-            var taken = drawer.IsKeyboardSwipe ? drawer.currentIndexes : [];
-            var slot = TypedLetters.FindSlot(pan.panWord, taken, letter);
-            if (slot < 0)
-                continue;
-            FocusNavigator.HideRing();
-            drawer.KeyboardSelect(slot);
+            foreach (var letter in TypedLetters.Letters(Input.TypedText))
+            {
+                var taken = drawer.IsKeyboardSwipe ? drawer.currentIndexes : [];
+                var slot = TypedLetters.FindSlot(pan.panWord, taken, letter);
+                if (slot < 0)
+                    continue;
+                FocusNavigator.HideRing();
+                drawer.KeyboardSelect(slot);
+            }
         }
         if (Input.GetKeyDown(Key.Backspace) && drawer.IsKeyboardSwipe)
         {

@@ -18,12 +18,13 @@ public sealed partial class CharacterGrid
         if (w < 0 || w >= board.words.Length)
             return Blank;
         var word = board.words[w];
-        for (var k = 0; k < word.Length; k++)
-        {
-            if (code == code[0] + (k + 1).ToString(CultureInfo.InvariantCulture))
-                return new DecodedCell(word[k].ToString(), word, k);
-        }
-        return Blank;
+        // The number is read in place rather than compared with every "a1", "a2" … made as text: a level
+        // opening decodes every cell. Only its plain form counts ("a01" and "a+1" are no letter).
+        if (code.Length < 2 || code[1] == '0'
+            || !int.TryParse(code.AsSpan(1), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+            || number < 1 || number > word.Length)
+            return Blank;
+        return new DecodedCell(word[number - 1].ToString(), word, number - 1);
     }
 
     // With no alphabet for the language (a content error logged at Initialize) a filler shows nothing.

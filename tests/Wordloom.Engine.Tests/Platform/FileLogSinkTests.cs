@@ -49,6 +49,23 @@ public sealed class FileLogSinkTests : IDisposable
             File.ReadAllLines(path));
     }
 
+    // The wheel logs every peg it passes: a line on its way to the file must make no garbage of its own.
+    [Fact]
+    public void APlainLineGoesToTheFileWithoutAllocating()
+    {
+        using var sink = new FileLogSink(path);
+        var entry = new LogEntry(LogLevel.Info, "Peg3");
+        sink.Write(entry);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            sink.Write(entry);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(101, File.ReadAllLines(path).Length);
+    }
+
     [Fact]
     public void LogStaysWithinTwoFilesOfTheCap()
     {

@@ -8,7 +8,7 @@ namespace Wordloom.Bench.Frames.Scenarios;
 
 /// <summary>
 /// Letter and coin flights of a Word Link level, every five seconds: the finger spells an extra word
-/// (its six letters fly from the preview to the extra-words button), then opens the extra-words dialog
+/// (its letters fly from the preview to the extra-words button), then opens the extra-words dialog
 /// and claims five words (five coins fly to the balance) and closes it. Between two rounds the script
 /// forgets the word again, so it flies as a new find each time.
 /// </summary>
@@ -16,8 +16,9 @@ internal sealed class WordLinkFlights : LoopScenario
 {
     public const int Level = WordLinkSwipe.Level;
 
-    /// <summary>An extra word of the level (accepted, not on the board).</summary>
-    public const string ExtraWordText = "GARDEN";
+    // An extra word of the level (accepted, not on the board): its longest, read once it has opened, so
+    // the scenario follows the level's content.
+    private string extraWord = "";
 
     private const int Cycle = 300;
     private const int OpenDialogAt = 80;
@@ -40,7 +41,9 @@ internal sealed class WordLinkFlights : LoopScenario
     {
         foreach (var frame in Script.Open(LevelShortcut.Apply(LevelType.WordLink, Level)))
             yield return frame;
-        path = Wheel.Path(Wheel.SlotsOf(ExtraWordText));
+        extraWord = (WordRegion.instance?.validWords ?? []).OrderByDescending(w => w.Length).ThenBy(w => w, StringComparer.Ordinal).FirstOrDefault()
+            ?? throw new InvalidOperationException($"Word Link level {Level} has no extra word to spell.");
+        path = Wheel.Path(Wheel.SlotsOf(extraWord));
         extraButton = Script.Find("ExtraWords");
         var dialog = Script.Find("ExtraWordDialog");
         claimButton = dialog.Find("Panel/Claim") ?? throw new InvalidOperationException("The extra-words dialog has no claim button.");
@@ -66,7 +69,7 @@ internal sealed class WordLinkFlights : LoopScenario
         var phase = step % Cycle;
         if (phase == 0)
         {
-            ExtraWord.instance?.extraWords.RemoveAll(w => string.Equals(w, ExtraWordText, StringComparison.OrdinalIgnoreCase));
+            ExtraWord.instance?.extraWords.RemoveAll(w => string.Equals(w, extraWord, StringComparison.OrdinalIgnoreCase));
             Script.Down(path[0]);
         }
         else if (phase < path.Count)

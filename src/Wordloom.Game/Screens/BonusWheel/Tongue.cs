@@ -25,6 +25,8 @@ public sealed class Tongue : Component
     private float lastRotation;
     private (float When, int Peg)[] touches = [];
 
+    private static readonly Comparison<(float When, int Peg)> ByWhen = static (x, y) => x.When.CompareTo(y.When);
+
     /// <summary>A peg started touching the pointer (after the tick is played and logged).</summary>
     public event Action<Node>? PegTouched;
 
@@ -66,8 +68,9 @@ public sealed class Tongue : Component
         }
         lastRotation = rotation;
 
-        // In the order they happened along the step.
-        Array.Sort(touches, 0, count, TouchOrder.Instance);
+        // In the order they happened along the step. A span sorts with a cached comparison; an array
+        // sorted with a comparer wraps it in a new delegate each time.
+        touches.AsSpan(0, count).Sort(ByWhen);
         for (var k = 0; k < count; k++)
             Tick(pegs[touches[k].Peg]);
     }
@@ -112,12 +115,5 @@ public sealed class Tongue : Component
         else if (wrapped <= -180f)
             wrapped += 360f;
         return wrapped;
-    }
-
-    private sealed class TouchOrder : IComparer<(float When, int Peg)>
-    {
-        public static readonly TouchOrder Instance = new();
-
-        public int Compare((float When, int Peg) x, (float When, int Peg) y) => x.When.CompareTo(y.When);
     }
 }
