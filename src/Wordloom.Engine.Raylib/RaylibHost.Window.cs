@@ -37,7 +37,6 @@ public static partial class RaylibHost
         if (!IsWindowReady())
             return false;
         windowOpen = true;
-        Platform.HostWindow.Current = new RaylibWindowControl(settings.AppFolderName);
         if (settings.RememberRenderer)
             WindowMultisampling.RememberRenderer(settings.AppFolderName, GlRenderer.Name());
         SetWindowMinSize(settings.MinWidth, settings.MinHeight);
@@ -46,6 +45,15 @@ public static partial class RaylibHost
         focused = true;
         handCursor = false;
         return true;
+    }
+
+    // The game's window becomes the open one; what a start beside the opening window asked of its stand-in is done now.
+    private static void AttachWindow(Platform.DetachedWindow? standIn)
+    {
+        var window = new RaylibWindowControl(settings.AppFolderName);
+        Platform.HostWindow.Current = window;
+        if (standIn is { FullScreen: true })
+            window.FullScreen = true;
     }
 
     private static void CloseHostWindow()

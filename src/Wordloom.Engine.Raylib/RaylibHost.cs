@@ -24,7 +24,9 @@ public static partial class RaylibHost
 
     /// <summary>
     /// Opens the window, resets the engine, calls <paramref name="startGame"/> (which registers and loads the
-    /// first scene) and runs frames until the window is closed or the game quits.
+    /// first scene) and runs frames until the window is closed or the game quits. With
+    /// <see cref="RaylibHostOptions.StartBesideWindow"/> the reset and the start run on a worker while the window
+    /// opens, and the first frame waits for them.
     /// </summary>
     /// <returns>0 after a normal end; <see cref="NoDisplayExitCode"/> when no window could be opened.</returns>
     public static int Run(RaylibHostOptions options, Action startGame)
@@ -43,8 +45,23 @@ public static partial class RaylibHost
         }
         // The first page of each font is read from the cache or rasterised while the window opens and the first scene is built.
         var prefetch = GlyphPrefetch.Start(settings.Codepoints ?? Fonts.CodepointsFor, settings.GlyphCache ? settings.GlyphCacheFolder ?? GlyphCache.DefaultFolder(settings.AppFolderName) : null);
+        // A start beside the opening window asks its window things of a stand-in, applied once the window is there.
+        var standIn = new Platform.DetachedWindow();
+        BesideStart? starting = null;
+        if (settings.StartBesideWindow)
+        {
+            Platform.HostWindow.Current = standIn;
+            starting = BesideStart.Begin(() =>
+            {
+                EngineState.Reset();
+                OpenAudio();
+                startGame();
+            });
+        }
         if (!OpenWindow())
         {
+            starting?.Abandon();
+            CloseAudio();
             prefetch.Dispose();
             Console.Error.WriteLine("Wordloom needs a graphical display, but the window could not be opened there "
                 + $"(DISPLAY={Environment.GetEnvironmentVariable("DISPLAY") ?? "unset"}). Check that the desktop session is reachable.");
@@ -55,12 +72,23 @@ public static partial class RaylibHost
         var quitSent = false;
         try
         {
-            EngineState.Reset();
             renderer = new RaylibRenderer(prefetch);
             if (settings.Codepoints != null)
                 renderer.Codepoints = settings.Codepoints;
-            OpenAudio();
-            startGame();
+            if (starting != null)
+            {
+                var start = starting;
+                starting = null;
+                start.Finish();
+                AttachWindow(standIn);
+            }
+            else
+            {
+                EngineState.Reset();
+                OpenAudio();
+                AttachWindow(null);
+                startGame();
+            }
             RunLoop();
             if (Application.QuitSignalled)
                 Log.Info("Quitting: the system asked the game to end.");
@@ -73,6 +101,8 @@ public static partial class RaylibHost
             {
                 if (!quitSent)
                     Log.Warning("The window host is closing after an error.");
+                // A start still running must be done with the game before anything it uses is closed.
+                starting?.Abandon();
                 CloseAudio();
                 rawButtons?.Dispose();
                 rawButtons = null;

@@ -59,6 +59,18 @@ public sealed class RaylibHostOptions
     /// </summary>
     public Func<bool>? IsUsable { get; init; }
 
+    /// <summary>
+    /// Whether the game's start (the callback given to <see cref="RaylibHost.Run"/>) runs on a worker while
+    /// the window opens, instead of on the window's thread after it. Opening the window is the slowest part
+    /// of a start and needs nothing from the game, so the two side by side bring the first frame sooner. The
+    /// start must then leave the window library alone: what it asks of the window (full screen) is kept and
+    /// applied once the window is open, before the first frame.
+    /// </summary>
+    public bool StartBesideWindow { get; init; }
+
+    /// <summary>Called once, after the first frame is on screen: work the first frame does not need can start then.</summary>
+    public Action? FirstFrameShown { get; init; }
+
     /// <summary>Whether to keep the renderer's name for the next start's multisampling choice.</summary>
     public bool RememberRenderer { get; init; }
 

@@ -12,7 +12,6 @@ public sealed partial class RaylibRenderer
     {
         if (points.Length < 3 || color.A <= 0f)
             return;
-        LeaveTextMode();
         var (r, g, b, a) = color.ToBytes();
         BeginTriangles();
         VertexCalls.Color4ub(r, g, b, a);
@@ -34,7 +33,6 @@ public sealed partial class RaylibRenderer
     {
         if (points.Length < 3 || colors.Length < points.Length)
             return;
-        LeaveTextMode();
         BeginTriangles();
         for (var i = 2; i < points.Length; i++)
         {
@@ -50,7 +48,6 @@ public sealed partial class RaylibRenderer
     {
         if (points.Length == 0 || color.A <= 0f || !(width > 0f))
             return;
-        LeaveTextMode();
         triangles.Clear();
         StrokeGeometry.Build(points, width, closed, pixelsPerUnit, triangles);
         if (triangles.Count == 0)
@@ -65,7 +62,9 @@ public sealed partial class RaylibRenderer
 
     private static void BeginTriangles()
     {
-        // Untextured shapes sample the 1×1 white texture; a glyph page may still be bound from text.
+        // Untextured shapes sample the 1×1 white texture (a glyph page may still be bound from text). Its
+        // alpha of 1 lies deep inside every glyph for the text shader, which so draws a shape exactly as the
+        // default shader does: shapes and text share one shader, and a frame never flushes to change it.
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin((int)DrawMode.Triangles);
     }

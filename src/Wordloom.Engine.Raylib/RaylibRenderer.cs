@@ -39,6 +39,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         viewport = target;
         pixelsPerUnit = target.Scale * Math.Max(pixelDensity, 0.01f);
         clips.Clear();
+        // The text shader draws the shapes too (see BeginTriangles), so it is bound once for the whole frame.
+        EnterTextMode();
     }
 
     /// <summary>Finishes the frame's drawing: leaves text mode and any clip the scene left open.</summary>

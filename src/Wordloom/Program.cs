@@ -35,7 +35,6 @@ public static class Program
             Terminal.Out.WriteLine(GameVersion.WindowTitle);
             return 0;
         }
-        StartupWarmup.Begin();
         // SIGTERM and the like end the game as a quit does, after the frame it is in.
         using var signals = QuitSignals.Install();
         using var logFile = StartFileLog();
@@ -56,7 +55,11 @@ public static class Program
         try
         {
             if (options.Headless)
+            {
+                StartupWarmup.Begin();
+                StartupWarmup.FirstFrameShown();
                 return TakeProfile(opening.Result) ? HeadlessRun.Run(options, opening.Result.Store!, Terminal.Out, Terminal.Error) : 1;
+            }
             if (opening.IsCompleted && !opening.Result.Succeeded)
             {
                 TakeProfile(opening.Result);
@@ -74,9 +77,14 @@ public static class Program
                 Resized = (width, height) => WindowSizeMemory.Save(AppFolderName, width, height),
                 Multisampling = WindowMultisampling.ShouldUse(AppFolderName),
                 RememberRenderer = true,
+                // The profile, the settings and the home screen are made ready while the window opens.
+                StartBesideWindow = true,
+                FirstFrameShown = StartupWarmup.FirstFrameShown,
                 IsUsable = () => ScreenFader.instance is { IsClear: true },
             };
             int? refused = null;
+            // The warm-up waits until the main thread's own work before the window is done, not to slow it on few cores.
+            StartupWarmup.Begin();
             var exit = RaylibHost.Run(window, () =>
             {
                 if (!TakeProfile(opening.Result))

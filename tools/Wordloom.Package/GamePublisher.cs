@@ -21,13 +21,16 @@ internal static class GamePublisher
         version.Length > 0 && char.IsAsciiDigit(version[0]) && version.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-');
 
     /// <summary>Publishes for <paramref name="runtime"/> into <paramref name="folder"/> and returns the folder.</summary>
-    public static string Publish(RepoLayout repo, string runtime, string version, string folder, string workFolder)
+    /// <param name="perAssembly">Precompile each assembly alone instead of the game and the runtime as one image: the same
+    /// code, several times quicker to make (quick test packages), a little slower to start.</param>
+    public static string Publish(RepoLayout repo, string runtime, string version, string folder, string workFolder, bool perAssembly = false)
     {
         var artifacts = Path.Combine(workFolder, "artifacts", runtime);
         ProcessRunner.Check("dotnet",
         [
             "publish", repo.GameProject, "-c", "Release", "-r", runtime, "--self-contained",
             "-o", folder, "--artifacts-path", artifacts, "-p:Version=" + version, "--nologo",
+            .. perAssembly ? ["-p:PublishReadyToRunComposite=false"] : (string[])[],
         ]);
         var program = Path.Combine(folder, PlatformFiles.For(runtime).Program);
         if (!File.Exists(program))

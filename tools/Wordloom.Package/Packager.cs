@@ -20,7 +20,7 @@ internal static class Packager
         Parallel.ForEach(runtimes, runtime =>
         {
             var folder = Path.Combine(work, "publish", PortableArchive.FolderName(version, runtime));
-            GamePublisher.Publish(repo, runtime, version, folder, work);
+            GamePublisher.Publish(repo, runtime, version, folder, work, perAssembly: options.Fast);
             Licences.AddTo(folder, repo, runtime);
             published[runtime] = folder;
             progress.WriteLine($"  {runtime} published");

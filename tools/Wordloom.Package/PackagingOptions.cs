@@ -15,7 +15,7 @@ internal sealed record PackagingOptions
           --out DIR            where the packages go (default out/packages)
           --version V          package this version instead of the game project's Version
           --screenshots-url U  the web folder the AppStream screenshots are served from
-          --fast               quick compression, for tests
+          --fast               quick compression and per-assembly precompilation, for tests
         """;
 
     public bool Deb { get; init; } = true;

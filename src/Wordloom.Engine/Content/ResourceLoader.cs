@@ -19,6 +19,7 @@ internal static class ResourceLoader
         IncludeFields = true,
         PropertyNameCaseInsensitive = false,
         Converters = { new JsonStringEnumConverter(namingPolicy: null, allowIntegerValues: true) },
+        TypeInfoResolver = AssetReaders.Resolver,
     };
 
     /// <summary>

@@ -3,6 +3,9 @@ namespace Wordloom.Core;
 /// <summary>Resource paths of the content assets. Numbers are plain decimal digits.</summary>
 public static class ResourcePaths
 {
+    // Every asset of the game is named here before it is read: its generated readers are in place by then.
+    static ResourcePaths() => Engine.Content.AssetReaders.Add(() => AssetJsonContext.Default);
+
     public static string Language(string id) => "LanguageData/" + id;
 
     public static string Group(int group) => "GroupData/Group_" + PrefsKeys.Num(group);

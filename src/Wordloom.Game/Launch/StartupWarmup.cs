@@ -7,16 +7,19 @@ using Wordloom.WordSearch;
 namespace Wordloom.Launch;
 
 /// <summary>
-/// Work the first screens would otherwise pay for on the main thread, done once on a worker while the
-/// main thread opens the window: building the JSON readers of the asset types (the first read of a type
-/// costs tens of milliseconds, later ones almost nothing). Nothing
-/// here changes the game's state; what it reads is thrown away, and a failure is left for the real
-/// load to report.
+/// Work the first screens would otherwise pay for on the main thread, done once on a worker: building the
+/// JSON readers of the asset types (the first read of a type costs tens of milliseconds, later ones almost
+/// nothing). The home screen's texts are read while the window opens; the level screens' readers wait until
+/// the first frame is shown (<see cref="FirstFrameShown"/>), so they take no processor time from the start
+/// on a machine with few cores. Nothing here changes the game's state; what it reads is thrown away, and a
+/// failure is left for the real load to report.
 /// </summary>
 public static class StartupWarmup
 {
     // The language of a new profile; the readers are the same for every language.
     private const string FirstLanguage = "english";
+
+    private static readonly System.Threading.ManualResetEventSlim Shown = new();
 
     /// <summary>Starts the warm-up on a background thread and returns at once.</summary>
     public static void Begin()
@@ -25,10 +28,14 @@ public static class StartupWarmup
         worker.Start();
     }
 
+    /// <summary>Lets the warm-up go on to the level screens' readers (the first frame is on screen, or there is no window).</summary>
+    public static void FirstFrameShown() => Shown.Set();
+
     private static void Run()
     {
         // The home screen reads the interface texts; the first level screens read the rest.
         Resources.Prepare<LanguageData>(ResourcePaths.Language(FirstLanguage));
+        Shown.Wait();
         Resources.Prepare<GameData>(ResourcePaths.Group(1));
         Resources.Prepare<WLData>(ResourcePaths.WLLevel(FirstLanguage, 1));
         Resources.Prepare<WordBoardData>(ResourcePaths.WSLevel(FirstLanguage, 1));

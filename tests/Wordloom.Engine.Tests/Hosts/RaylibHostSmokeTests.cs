@@ -83,6 +83,25 @@ public sealed class RaylibHostSmokeTests(ITestOutputHelper output) : IClassFixtu
         Assert.Equal(0, CountText(run, new RectF(t.X - size, t.Y - 60, size * 2.6f, 50)));
     }
 
+    [WindowFact]
+    public void A_start_beside_the_opening_window_hands_its_scene_and_the_window_to_the_frames()
+    {
+        var run = Result();
+        Assert.NotEqual(run.RunThread, run.StartThread);
+        Assert.Equal(run.RunThread, run.Director.FrameThread);
+        // The start asked a stand-in while the window was opening; the frames find the open window.
+        Assert.IsType<DetachedWindow>(run.StartWindow);
+        Assert.Equal((WindowWidth, WindowHeight), run.Director.WindowSize);
+    }
+
+    [WindowFact]
+    public void Work_waiting_for_the_first_frame_is_let_go_once_after_it()
+    {
+        var run = Result();
+        Assert.Equal(1, run.FirstFrameCalls);
+        Assert.Equal(1, run.UpdatesBeforeFirstFrameCall);
+    }
+
     private Run.Outcome Result()
     {
         var run = Run.Shared.Value;
@@ -132,6 +151,7 @@ public sealed class RaylibHostSmokeTests(ITestOutputHelper output) : IClassFixtu
             TargetFps = 0,
             MaxFrames = Frames,
             Audio = false,
+            StartBesideWindow = true,
         };
 
         internal static readonly Lazy<Outcome> Shared = new(Execute);
@@ -145,6 +165,9 @@ public sealed class RaylibHostSmokeTests(ITestOutputHelper output) : IClassFixtu
         private static Outcome Execute()
         {
             var folder = new TempFolder();
+            SmokeDirector? director = null;
+            var firstFrameCalls = 0;
+            var updatesBeforeFirstFrameCall = 0;
             if (TestDisplay.Ensure() is { } problem)
                 return new Outcome(folder) { Problem = problem };
             var options = new RaylibHostOptions
@@ -156,14 +179,31 @@ public sealed class RaylibHostSmokeTests(ITestOutputHelper output) : IClassFixtu
                 TargetFps = Options.TargetFps,
                 MaxFrames = Options.MaxFrames,
                 Audio = Options.Audio,
+                StartBesideWindow = Options.StartBesideWindow,
                 ScreenshotFolder = folder.Path,
+                FirstFrameShown = () =>
+                {
+                    firstFrameCalls++;
+                    updatesBeforeFirstFrameCall = director?.Updates ?? -1;
+                },
             };
-            SmokeDirector? director = null;
+            var startThread = 0;
+            IWindowControl? startWindow = null;
             Log.Reset();
-            var exit = RaylibHost.Run(options, () => director = SmokeScene.Build());
+            var exit = RaylibHost.Run(options, () =>
+            {
+                startThread = Environment.CurrentManagedThreadId;
+                startWindow = HostWindow.Current;
+                director = SmokeScene.Build();
+            });
             var outcome = new Outcome(folder)
             {
                 ExitCode = exit,
+                RunThread = Environment.CurrentManagedThreadId,
+                StartThread = startThread,
+                StartWindow = startWindow,
+                FirstFrameCalls = firstFrameCalls,
+                UpdatesBeforeFirstFrameCall = updatesBeforeFirstFrameCall,
                 FramesRun = director?.Updates ?? 0,
                 Director = director!,
                 ScreenshotPath = RaylibHost.LastScreenshotPath,
@@ -187,6 +227,16 @@ public sealed class RaylibHostSmokeTests(ITestOutputHelper output) : IClassFixtu
             public int ExitCode { get; init; }
 
             public int FramesRun { get; init; }
+
+            public int RunThread { get; init; }
+
+            public int StartThread { get; init; }
+
+            public IWindowControl? StartWindow { get; init; }
+
+            public int FirstFrameCalls { get; init; }
+
+            public int UpdatesBeforeFirstFrameCall { get; init; }
 
             public SmokeDirector Director { get; init; } = null!;
 

@@ -92,8 +92,19 @@ internal sealed class SmokeDirector : Component
 
     public bool QuitNoticed { get; private set; }
 
+    /// <summary>The thread the frames ran on.</summary>
+    public int FrameThread { get; private set; }
+
+    /// <summary>The window's size as the first frame's update saw it.</summary>
+    public (int Width, int Height) WindowSize { get; private set; }
+
     protected internal override void Update()
     {
+        if (Updates == 0)
+        {
+            FrameThread = Environment.CurrentManagedThreadId;
+            WindowSize = Engine.Platform.HostWindow.Current.Size;
+        }
         Updates++;
         if (Updates == ScreenshotFrame)
             RaylibHost.RequestScreenshot();

@@ -29,6 +29,7 @@ public sealed class GameStaticsTests
         ["Wordloom.Engine.Text.BidiParagraph.perThread"] = "a scratch paragraph per thread, filled afresh on every use",
         ["Wordloom.Engine.Core.NodeCloner.fieldCache"] = "the fields of the game's own types, the same in every run",
         ["Wordloom.Engine.Content.ResourcePath.deviceNames"] = "a fixed table of names no path may use",
+        ["Wordloom.Engine.Content.AssetReaders.generated"] = "the game's generated asset readers, registered once a process when its asset paths are first used",
         ["Wordloom.Services.Ads.AdTexts.English"] = "a fixed table of texts",
     };
 
