@@ -59,7 +59,7 @@ public static partial class RaylibHost
         {
             var folder = settings.ScreenshotFolder ?? UserFolders.Pictures();
             Directory.CreateDirectory(folder);
-            path = ScreenshotNames.PathFor(folder, Clock.Current.LocalNow, File.Exists);
+            path = ScreenshotNames.PathFor(folder, settings.AppFolderName, Clock.Current.LocalNow, File.Exists);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {

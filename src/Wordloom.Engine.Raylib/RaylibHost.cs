@@ -40,7 +40,7 @@ public static partial class RaylibHost
 
         if (MissingDisplay() is { } reason)
         {
-            Console.Error.WriteLine($"Wordloom needs a graphical display: {reason}. Start it from a desktop session.");
+            Console.Error.WriteLine($"{options.AppFolderName} needs a graphical display: {reason}. Start it from a desktop session.");
             return NoDisplayExitCode;
         }
         // The first page of each font is read from the cache or rasterised while the window opens and the first scene is built.
@@ -63,7 +63,7 @@ public static partial class RaylibHost
             starting?.Abandon();
             CloseAudio();
             prefetch.Dispose();
-            Console.Error.WriteLine("Wordloom needs a graphical display, but the window could not be opened there "
+            Console.Error.WriteLine($"{options.AppFolderName} needs a graphical display, but the window could not be opened there "
                 + $"(DISPLAY={Environment.GetEnvironmentVariable("DISPLAY") ?? "unset"}). Check that the desktop session is reachable.");
             return NoDisplayExitCode;
         }

@@ -12,8 +12,8 @@ public sealed class RaylibHostOptions
 
     /// <summary>
     /// The game's own folder name inside the user's cache and settings folders, where the host keeps its glyph
-    /// pages, the multisampling choice and the last renderer's name. Required: <see cref="RaylibHost.Run"/>
-    /// refuses options without one.
+    /// pages, the multisampling choice and the last renderer's name; also the name its messages and
+    /// screenshots go by. Required: <see cref="RaylibHost.Run"/> refuses options without one.
     /// </summary>
     public string AppFolderName { get; init; } = "";
 

@@ -6,12 +6,12 @@ namespace Wordloom.Engine.Raylib;
 internal static class ScreenshotNames
 {
     /// <summary>
-    /// A path in <paramref name="folder"/> such as "Wordloom 2025-03-14 09-26-53.png"; when that file
-    /// exists (two shots in one second) a counter is added.
+    /// A path in <paramref name="folder"/> named after the app and the moment, such as
+    /// "Wordloom 2025-03-14 09-26-53.png"; when that file exists (two shots in one second) a counter is added.
     /// </summary>
-    public static string PathFor(string folder, DateTime takenAt, Func<string, bool> exists)
+    public static string PathFor(string folder, string appName, DateTime takenAt, Func<string, bool> exists)
     {
-        var stem = "Wordloom " + takenAt.ToString("yyyy-MM-dd HH-mm-ss", CultureInfo.InvariantCulture);
+        var stem = appName + " " + takenAt.ToString("yyyy-MM-dd HH-mm-ss", CultureInfo.InvariantCulture);
         var path = Path.Combine(folder, stem + ".png");
         for (var n = 2; exists(path); n++)
             path = Path.Combine(folder, $"{stem} ({n}).png");

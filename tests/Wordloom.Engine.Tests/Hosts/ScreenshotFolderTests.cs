@@ -9,11 +9,11 @@ public sealed class ScreenshotFolderTests
     {
         var at = new DateTime(2025, 3, 14, 9, 26, 53);
         var taken = new HashSet<string>();
-        var first = ScreenshotNames.PathFor("/shots", at, taken.Contains);
+        var first = ScreenshotNames.PathFor("/shots", "Wordloom", at, taken.Contains);
         taken.Add(first);
-        var second = ScreenshotNames.PathFor("/shots", at, taken.Contains);
+        var second = ScreenshotNames.PathFor("/shots", "Wordloom", at, taken.Contains);
         taken.Add(second);
-        var third = ScreenshotNames.PathFor("/shots", at, taken.Contains);
+        var third = ScreenshotNames.PathFor("/shots", "Wordloom", at, taken.Contains);
 
         Assert.Equal(Path.Combine("/shots", "Wordloom 2025-03-14 09-26-53.png"), first);
         Assert.Equal(Path.Combine("/shots", "Wordloom 2025-03-14 09-26-53 (2).png"), second);
