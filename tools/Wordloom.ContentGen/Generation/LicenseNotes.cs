@@ -50,7 +50,10 @@ internal static class LicenseNotes
         Notice(text, "Debian scowl: copyright", Path.Combine(cache.Root, "deb", "scowl", "usr", "share", "doc", "scowl", "copyright"));
         Notice(text, "Debian hunspell-ar: copyright", Path.Combine(cache.Root, "deb", "hunspell-ar", "usr", "share", "doc", "hunspell-ar", "copyright"));
         Notice(text, "Debian wordnet-base: copyright", Path.Combine(cache.Root, "deb", "wordnet-base", "usr", "share", "doc", "wordnet-base", "copyright"));
-        Notice(text, "Debian dict-freedict-ara-eng: copyright", Path.Combine(cache.Root, "deb", "dict-freedict-ara-eng", "usr", "share", "doc", "dict-freedict-ara-eng", "copyright"));
+        // The package's copyright covers every FreeDict dictionary; the game ships words of the Arabic-English one only.
+        Notice(text, "Debian dict-freedict-ara-eng: copyright (the Debian packaging and ara-eng, the dictionary used)",
+            Path.Combine(cache.Root, "deb", "dict-freedict-ara-eng", "usr", "share", "doc", "dict-freedict-ara-eng", "copyright"),
+            copyright => DebianCopyright.Keep(copyright, ["debian/*", "ara-eng/*"]));
         foreach (var name in shippedNpm)
         {
             var folder = cache.NpmPackage(name);
@@ -78,10 +81,11 @@ internal static class LicenseNotes
         text.Append('\n');
     }
 
-    private static void Notice(StringBuilder text, string title, string file)
+    private static void Notice(StringBuilder text, string title, string file, Func<string, string>? keep = null)
     {
         text.Append(CultureInfo.InvariantCulture, $"### {title}\n\n```text\n");
-        text.Append(File.ReadAllText(file).Replace("\r\n", "\n", StringComparison.Ordinal).TrimEnd('\n', ' '));
+        var notice = File.ReadAllText(file).Replace("\r\n", "\n", StringComparison.Ordinal);
+        text.Append((keep?.Invoke(notice) ?? notice).TrimEnd('\n', ' '));
         text.Append("\n```\n\n");
     }
 }
