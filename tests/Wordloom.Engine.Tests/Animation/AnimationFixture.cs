@@ -1,4 +1,3 @@
-using Wordloom.Engine.Animation;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Hosts;
 
@@ -7,12 +6,11 @@ namespace Wordloom.Engine.Tests.Animation;
 /// <summary>A fresh engine with a loaded empty scene; tweens and animators are stepped by hand.</summary>
 public abstract class AnimationFixture : IDisposable
 {
+    // The host starts from the engine's one reset, tweens and animators included.
     private readonly HeadlessHost host = new();
 
     protected AnimationFixture()
     {
-        Tweens.Reset();
-        Animators.Reset();
         SceneManager.Register(0, "animation", _ => { });
         host.LoadScene(0);
         Scene = SceneManager.ActiveScene!;
@@ -24,8 +22,6 @@ public abstract class AnimationFixture : IDisposable
 
     public void Dispose()
     {
-        Tweens.Reset();
-        Animators.Reset();
         host.Dispose();
         GC.SuppressFinalize(this);
     }

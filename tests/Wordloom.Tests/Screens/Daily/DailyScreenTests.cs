@@ -8,15 +8,10 @@ namespace Wordloom.Tests.Screens.Daily;
 
 public sealed class DailyScreenTests : IDisposable
 {
+    // The fixture starts from the game's one reset, the daily puzzle's state included.
     private HomeFixture game = new();
 
-    public DailyScreenTests() => DailyPuzzle.Reset();
-
-    public void Dispose()
-    {
-        DailyPuzzle.Reset();
-        game.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 
     private static Button Play => HomeFixture.Find("PlayButton").GetComponent<Button>()!;
 
