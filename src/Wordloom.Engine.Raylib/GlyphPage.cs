@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -9,8 +10,14 @@ namespace Wordloom.Engine.Raylib;
 /// </summary>
 internal sealed unsafe class GlyphPage : IDisposable
 {
-    private GlyphPage(Texture2D texture, int[] codepoints, Rectangle[] rects, float[] offsetX, float[] offsetY, int padding)
+    // The corner block of solid texels shapes are drawn with, and the texels kept clear around it, so a
+    // bilinear sample at its centre reads none of a glyph.
+    private const int WhiteBlock = 3;
+    private const int WhiteMargin = 1;
+
+    private GlyphPage(Texture2D texture, int[] codepoints, Rectangle[] rects, float[] offsetX, float[] offsetY, int padding, Vector2? whiteTexel)
     {
+        WhiteTexel = whiteTexel;
         Texture = texture;
         Codepoints = codepoints;
         Rects = rects;
@@ -37,6 +44,13 @@ internal sealed unsafe class GlyphPage : IDisposable
     /// <summary>Texels of empty border around every glyph rectangle.</summary>
     public int Padding { get; }
 
+    /// <summary>
+    /// The texture coordinate of a solid texel (distance 1, deep inside every outline), or null when the page
+    /// has none. Shapes drawn there come out exactly as with a plain white texture, so shapes and the text of
+    /// this page can go to the graphics card in one draw call.
+    /// </summary>
+    public Vector2? WhiteTexel { get; }
+
     /// <summary>Rasterises the code points of a font file at <paramref name="baseSize"/>; null when the font cannot be read.</summary>
     public static GlyphPage? Build(byte[] fontFile, int baseSize, IReadOnlyList<int> codepoints, bool signedDistance) =>
         RasterisedGlyphs.Rasterise(fontFile, baseSize, codepoints, signedDistance) is { } glyphs ? Upload(glyphs) : null;
@@ -44,6 +58,7 @@ internal sealed unsafe class GlyphPage : IDisposable
     /// <summary>Makes the texture of rasterised glyphs (on the window's thread) and frees their CPU copy.</summary>
     public static GlyphPage Upload(RasterisedGlyphs raster)
     {
+        var whiteTexel = raster.SignedDistance ? MakeSolidCorner(raster) : null;
         var texture = LoadTextureFromImage(raster.Atlas);
         if (raster.SignedDistance)
         {
@@ -69,7 +84,38 @@ internal sealed unsafe class GlyphPage : IDisposable
         }
         var padding = raster.Padding;
         raster.Free();
-        return new GlyphPage(texture, codepoints, placed, offsetX, offsetY, padding);
+        return new GlyphPage(texture, codepoints, placed, offsetX, offsetY, padding, whiteTexel);
+    }
+
+    /// <summary>
+    /// Makes the atlas's bottom-right block solid when no glyph (with its padding) comes near it, and gives the
+    /// texture coordinate of its centre; null, with the atlas untouched, when a glyph lies there.
+    /// </summary>
+    internal static Vector2? MakeSolidCorner(RasterisedGlyphs raster)
+    {
+        var atlas = raster.Atlas;
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha || atlas.Data == null
+            || atlas.Width < WhiteBlock + WhiteMargin || atlas.Height < WhiteBlock + WhiteMargin)
+            return null;
+        var clearFrom = new Vector2(atlas.Width - WhiteBlock - WhiteMargin, atlas.Height - WhiteBlock - WhiteMargin);
+        for (var i = 0; i < raster.Count; i++)
+        {
+            var r = raster.Rects[i];
+            if (r.X + r.Width + raster.Padding > clearFrom.X && r.Y + r.Height + raster.Padding > clearFrom.Y)
+                return null;
+        }
+        var pixels = (byte*)atlas.Data;
+        for (var y = atlas.Height - WhiteBlock; y < atlas.Height; y++)
+        {
+            for (var x = atlas.Width - WhiteBlock; x < atlas.Width; x++)
+            {
+                var at = ((y * atlas.Width) + x) * 2;
+                pixels[at] = 255;
+                pixels[at + 1] = 255;
+            }
+        }
+        var centre = new Vector2(atlas.Width - (WhiteBlock / 2f), atlas.Height - (WhiteBlock / 2f));
+        return new Vector2(centre.X / atlas.Width, centre.Y / atlas.Height);
     }
 
     /// <summary>Unloads the texture; needs the window's graphics context.</summary>

@@ -24,7 +24,7 @@ public static partial class RaylibHost
         BeginDrawing();
         ClearBackground(ToRaylib(settings.LetterboxColor));
         var r = renderer!;
-        r.Begin(viewport, GetWindowScaleDPI().X);
+        r.Begin(viewport, GetWindowScaleDPI().X, GetScreenWidth(), GetScreenHeight());
         var visible = Camera.Main.VisibleRect = viewport.VisibleRect(GetScreenWidth(), GetScreenHeight());
         r.FillConvex(
         [

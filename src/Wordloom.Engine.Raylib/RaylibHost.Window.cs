@@ -104,7 +104,7 @@ public static partial class RaylibHost
         BeginTextureMode(target);
         ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         var fit = new CanvasViewport(drawn / art.Size, System.Numerics.Vector2.Zero);
-        painter.Begin(fit, 1f);
+        painter.Begin(fit, 1f, drawn, drawn);
         art.Draw(painter);
         painter.End();
         EndTextureMode();

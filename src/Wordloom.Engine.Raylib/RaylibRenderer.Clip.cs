@@ -7,6 +7,12 @@ public sealed partial class RaylibRenderer
 {
     private readonly Stack<(int X, int Y, int Width, int Height)> clips = new();
 
+    // The scissor rectangle the library has now, or null for none. Each change flushes the batch, so a
+    // clip that changes nothing (the whole window, or the rectangle already set) is not sent again.
+    private (int X, int Y, int Width, int Height)? scissor;
+    private int windowWidth;
+    private int windowHeight;
+
     /// <inheritdoc />
     public void PushClip(RectF rect)
     {
@@ -36,12 +42,19 @@ public sealed partial class RaylibRenderer
         if (clips.Count == 0)
             return;
         clips.Pop();
-        if (clips.Count > 0)
-            Apply(clips.Peek());
+        Apply(clips.Count > 0 ? clips.Peek() : null);
+    }
+
+    private void Apply((int X, int Y, int Width, int Height)? clip)
+    {
+        if (clip is { } c && c.X <= 0 && c.Y <= 0 && c.X + c.Width >= windowWidth && c.Y + c.Height >= windowHeight)
+            clip = null;
+        if (clip == scissor)
+            return;
+        scissor = clip;
+        if (clip is { } set)
+            BeginScissorMode(set.X, set.Y, set.Width, set.Height);
         else
             EndScissorMode();
     }
-
-    private static void Apply((int X, int Y, int Width, int Height) clip) =>
-        BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
 }

@@ -61,6 +61,11 @@ public sealed partial class RaylibRenderer
                     Rlgl.End();
                 bound = page;
                 Rlgl.SetTexture(page.Texture.Id);
+                if (page.WhiteTexel is { } solid)
+                {
+                    solidTexture = page.Texture.Id;
+                    solidTexel = solid;
+                }
                 Rlgl.Begin((int)DrawMode.Quads);
                 VertexCalls.Color4ub(r, g, b, a);
             }
@@ -82,10 +87,7 @@ public sealed partial class RaylibRenderer
             Corner(origin, left + width, top, sin, cos, u1, v0);
         }
         if (bound != null)
-        {
             Rlgl.End();
-            Rlgl.SetTexture(0);
-        }
     }
 
     // A corner of a glyph quad: offset from the run's baseline origin, turned clockwise on screen about it.
@@ -137,6 +139,8 @@ public sealed partial class RaylibRenderer
         foreach (var atlas in atlases.Values)
             atlas.Dispose();
         atlases.Clear();
+        solidTexture = Rlgl.GetTextureIdDefault();
+        solidTexel = Vector2.Zero;
         prefetch?.Dispose();
         prefetch = null;
         if (hasTextShader)

@@ -21,6 +21,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     private GlyphPrefetch? prefetch;
 
+    // Where shapes take their solid colour from: a glyph page's solid texel once one is drawn, else the
+    // library's white texture (see BeginShapes).
+    private uint solidTexture;
+    private Vector2 solidTexel;
+
     /// <summary>Creates a renderer; a window (an OpenGL context) must be open.</summary>
     /// <param name="prefetch">Glyph pages being rasterised ahead; the renderer takes them over (and frees the unused ones).</param>
     internal RaylibRenderer(GlyphPrefetch? prefetch = null)
@@ -28,17 +33,23 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         this.prefetch = prefetch;
         // Polygons arrive in either winding; none may be culled.
         Rlgl.DisableBackfaceCulling();
+        solidTexture = Rlgl.GetTextureIdDefault();
         LoadTextShader();
     }
 
     /// <summary>Starts drawing a frame with the canvas placed by <paramref name="target"/>.</summary>
     /// <param name="target">The canvas's placement in the target.</param>
     /// <param name="pixelDensity">Framebuffer pixels per window unit (the display's scale factor).</param>
-    internal void Begin(CanvasViewport target, float pixelDensity)
+    /// <param name="width">The window's width in window units.</param>
+    /// <param name="height">The window's height in window units.</param>
+    internal void Begin(CanvasViewport target, float pixelDensity, int width, int height)
     {
         viewport = target;
         pixelsPerUnit = target.Scale * Math.Max(pixelDensity, 0.01f);
+        windowWidth = width;
+        windowHeight = height;
         clips.Clear();
+        scissor = null;
         // The text shader draws the shapes too (see BeginTriangles), so it is bound once for the whole frame.
         EnterTextMode();
     }
@@ -47,9 +58,10 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     internal void End()
     {
         LeaveTextMode();
-        if (clips.Count > 0)
+        clips.Clear();
+        if (scissor != null)
         {
-            clips.Clear();
+            scissor = null;
             EndScissorMode();
         }
     }
