@@ -33,6 +33,21 @@ public sealed partial class WSGameManager
         isMagnetUse = Prefs.MagnetUse == 1;
         if (isMagnetUse)
             SetupMagnetUse();
+        else
+            PrepareMagnet();
+    }
+
+    // The magnet's flying letters are made with the level, so its use copies nothing.
+    private void PrepareMagnet()
+    {
+        foreach (var line in Lines())
+        {
+            foreach (var item in line)
+            {
+                if (item.answer == CharacterGridItem.FillerAnswer)
+                    item.PrepareMagnetCopy();
+            }
+        }
     }
 
     /// <summary>Builds the grid and the list for <paramref name="board"/> and restores its saved state.</summary>
@@ -146,4 +161,9 @@ public sealed partial class WSGameManager
 
     private IEnumerable<CharacterGridItem> AllLetters() =>
         CharacterGrid.instance?.characterItems.SelectMany(line => line) ?? [];
+
+    // The grid's lists themselves: a walk over them makes no garbage, as the magnet's frame needs.
+    private static List<List<CharacterGridItem>> Lines() => CharacterGrid.instance?.characterItems ?? noLines;
+
+    private static readonly List<List<CharacterGridItem>> noLines = [];
 }

@@ -101,26 +101,47 @@ public sealed partial class WSGameManager
             return;
         var magnet = magnetObj;
         magnet.Find("Image")?.SetActive(false);
-        var unitScale = magnet.LocalScale;
+        magnetUnitScale = magnet.LocalScale;
         Tween.RotateBy(magnet, 180f, 0.8f);
-        Tween.Scale(magnet, unitScale * 1.2f, 0.4f);
-        Timer.Schedule(this, 0.7f, () =>
+        Tween.Scale(magnet, magnetUnitScale * 1.2f, 0.4f);
+        // Kept delegates: the tap's frame makes no garbage.
+        pullFillers ??= PullFillers;
+        shrinkMagnet ??= ShrinkMagnet;
+        hideMagnet ??= HideMagnet;
+        Timer.Schedule(this, 0.7f, pullFillers);
+        Timer.Schedule(this, 0.8f, shrinkMagnet);
+        Timer.Schedule(this, 1.4f, hideMagnet);
+        isMagnetUse = true;
+        chargeMagnet ??= ChargeMagnet;
+        Prefs.Atomically(chargeMagnet);
+        PlaySound(0);
+    }
+
+    // The price and the used flag are saved together.
+    private void ChargeMagnet()
+    {
+        Prefs.Coins -= magnetCoins;
+        SaveIsMagnetUse();
+    }
+
+    private void PullFillers()
+    {
+        foreach (var line in Lines())
         {
-            foreach (var item in AllLetters())
+            foreach (var item in line)
             {
                 if (item.answer == CharacterGridItem.FillerAnswer)
                     item.MagnetEffect();
             }
-            PlaySound(6);
-        });
-        Timer.Schedule(this, 0.8f, () => Tween.Scale(magnet, unitScale * 0.5f, 0.4f).SetDelay(0.4f));
-        Timer.Schedule(this, 1.4f, () => magnet.SetActive(false));
-        isMagnetUse = true;
-        Prefs.Atomically(() =>
-        {
-            Prefs.Coins -= magnetCoins;
-            SaveIsMagnetUse();
-        });
-        PlaySound(0);
+        }
+        PlaySound(6);
     }
+
+    private void ShrinkMagnet()
+    {
+        if (magnetObj != null)
+            Tween.Scale(magnetObj, magnetUnitScale * 0.5f, 0.4f).SetDelay(0.4f);
+    }
+
+    private void HideMagnet() => magnetObj?.SetActive(false);
 }

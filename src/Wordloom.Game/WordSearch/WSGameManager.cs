@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Wordloom.Core;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Input;
@@ -50,6 +51,13 @@ public sealed partial class WSGameManager : Component, IBackHandler
     public int currentCoins;
 
     public bool isMagnetUse;
+
+    // The magnet's steps, kept so that a tap on it makes no garbage.
+    private Vector3 magnetUnitScale;
+    private Action? chargeMagnet;
+    private Timer.Task? pullFillers;
+    private Timer.Task? shrinkMagnet;
+    private Timer.Task? hideMagnet;
 
     public GameState ActiveGameState { get; set; }
 
