@@ -14,6 +14,7 @@ internal static class RoutineRunner
     {
         routines.Clear();
         endOfFrame.Clear();
+        spareCalls.Clear();
     }
 
     /// <summary>Starts <paramref name="body"/> for <paramref name="owner"/> and runs it to its first wait now; a destroyed or hidden owner gets a routine that has already stopped.</summary>

@@ -111,6 +111,17 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
     public int GetInt(string key, int defaultValue = 0) => values.ReadInt(Usable(key), defaultValue);
 
     /// <inheritdoc />
+    public int GetInt(ReadOnlySpan<char> key, int defaultValue)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        // A lone surrogate reads as the file stores it, which the string form takes care of.
+        foreach (var c in key)
+            if (char.IsSurrogate(c))
+                return GetInt(key.ToString(), defaultValue);
+        return values.ReadInt(key, defaultValue);
+    }
+
+    /// <inheritdoc />
     public void SetInt(string key, int value) => Change(Usable(key), StoredValue.Of(value));
 
     /// <inheritdoc />

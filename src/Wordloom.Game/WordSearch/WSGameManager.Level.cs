@@ -163,7 +163,5 @@ public sealed partial class WSGameManager
         CharacterGrid.instance?.characterItems.SelectMany(line => line) ?? [];
 
     // The grid's lists themselves: a walk over them makes no garbage, as the magnet's frame needs.
-    private static List<List<CharacterGridItem>> Lines() => CharacterGrid.instance?.characterItems ?? noLines;
-
-    private static readonly List<List<CharacterGridItem>> noLines = [];
+    private static List<List<CharacterGridItem>> Lines() => CharacterGrid.instance?.characterItems ?? [];
 }
