@@ -12,6 +12,7 @@ public static class EngineState
         Time.Reset();
         World.Reset();
         NodeCloner.Reset();
+        NodePool.Reset();
         SceneManager.Reset();
         RoutineRunner.Reset();
         Input.Input.Reset();

@@ -52,6 +52,9 @@ public sealed partial class ExtraWord : Component
     /// <summary>The letter object created last.</summary>
     public Node? flyText;
 
+    // The curve of the letter being launched; each tween copies it as it starts.
+    private readonly Vector3[] flightPath = new Vector3[3];
+
     /// <inheritdoc />
     protected override void Awake() => instance = this;
 
@@ -126,7 +129,8 @@ public sealed partial class ExtraWord : Component
             var e = endPoint?.Position ?? Vector3.Zero;
             var m = Utils.GetMiddlePoint(b, e, 0.4f);
 
-            var letter = Node.Instantiate(template);
+            // A letter of an earlier flight is sent again when there is one: a find makes no copies then.
+            var letter = container != null ? Node.InstantiatePooled(template, container) : Node.Instantiate(template);
             var label = letter.GetComponentInChildren<Label>();
             if (label != null)
                 label.Text = word[i].ToString();
@@ -136,7 +140,10 @@ public sealed partial class ExtraWord : Component
             letter.SetParent(container, true);
             letter.LocalScale = new Vector3(0.8f);
 
-            Tween.MovePath(letter, [b, m, e], Motion.Flight(0.4f));
+            flightPath[0] = b;
+            flightPath[1] = m;
+            flightPath[2] = e;
+            Tween.MovePath(letter, flightPath, Motion.Flight(0.4f));
             Tween.Scale(letter, 0.4f, Motion.Flight(0.4f));
             yield return Wait.Seconds(0.05f);
         }
@@ -155,7 +162,7 @@ public sealed partial class ExtraWord : Component
             Tween.RotateBy(lightEffect, -60f, 0.4f).OnComplete(OnLightRotateComplete);
         }
         foreach (var letter in flight)
-            Node.Destroy(letter, 0.3f);
+            Node.Recycle(letter, 0.3f);
         Log.Info("OnTextMoveToComplete()2");
     }
 

@@ -50,7 +50,8 @@ public sealed class CoinFlight
         {
             if (Template != null)
             {
-                var coin = Node.Instantiate(Template, Layer);
+                // A coin of an earlier flight is sent again when there is one (it hands itself back as it lands).
+                var coin = Node.InstantiatePooled(Template, Layer);
                 coin.Position = From;
                 coin.LocalScale = new Vector3(0.5f);
                 var fly = coin.GetComponent<RubyFly>();

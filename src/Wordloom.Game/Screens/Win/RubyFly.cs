@@ -30,6 +30,6 @@ public sealed class RubyFly : Component
     private void Vanish()
     {
         Tween.Scale(Node, 0f, ShrinkSeconds);
-        Node.Destroy(Node, RemoveAfter);
+        Node.Recycle(Node, RemoveAfter);
     }
 }
