@@ -52,6 +52,9 @@ public sealed partial class ExtraWord : Component
     /// <summary>The letter object created last.</summary>
     public Node? flyText;
 
+    // One wait for every gap between two letters: a wait only holds its length.
+    private static readonly WaitForSeconds BetweenLetters = Wait.Seconds(0.05f);
+
     // The curve of the letter being launched; each tween copies it as it starts.
     private readonly Vector3[] flightPath = new Vector3[3];
 
@@ -145,7 +148,7 @@ public sealed partial class ExtraWord : Component
             flightPath[2] = e;
             Tween.MovePath(letter, flightPath, Motion.Flight(0.4f));
             Tween.Scale(letter, 0.4f, Motion.Flight(0.4f));
-            yield return Wait.Seconds(0.05f);
+            yield return BetweenLetters;
         }
     }
 

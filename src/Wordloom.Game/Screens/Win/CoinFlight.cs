@@ -14,6 +14,9 @@ public sealed class CoinFlight
 {
     private const float SecondsBetweenCoins = 0.1f;
 
+    // One wait for every gap between two coins: a wait only holds its length.
+    private static readonly WaitForSeconds BetweenCoins = Wait.Seconds(SecondsBetweenCoins);
+
     /// <summary>The copy of the flying coin sent each time; without one every coin lands at once.</summary>
     public Node? Template { get; init; }
 
@@ -68,7 +71,7 @@ public sealed class CoinFlight
             {
                 land();
             }
-            yield return Wait.Seconds(SecondsBetweenCoins);
+            yield return BetweenCoins;
         }
     }
 }
