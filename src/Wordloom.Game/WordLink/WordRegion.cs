@@ -35,6 +35,8 @@ public sealed partial class WordRegion : Component
     /// <summary>The level's extra words.</summary>
     public List<string> validWords = [];
 
+    private Action? countFoundWord;
+
     /// <summary>The loaded level.</summary>
     public WLData? gameLevel;
 

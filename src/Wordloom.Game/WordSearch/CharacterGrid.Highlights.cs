@@ -17,6 +17,32 @@ public sealed partial class CharacterGrid
         return word;
     }
 
+    // The line under the finger as it is read, kept for the next release.
+    private char[] spelled = new char[32];
+
+    /// <summary>
+    /// The letters from <paramref name="start"/> to <paramref name="end"/> as <see cref="GetWord"/> reads
+    /// them, spelled in a buffer the grid keeps: every release of the finger reads a line.
+    /// </summary>
+    internal ReadOnlySpan<char> SpellLine(CharacterGridItem start, CharacterGridItem end)
+    {
+        var dr = end.row - start.row;
+        var dc = end.col - start.col;
+        var steps = Math.Max(Math.Abs(dr), Math.Abs(dc));
+        var sr = Math.Sign(dr);
+        var sc = Math.Sign(dc);
+        var length = 0;
+        for (var i = 0; i <= steps; i++)
+        {
+            var letter = characterItems[start.row + (i * sr)][start.col + (i * sc)].letter;
+            if (spelled.Length < length + letter.Length)
+                Array.Resize(ref spelled, Math.Max(spelled.Length * 2, length + letter.Length));
+            letter.CopyTo(spelled.AsSpan(length));
+            length += letter.Length;
+        }
+        return spelled.AsSpan(0, length);
+    }
+
     /// <summary>A permanent capsule over a word found by selection.</summary>
     public Image HighlightWord(Positions start, Positions end, bool useSelectedColour)
     {

@@ -55,6 +55,7 @@ public sealed partial class WSGameManager : Component, IBackHandler
     // The magnet's steps, kept so that a tap on it makes no garbage.
     private Vector3 magnetUnitScale;
     private Action? chargeMagnet;
+    private Action? saveFound;
     private Timer.Task? pullFillers;
     private Timer.Task? shrinkMagnet;
     private Timer.Task? hideMagnet;
