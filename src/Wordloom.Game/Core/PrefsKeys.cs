@@ -90,8 +90,20 @@ public static class PrefsKeys
     /// Spells <see cref="GroupProgressOf"/> into <paramref name="into"/>, for the group map, which reads a
     /// group's progress for every card that scrolls into view; false when it does not fit.
     /// </summary>
-    internal static bool TryWriteGroupProgress(Span<char> into, string tag, int group, out int written) =>
-        into.TryWrite(CultureInfo.InvariantCulture, $"{tag}{GroupProgressPart}{group}", out written);
+    internal static bool TryWriteGroupProgress(Span<char> into, string tag, int group, out int written)
+    {
+        // Piece by piece: an interpolated write with a culture boxes the number.
+        written = 0;
+        if (into.Length < tag.Length + GroupProgressPart.Length)
+            return false;
+        tag.CopyTo(into);
+        GroupProgressPart.CopyTo(into[tag.Length..]);
+        var head = tag.Length + GroupProgressPart.Length;
+        if (!group.TryFormat(into[head..], out var digits, default, CultureInfo.InvariantCulture))
+            return false;
+        written = head + digits;
+        return true;
+    }
 
     private const string GroupProgressPart = "GroupProgress_";
 
