@@ -58,8 +58,18 @@ public sealed partial class ExtraWord : Component
     // The curve of the letter being launched; each tween copies it as it starts.
     private readonly Vector3[] flightPath = new Vector3[3];
 
+    // Kept: a delegate made at every flight's landing would be garbage.
+    private Action? hideLight;
+
+    // The one-letter texts of the flying letters, made once per letter of the alphabet.
+    private readonly Dictionary<char, string> letterTexts = [];
+
     /// <inheritdoc />
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        hideLight = OnLightRotateComplete;
+    }
 
     /// <inheritdoc />
     protected override void Start()
@@ -93,6 +103,9 @@ public sealed partial class ExtraWord : Component
     {
         if (!extraWords.Contains(word))
         {
+            // The find's frame saves anyway; the letters' texts are made here, not as each one leaves.
+            foreach (var letter in word)
+                LetterText(letter);
             var flight = new List<Node>();
             StartRoutine(DoFlyText(word, flight));
             AddNewExtraWord(word);
@@ -136,7 +149,7 @@ public sealed partial class ExtraWord : Component
             var letter = container != null ? Node.InstantiatePooled(template, container) : Node.Instantiate(template);
             var label = letter.GetComponentInChildren<Label>();
             if (label != null)
-                label.Text = word[i].ToString();
+                label.Text = LetterText(word[i]);
             flyText = letter;
             flight.Add(letter);
             letter.Position = b;
@@ -152,6 +165,13 @@ public sealed partial class ExtraWord : Component
         }
     }
 
+    private string LetterText(char letter)
+    {
+        if (!letterTexts.TryGetValue(letter, out var text))
+            letterTexts[letter] = text = letter.ToString();
+        return text;
+    }
+
     /// <summary>After a flight: refresh the glow, flash when it is off, clear the letters away.</summary>
     public void OnTextMoveToComplete() => OnTextMoveToComplete([]);
 
@@ -162,7 +182,7 @@ public sealed partial class ExtraWord : Component
         if (lightEffect != null && lightOpenEffect is { ActiveSelf: false })
         {
             lightEffect.SetActive(true);
-            Tween.RotateBy(lightEffect, -60f, 0.4f).OnComplete(OnLightRotateComplete);
+            Tween.RotateBy(lightEffect, -60f, 0.4f).OnComplete(hideLight ??= OnLightRotateComplete);
         }
         foreach (var letter in flight)
             Node.Recycle(letter, 0.3f);

@@ -55,7 +55,11 @@ public sealed class TextPreview : Component
     private readonly SpelledWords spelled = new();
 
     /// <inheritdoc />
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        fadeStep = OnUpdate;
+    }
 
     /// <inheritdoc />
     protected override void OnDestroy()

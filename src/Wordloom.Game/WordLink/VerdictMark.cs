@@ -84,6 +84,13 @@ public sealed class VerdictMark : Component
         pulseTarget.LocalScale = new Vector3(grow, grow, 1f);
     }
 
+    // The verdicts' icons, made with the scene: every judged word shows one.
+    protected override void Awake()
+    {
+        foreach (var verdict in (ReadOnlySpan<PreviewVerdict>)[PreviewVerdict.Right, PreviewVerdict.AlreadyFound, PreviewVerdict.Wrong])
+            _ = IconSprite(verdict);
+    }
+
     // Each verdict's icon is made once: every judged word shows one.
     private Sprite IconSprite(PreviewVerdict verdict)
     {

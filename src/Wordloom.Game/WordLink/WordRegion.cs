@@ -51,6 +51,8 @@ public sealed partial class WordRegion : Component
     {
         instance = this;
         currentLevel = DailyPuzzle.PlayedLevelWL;
+        // Made with the scene: the first find of the level makes no delegate.
+        countFoundWord = CountFoundWord;
     }
 
     /// <inheritdoc />

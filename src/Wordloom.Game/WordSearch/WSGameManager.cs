@@ -79,7 +79,16 @@ public sealed partial class WSGameManager : Component, IBackHandler
     }
 
     /// <inheritdoc />
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        // Made with the scene, so that neither a tap on the magnet nor a find makes them.
+        chargeMagnet = ChargeMagnet;
+        pullFillers = PullFillers;
+        shrinkMagnet = ShrinkMagnet;
+        hideMagnet = HideMagnet;
+        saveFound = SaveFound;
+    }
 
     /// <inheritdoc />
     protected override void OnDestroy()
