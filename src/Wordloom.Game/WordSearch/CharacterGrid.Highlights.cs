@@ -26,11 +26,7 @@ public sealed partial class CharacterGrid
     /// </summary>
     internal ReadOnlySpan<char> SpellLine(CharacterGridItem start, CharacterGridItem end)
     {
-        var dr = end.row - start.row;
-        var dc = end.col - start.col;
-        var steps = Math.Max(Math.Abs(dr), Math.Abs(dc));
-        var sr = Math.Sign(dr);
-        var sc = Math.Sign(dc);
+        var (steps, sr, sc) = Steps(start.row, start.col, end.row, end.col);
         var length = 0;
         for (var i = 0; i <= steps; i++)
         {
@@ -146,12 +142,16 @@ public sealed partial class CharacterGrid
     /// <summary>The letters from start to end, both included, one step per letter along the line.</summary>
     private IEnumerable<CharacterGridItem> Line(Positions start, Positions end)
     {
-        var dr = end.row - start.row;
-        var dc = end.col - start.col;
-        var steps = Math.Max(Math.Abs(dr), Math.Abs(dc));
-        var sr = Math.Sign(dr);
-        var sc = Math.Sign(dc);
+        var (steps, sr, sc) = Steps(start.row, start.col, end.row, end.col);
         for (var i = 0; i <= steps; i++)
             yield return characterItems[start.row + (i * sr)][start.col + (i * sc)];
+    }
+
+    // How many steps a straight line takes from one letter to another, and the row and column of a step.
+    private static (int Steps, int RowStep, int ColStep) Steps(int fromRow, int fromCol, int toRow, int toCol)
+    {
+        var dr = toRow - fromRow;
+        var dc = toCol - fromCol;
+        return (Math.Max(Math.Abs(dr), Math.Abs(dc)), Math.Sign(dr), Math.Sign(dc));
     }
 }

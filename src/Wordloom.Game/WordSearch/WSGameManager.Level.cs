@@ -40,14 +40,7 @@ public sealed partial class WSGameManager
     // The magnet's flying letters are made with the level, so its use copies nothing.
     private void PrepareMagnet()
     {
-        foreach (var line in Lines())
-        {
-            foreach (var item in line)
-            {
-                if (item.answer == CharacterGridItem.FillerAnswer)
-                    item.PrepareMagnetCopy();
-            }
-        }
+        ForEachFiller(static item => item.PrepareMagnetCopy());
     }
 
     /// <summary>Builds the grid and the list for <paramref name="board"/> and restores its saved state.</summary>
@@ -162,6 +155,16 @@ public sealed partial class WSGameManager
     private IEnumerable<CharacterGridItem> AllLetters() =>
         CharacterGrid.instance?.characterItems.SelectMany(line => line) ?? [];
 
-    // The grid's lists themselves: a walk over them makes no garbage, as the magnet's frame needs.
-    private static List<List<CharacterGridItem>> Lines() => CharacterGrid.instance?.characterItems ?? [];
+    // Walked over the grid's own lists with a kept delegate: no garbage, as the magnet's frame needs.
+    private static void ForEachFiller(Action<CharacterGridItem> action)
+    {
+        foreach (var line in CharacterGrid.instance?.characterItems ?? [])
+        {
+            foreach (var item in line)
+            {
+                if (item.answer == CharacterGridItem.FillerAnswer)
+                    action(item);
+            }
+        }
+    }
 }

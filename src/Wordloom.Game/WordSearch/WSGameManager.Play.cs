@@ -144,14 +144,7 @@ public sealed partial class WSGameManager
 
     private void PullFillers()
     {
-        foreach (var line in Lines())
-        {
-            foreach (var item in line)
-            {
-                if (item.answer == CharacterGridItem.FillerAnswer)
-                    item.MagnetEffect();
-            }
-        }
+        ForEachFiller(static item => item.MagnetEffect());
         PlaySound(6);
     }
 
