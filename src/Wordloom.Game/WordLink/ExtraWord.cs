@@ -60,6 +60,7 @@ public sealed partial class ExtraWord : Component
 
     // Kept: a delegate made at every flight's landing would be garbage.
     private Action? hideLight;
+    private Action? saveNewWord;
 
     // The one-letter texts of the flying letters, made once per letter of the alphabet.
     private readonly Dictionary<char, string> letterTexts = [];
@@ -69,6 +70,7 @@ public sealed partial class ExtraWord : Component
     {
         instance = this;
         hideLight = OnLightRotateComplete;
+        saveNewWord = SaveNewWord;
     }
 
     /// <inheritdoc />
@@ -126,12 +128,15 @@ public sealed partial class ExtraWord : Component
         extraWords.Add(word);
         // The word and the progress it earns are saved together: a stop between them would keep the
         // word as found while its step towards a claim is lost.
-        Prefs.Atomically(() =>
-        {
-            Prefs.SetExtraWords(level, [.. extraWords]);
-            Prefs.ExtraProgress++;
-            Prefs.TotalExtraAdded++;
-        });
+        Prefs.Atomically(saveNewWord ??= SaveNewWord);
+    }
+
+    // The list with its new word and the counts it moves, in one transaction.
+    private void SaveNewWord()
+    {
+        Prefs.SetExtraWords(level, [.. extraWords]);
+        Prefs.ExtraProgress++;
+        Prefs.TotalExtraAdded++;
     }
 
     /// <summary>Launches one letter every 0.05 s, last letter first, along a curve to the tracker.</summary>

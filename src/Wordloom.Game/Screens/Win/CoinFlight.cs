@@ -58,13 +58,7 @@ public sealed class CoinFlight
                 coin.Position = From;
                 coin.LocalScale = new Vector3(0.5f);
                 var fly = coin.GetComponent<RubyFly>();
-                Tween.MovePath(coin, path, Motion.Flight(FlightSeconds)).OnComplete(() =>
-                {
-                    if (fly != null)
-                        arrive(fly);
-                    else
-                        land();
-                });
+                Tween.MovePath(coin, path, Motion.Flight(FlightSeconds)).OnComplete(fly != null ? fly.WhenLanded(arrive) : land);
                 Tween.Scale(coin, GrowTo, GrowSeconds);
             }
             else
