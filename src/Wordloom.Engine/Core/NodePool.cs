@@ -24,15 +24,21 @@ internal static class NodePool
     }
 
     /// <summary>A spare copy of <paramref name="template"/> set back to the template's placement, or a new copy.</summary>
-    public static Node Take(Node template, Node? parent)
+    public static Node Take(Node template, Node parent)
     {
         if (spares.TryGetValue(template, out var stack))
         {
             while (stack.Count > 0)
             {
                 var spare = stack.Pop();
-                if (spare.IsDestroyed || spare.Parent != parent || parent == null)
+                if (spare.IsDestroyed)
                     continue;
+                if (spare.Parent != parent)
+                {
+                    // Moved since it came back: it would wait hidden where nothing sends it again.
+                    Node.Destroy(spare);
+                    continue;
+                }
                 Animation.Tweens.Cancel(spare);
                 spare.LocalPosition = template.LocalPosition;
                 spare.LocalRotation = template.LocalRotation;
