@@ -44,6 +44,7 @@ public static class EngineState
     public static void ResetToFreshStart()
     {
         Reset();
+        Platform.FirstFrameGate.Open();
         Platform.Log.Reset();
         Platform.Rng.Unseed();
         Storage.PersistentStore.Reset();
