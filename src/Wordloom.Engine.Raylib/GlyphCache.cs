@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
+using System.IO.Hashing;
+using System.IO.MemoryMappedFiles;
 using Raylib_cs;
 using Wordloom.Engine.Platform;
 using static Raylib_cs.Raylib;
@@ -10,13 +11,16 @@ namespace Wordloom.Engine.Raylib;
 /// Rasterised glyph pages kept in the user's cache folder, so the distance fields of a font are computed
 /// once, not at every start. A page's file is named after a hash of everything that decides its pixels (the
 /// font file's bytes, the code points, the size, the padding, the kind of glyph, this format), and carries a
-/// hash of its own contents: a file that is short, altered or made for something else is ignored, the page is
+/// hash of its own contents (XXH3, 128 bits: it guards against damage, not tampering, as the folder is the
+/// player's own): a file that is short, altered or made for something else is ignored, the page is
 /// rasterised again and the file replaced. The cache only ever saves time; no failure to read or write it
 /// stops the game.
 /// </summary>
 internal static unsafe class GlyphCache
 {
-    private const int FormatVersion = 1;
+    // 2: one-channel distance pages, 128-bit XXH3 hashes.
+    private const int FormatVersion = 2;
+    private const int HashBytes = 16;
     private static ReadOnlySpan<byte> Magic => "WLGLYPHS"u8;
     private const int HeaderInts = 8;
     private const int GlyphBytes = (4 * 4) + (4 * 4);
@@ -34,7 +38,7 @@ internal static unsafe class GlyphCache
         if (folder == null)
             return RasterisedGlyphs.Rasterise(fontFile, baseSize, codepoints, signedDistance);
         var key = KeyOf(fontFile, baseSize, codepoints, signedDistance);
-        var path = Path.Combine(folder, "page-" + Convert.ToHexStringLower(key.AsSpan(0, 16)) + ".bin");
+        var path = Path.Combine(folder, "page-" + Convert.ToHexStringLower(key) + ".bin");
         if (TryLoad(path, key, codepoints, baseSize, signedDistance) is { } cached)
         {
             fromCache = true;
@@ -50,24 +54,43 @@ internal static unsafe class GlyphCache
     /// <summary>The hash that names a page: every input that changes its pixels.</summary>
     internal static byte[] KeyOf(byte[] fontFile, int baseSize, IReadOnlyList<int> codepoints, bool signedDistance)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var hash = new XxHash128();
         var numbers = new byte[4 * (6 + codepoints.Count)];
         int[] settings = [FormatVersion, baseSize, RasterisedGlyphs.AtlasPadding, signedDistance ? 1 : 0, fontFile.Length, codepoints.Count, .. codepoints];
         for (var i = 0; i < settings.Length; i++)
             BinaryPrimitives.WriteInt32LittleEndian(numbers.AsSpan(i * 4), settings[i]);
-        hash.AppendData(numbers);
-        hash.AppendData(fontFile);
+        hash.Append(numbers);
+        hash.Append(fontFile);
         return hash.GetHashAndReset();
     }
 
     private static RasterisedGlyphs? TryLoad(string path, byte[] key, IReadOnlyList<int> codepoints, int baseSize, bool signedDistance)
     {
-        byte[] file;
+        RasterisedGlyphs? page;
         try
         {
-            if (!File.Exists(path))
+            var size = new FileInfo(path);
+            if (!size.Exists)
                 return null;
-            file = File.ReadAllBytes(path);
+            if (size.Length is 0 or > int.MaxValue)
+            {
+                Log.Warning($"Glyph cache file {Path.GetFileName(path)} is damaged or out of date; the glyphs are rasterised again.");
+                return null;
+            }
+            // Read through a mapping of the file: the page's bytes are copied once, into the image the texture
+            // is made from, and no large array is left behind for the collector.
+            using var file = MemoryMappedFile.CreateFromFile(path, FileMode.Open, mapName: null, capacity: 0, MemoryMappedFileAccess.Read);
+            using var view = file.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read);
+            byte* bytes = null;
+            view.SafeMemoryMappedViewHandle.AcquirePointer(ref bytes);
+            try
+            {
+                page = Parse(new ReadOnlySpan<byte>(bytes + view.PointerOffset, (int)Math.Min(view.Capacity, size.Length)), key, codepoints, baseSize, signedDistance);
+            }
+            finally
+            {
+                view.SafeMemoryMappedViewHandle.ReleasePointer();
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -75,7 +98,7 @@ internal static unsafe class GlyphCache
             return null;
         }
 
-        if (Parse(file, key, codepoints, baseSize, signedDistance) is { } page)
+        if (page != null)
             return page;
         Log.Warning($"Glyph cache file {Path.GetFileName(path)} is damaged or out of date; the glyphs are rasterised again.");
         return null;
@@ -84,19 +107,18 @@ internal static unsafe class GlyphCache
     // The page in a cache file, or null for anything short, altered or meant for other glyphs.
     private static RasterisedGlyphs? Parse(ReadOnlySpan<byte> file, byte[] key, IReadOnlyList<int> codepoints, int baseSize, bool signedDistance)
     {
-        const int hashBytes = 32;
-        var fixedPart = Magic.Length + hashBytes + (HeaderInts * 4);
-        if (file.Length < fixedPart + hashBytes)
+        var fixedPart = Magic.Length + HashBytes + (HeaderInts * 4);
+        if (file.Length < fixedPart + HashBytes)
             return null;
-        var body = file[..^hashBytes];
-        if (!SHA256.HashData(body).AsSpan().SequenceEqual(file[^hashBytes..]))
+        var body = file[..^HashBytes];
+        if (!XxHash128.Hash(body).AsSpan().SequenceEqual(file[^HashBytes..]))
             return null;
-        if (!body.StartsWith(Magic) || !body.Slice(Magic.Length, hashBytes).SequenceEqual(key))
+        if (!body.StartsWith(Magic) || !body.Slice(Magic.Length, HashBytes).SequenceEqual(key))
             return null;
 
         var header = new int[HeaderInts];
         for (var i = 0; i < HeaderInts; i++)
-            header[i] = BinaryPrimitives.ReadInt32LittleEndian(body[(Magic.Length + hashBytes + (i * 4))..]);
+            header[i] = BinaryPrimitives.ReadInt32LittleEndian(body[(Magic.Length + HashBytes + (i * 4))..]);
         var (version, count, size, padding, sdf) = (header[0], header[1], header[2], header[3], header[4]);
         var (width, height, format) = (header[5], header[6], header[7]);
         if (version != FormatVersion || count < 1 || count != codepoints.Count || size != baseSize || padding != RasterisedGlyphs.AtlasPadding
@@ -192,7 +214,7 @@ internal static unsafe class GlyphCache
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(body);
-                stream.Write(SHA256.HashData(body));
+                stream.Write(XxHash128.Hash(body));
             }
             File.Move(temporary, path, overwrite: true);
         }

@@ -82,7 +82,24 @@ internal sealed unsafe class RasterisedGlyphs
         Rectangle* rects = null;
         // Skyline packing keeps a page of a few hundred glyphs near square.
         var atlas = GenImageFontAtlas(glyphs, &rects, wanted.Length, baseSize, padding, 1);
+        if (signedDistance)
+            atlas = DistanceOnly(atlas);
         return new RasterisedGlyphs(glyphs, rects, atlas, wanted.Length, baseSize, signedDistance, padding);
+    }
+
+    // A distance field needs one channel: the packed atlas comes as gray and alpha texels with the distance in
+    // the alpha, so keeping only that byte halves the page in the cache, in memory and on the graphics side.
+    private static Image DistanceOnly(Image atlas)
+    {
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha || atlas.Data == null)
+            return atlas;
+        var count = atlas.Width * atlas.Height;
+        var distances = (byte*)MemAlloc((uint)count);
+        var texels = (byte*)atlas.Data;
+        for (var i = 0; i < count; i++)
+            distances[i] = texels[(2 * i) + 1];
+        UnloadImage(atlas);
+        return new Image { Data = distances, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
     }
 
     // The glyphs of every run gathered into one native array, in the order of the code points; null

@@ -42,6 +42,7 @@ public static partial class RaylibHost
                     SetIcon(renderer!, icon);
                 // No click can come before the first frame; the server connection waits for it too.
                 rawButtons ??= X11RawButtons.TryStart();
+                Platform.FirstFrameGate.Open();
                 settings.FirstFrameShown?.Invoke();
             }
             frameCount++;

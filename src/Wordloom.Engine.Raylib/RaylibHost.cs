@@ -50,6 +50,8 @@ public static partial class RaylibHost
         BesideStart? starting = null;
         if (settings.StartBesideWindow)
         {
+            // What can wait for the first frame waits, so the start and the opening window have the processor.
+            Platform.FirstFrameGate.Close();
             Platform.HostWindow.Current = standIn;
             starting = BesideStart.Begin(() =>
             {
@@ -60,6 +62,7 @@ public static partial class RaylibHost
         }
         if (!OpenWindow())
         {
+            Platform.FirstFrameGate.Open();
             starting?.Abandon();
             CloseAudio();
             prefetch.Dispose();
@@ -101,6 +104,8 @@ public static partial class RaylibHost
             {
                 if (!quitSent)
                     Log.Warning("The window host is closing after an error.");
+                // Nothing is left waiting for a frame that will not come.
+                Platform.FirstFrameGate.Open();
                 // A start still running must be done with the game before anything it uses is closed.
                 starting?.Abandon();
                 CloseAudio();

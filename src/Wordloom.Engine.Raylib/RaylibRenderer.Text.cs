@@ -20,7 +20,7 @@ public sealed partial class RaylibRenderer
         out vec4 finalColor;
         void main()
         {
-            float distance = texture(texture0, fragTexCoord).a;
+            float distance = texture(texture0, fragTexCoord).r;
             float halfWidth = max(fwidth(distance) * 0.7, 0.001);
             float coverage = smoothstep(0.5 - halfWidth, 0.5 + halfWidth, distance);
             finalColor = vec4(fragColor.rgb, fragColor.a * coverage) * colDiffuse;

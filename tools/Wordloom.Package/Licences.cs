@@ -19,16 +19,26 @@ internal static class Licences
         foreach (var file in Directory.GetFiles(Path.Combine(repo.PackageFiles, TextsFolder)))
             File.Copy(file, Path.Combine(texts, Path.GetFileName(file)), overwrite: true);
 
-        var pack = RuntimePack(published, runtime);
+        var pack = RuntimePack(published, runtime, repo);
         File.Copy(Path.Combine(pack, "LICENSE.TXT"), Path.Combine(texts, "dotnet-LICENSE.txt"), overwrite: true);
         File.Copy(Path.Combine(pack, "THIRD-PARTY-NOTICES.TXT"), Path.Combine(texts, "dotnet-THIRD-PARTY-NOTICES.txt"), overwrite: true);
     }
 
-    // The runtime pack of the version the build includes, in NuGet's package folder.
-    private static string RuntimePack(string published, string runtime)
+    // The runtime pack of the version the build includes, in NuGet's package folder. A ReadyToRun build names it in
+    // its runtime settings; a native build has none, and was compiled from the pack of the SDK's own runtime version.
+    private static string RuntimePack(string published, string runtime, RepoLayout repo)
     {
-        using var config = JsonDocument.Parse(File.ReadAllText(Path.Combine(published, "Wordloom.runtimeconfig.json")));
-        var version = config.RootElement.GetProperty("runtimeOptions").GetProperty("includedFrameworks")[0].GetProperty("version").GetString();
+        var settings = Path.Combine(published, "Wordloom.runtimeconfig.json");
+        string? version;
+        if (File.Exists(settings))
+        {
+            using var config = JsonDocument.Parse(File.ReadAllText(settings));
+            version = config.RootElement.GetProperty("runtimeOptions").GetProperty("includedFrameworks")[0].GetProperty("version").GetString();
+        }
+        else
+        {
+            version = ProcessRunner.Check("dotnet", ["msbuild", repo.GameProject, "-getProperty:BundledNETCoreAppPackageVersion", "-p:RuntimeIdentifier=" + runtime, "-nologo"]).Trim();
+        }
         var packages = ProcessRunner.Check("dotnet", ["nuget", "locals", "global-packages", "--list"]);
         var root = packages[(packages.IndexOf(':', StringComparison.Ordinal) + 1)..].Trim();
         var pack = Path.Combine(root, "microsoft.netcore.app.runtime." + runtime, version ?? "");

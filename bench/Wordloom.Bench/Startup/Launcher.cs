@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using Wordloom.Engine.Raylib;
 
 namespace Wordloom.Bench.Startup;
 
@@ -9,7 +10,7 @@ internal static class Launcher
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    /// <summary>The memory line of the bare window ("BARE_PEAK_RESIDENT_KB n").</summary>
+    /// <summary>The memory line of the bare window ("BARE_PEAK_RESIDENT_KB n"); the game's probe prints its own.</summary>
     private static readonly string MemoryMarker = BareWindow.Program.MemoryMarker;
 
     /// <summary>Whether launches can be pinned to fewer cores here (Linux with taskset).</summary>
@@ -54,7 +55,7 @@ internal static class Launcher
             {
                 var arrived = clock.Elapsed.TotalSeconds;
                 var parts = line.Split(' ');
-                if (parts.Length >= 2 && parts[0] == MemoryMarker)
+                if (parts.Length >= 2 && (parts[0] == MemoryMarker || parts[0] == StartupProbe.MemoryMarker))
                     peak = long.Parse(parts[1], CultureInfo.InvariantCulture);
                 else if (markers.Contains(parts[0]) && !lines.ContainsKey(parts[0]))
                     lines[parts[0]] = (arrived, parts.Length >= 3 ? double.Parse(parts[2], CultureInfo.InvariantCulture) : double.NaN);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Wordloom.Bench.Startup;
@@ -14,7 +15,7 @@ internal static class ShippedBuild
 
     /// <summary>Publishes the game into <paramref name="folder"/>; null, with the reason printed, when that cannot be done.</summary>
     public static Game? Publish(string folder) =>
-        Publish(folder, Path.Combine("src", "Wordloom", "Wordloom.csproj"), "Wordloom", "published (self-contained, precompiled)");
+        Publish(folder, Path.Combine("src", "Wordloom", "Wordloom.csproj"), "Wordloom", "published (self-contained, {0})");
 
     /// <summary>Publishes the bare Raylib-cs window into <paramref name="folder"/> the same way.</summary>
     public static Game? PublishBareWindow(string folder) =>
@@ -25,9 +26,9 @@ internal static class ShippedBuild
     /// precompiled), so the game's code they run is the code players get.
     /// </summary>
     public static Game? PublishBenchmarks(string folder) =>
-        Publish(folder, Path.Combine("bench", "Wordloom.Bench", "Wordloom.Bench.csproj"), "Wordloom.Bench", "published (self-contained, ReadyToRun)",
+        Publish(folder, Path.Combine("bench", "Wordloom.Bench", "Wordloom.Bench.csproj"), "Wordloom.Bench", "published (self-contained, {0})",
             // Builds for one runtime in a folder of their own, leaving the source tree's bin and obj as they are.
-            "-p:PublishReadyToRun=true", "--artifacts-path", folder + "-artifacts");
+            "--artifacts-path", folder + "-artifacts");
 
     private static Game? Publish(string folder, string relativeProject, string programName, string display, params string[] extra)
     {
@@ -60,7 +61,10 @@ internal static class ShippedBuild
                 + said.Result + complained.Result);
             return null;
         }
-        return new Game(program, [], display);
+        // The shared publishing settings choose native code where this machine can link it, ReadyToRun elsewhere.
+        var code = File.Exists(Path.Combine(folder, "libcoreclr.so")) || File.Exists(Path.Combine(folder, "coreclr.dll")) || File.Exists(Path.Combine(folder, "libcoreclr.dylib"))
+            ? "ReadyToRun" : "native code";
+        return new Game(program, [], string.Format(CultureInfo.InvariantCulture, display, code));
     }
 
     /// <summary>The project at <paramref name="relativeProject"/> in the source tree the benchmarks were built in; null when there is none.</summary>

@@ -92,6 +92,8 @@ internal static class StartupCommand
                 rows.Add(row);
             }
 
+            var memory = MeasureMemory(game, bare.Value, player, Math.Min(runs, MemoryLaunches));
+
             var besideLaunches = new List<Launch>();
             if (shipped != null)
             {
@@ -104,7 +106,7 @@ internal static class StartupCommand
                 }
             }
 
-            var report = Write(game, first, rows, beside.Value, besideLaunches, display.IsVirtual ? "Xvfb" : display.Name)
+            var report = Write(game, first, rows, beside.Value, besideLaunches, display.IsVirtual ? "Xvfb" : display.Name) + WriteMemory(memory)
                 + (failed > 0 ? $"\n{failed} paired launches failed (the reasons are in the console output) and are left out of the figures.\n" : "");
             Console.WriteLine();
             Console.WriteLine(report);
@@ -112,6 +114,8 @@ internal static class StartupCommand
             {
                 File.AppendAllText(output, report + Environment.NewLine);
                 AddBudgets(output, rows, failed);
+                if (memory.Count > 0)
+                    WindowBudgets.AddMemory(output, Median(memory.Select(m => m.Game)), Median(memory.Select(m => m.Bare)), memory.Count, $"all {System.Environment.ProcessorCount}");
             }
             return 0;
         }
@@ -119,6 +123,44 @@ internal static class StartupCommand
         {
             Directory.Delete(home, recursive: true);
         }
+    }
+
+    // The game's memory is measured where the player meets it: idle on the home screen after start-up, in the
+    // published build, against the bare window published the same way presenting as many frames.
+    private const int IdleFrames = 180;
+    private const int MemoryLaunches = 3;
+
+    private static List<(long Game, long Bare)> MeasureMemory(Game game, Game bare, Player player, int launches)
+    {
+        var idle = new Dictionary<string, string>(player.Environment) { [StartupProbe.IdleFramesVariable] = IdleFrames.ToString(CultureInfo.InvariantCulture) };
+        var pairs = new List<(long, long)>();
+        for (var i = 0; i < launches; i++)
+        {
+            var g = Launcher.Run(game, GameMarkers, player.Arguments, idle, cores: null);
+            // The usable frame, the next one and the idle frames.
+            var b = Launcher.Run(bare, BareMarkers, ["--msaa", player.Multisampling() ? "on" : "off", "--frames", (IdleFrames + 3).ToString(CultureInfo.InvariantCulture)],
+                player.Environment, cores: null);
+            if (g is { PeakResidentKilobytes: > 0 } && b is { PeakResidentKilobytes: > 0 })
+                pairs.Add((g.PeakResidentKilobytes * 1024, b.PeakResidentKilobytes * 1024));
+        }
+        return pairs;
+    }
+
+    private static long Median(IEnumerable<long> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
+
+    private static string WriteMemory(List<(long Game, long Bare)> memory)
+    {
+        if (memory.Count == 0)
+            return "";
+        var game = Median(memory.Select(m => m.Game));
+        var bare = Median(memory.Select(m => m.Bare));
+        return $"\nMemory (peak resident, all cores, median of {memory.Count} launches): the game idle on its home screen for {IdleFrames} frames after "
+            + $"its start {Megabytes(game)} MB, the bare window presenting as many frames {Megabytes(bare)} MB, {Ratio(game / (double)bare)} "
+            + $"(each launch: {string.Join(", ", memory.Select(m => $"{Megabytes(m.Game)}/{Megabytes(m.Bare)}"))} MB).\n";
     }
 
     // Start-up to the usable home against the bare window's first frame: ≤ 1.2× on all cores, ≤ 1.5× on 2.

@@ -31,9 +31,10 @@ internal static class WindowBudgets
             "main thread", met == ratios.Count ? "met" : $"met in {met} of {ratios.Count} scenes");
     }
 
-    public static void AddMemory(string output, long gameBytes, long bareBytes) =>
+    /// <summary>The published game idle on its home screen against the published bare window presenting as many frames (medians of the launches).</summary>
+    public static void AddMemory(string output, long gameBytes, long bareBytes, int launches, string cores) =>
         Budgets.Add(output, Budgets.WindowMemory, $"Window memory ≤ {MemoryLimit}× the bare window (peak resident)",
-            $"{Megabytes(gameBytes)} MB against {Megabytes(bareBytes)} MB for a bare window of the same size and flags, {Ratio(gameBytes / (double)bareBytes)} "
-            + "(the game's figure includes the benchmark harness it runs in)",
-            $"all {Environment.ProcessorCount}", Budgets.Verdict(gameBytes <= MemoryLimit * bareBytes));
+            $"the published game idle on its home screen {Megabytes(gameBytes)} MB against {Megabytes(bareBytes)} MB for the bare window "
+            + $"published the same way (same size and flags, as many frames), {Ratio(gameBytes / (double)bareBytes)}, median of {launches} launches",
+            cores, Budgets.Verdict(gameBytes <= MemoryLimit * bareBytes));
 }

@@ -47,8 +47,6 @@ internal static class WindowCommand
         {
             File.AppendAllText(output, report + Environment.NewLine);
             WindowBudgets.AddCpu(output, scenarios, measure);
-            if (tour is { Memory.PeakResident: > 0 } && bareBytes > 0)
-                WindowBudgets.AddMemory(output, tour.Memory.PeakResident, bareBytes);
             FrameBudgets.AddWindow(output, scenarios);
         }
         return 0;

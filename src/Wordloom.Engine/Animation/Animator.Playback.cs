@@ -87,8 +87,8 @@ public sealed partial class Animator
 
     private void ConsumeTriggers(AnimatorTransition t)
     {
-        foreach (var trigger in t.Triggers)
-            triggers.Remove(trigger);
+        for (var i = 0; i < t.Triggers.Count; i++)
+            triggers.Remove(t.Triggers[i]);
     }
 
     private void Sample(AnimatorState state, float time)

@@ -10,6 +10,10 @@ public sealed partial class AudioClip
     /// <summary>The sample rate the game's own clips use.</summary>
     public const int DefaultSampleRate = 44100;
 
+    // Clips are made two at a time: a dozen sounds prepared at once would otherwise take a pool thread each
+    // (each with its stack and its memory) and crowd the frames of the first seconds on a machine with few cores.
+    private static readonly TaskScheduler Makers = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, maxConcurrencyLevel: 2).ConcurrentScheduler;
+
     private readonly Lazy<float[]> samples;
     private Task? preparing;
     private volatile bool faulted;
@@ -86,7 +90,7 @@ public sealed partial class AudioClip
         existing = Interlocked.CompareExchange(ref preparing, started, null);
         if (existing != null)
             return existing;
-        started.Start(TaskScheduler.Default);
+        started.Start(Makers);
         return started;
     }
 

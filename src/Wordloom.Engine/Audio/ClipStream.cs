@@ -137,6 +137,8 @@ internal sealed class ClipStream
     {
         try
         {
+            // Music is not heard before the first frame: it is made once the player sees the game.
+            FirstFrameGate.Wait();
             produce(new ClipWriter(this));
             if (ready != FrameCount)
                 throw new InvalidOperationException($"Clip '{name}' was given {ready} of its {FrameCount} frames.");

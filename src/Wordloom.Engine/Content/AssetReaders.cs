@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 
@@ -8,10 +9,11 @@ namespace Wordloom.Engine.Content;
 /// System.Text.Json source-generated context), asked first, and reflection for every other type. A generated
 /// reader reads the same JSON into the same object as reflection does, without building its reader by
 /// reflection and emitted code at the first load of a type, which is most of that first load's cost.
+/// A native (ahead-of-time) build turns reflection-based JSON off: there only generated readers read assets.
 /// </summary>
 public static class AssetReaders
 {
-    private static readonly DefaultJsonTypeInfoResolver Reflection = new();
+    private static readonly DefaultJsonTypeInfoResolver? Reflection = JsonSerializer.IsReflectionEnabledByDefault ? NewReflectionReaders() : null;
     private static readonly Lock Gate = new();
     private static Lazy<IJsonTypeInfoResolver>[] generated = [];
 
@@ -40,7 +42,11 @@ public static class AssetReaders
                 if (readers.Value.GetTypeInfo(type, options) is { } info)
                     return info;
             }
-            return Reflection.GetTypeInfo(type, options);
+            return Reflection?.GetTypeInfo(type, options);
         }
     }
+
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only where reflection-based JSON is on, which native builds turn off.")]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Only where reflection-based JSON is on, which native builds turn off.")]
+    private static DefaultJsonTypeInfoResolver NewReflectionReaders() => new();
 }

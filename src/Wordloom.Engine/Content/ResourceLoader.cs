@@ -1,5 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Wordloom.Engine.Platform;
 
 namespace Wordloom.Engine.Content;
@@ -14,13 +16,26 @@ internal static class ResourceLoader
     /// Member names exactly as declared (case-sensitive), fields included, enums as names or numbers.
     /// Unknown members are skipped, so an asset may carry data that a type does not read.
     /// </summary>
-    internal static readonly JsonSerializerOptions JsonOptions = new()
+    internal static readonly JsonSerializerOptions JsonOptions = CreateOptions();
+
+    private static JsonSerializerOptions CreateOptions()
     {
-        IncludeFields = true,
-        PropertyNameCaseInsensitive = false,
-        Converters = { new JsonStringEnumConverter(namingPolicy: null, allowIntegerValues: true) },
-        TypeInfoResolver = AssetReaders.Resolver,
-    };
+        var options = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            PropertyNameCaseInsensitive = false,
+            TypeInfoResolver = AssetReaders.Resolver,
+        };
+        if (JsonSerializer.IsReflectionEnabledByDefault)
+            AddEnumNames(options);
+        return options;
+    }
+
+    // Enum names are read by the reflection readers; a native build has only generated readers, which carry
+    // their own enum handling, and no code to make a converter per enum type at run time.
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Only where reflection reads assets, which native builds turn off.")]
+    private static void AddEnumNames(JsonSerializerOptions options) =>
+        options.Converters.Add(new JsonStringEnumConverter(namingPolicy: null, allowIntegerValues: true));
 
     /// <summary>
     /// Loads <c>&lt;root&gt;/&lt;path&gt;.json</c> as <typeparamref name="T"/>. Null when the asset is
@@ -41,7 +56,8 @@ internal static class ResourceLoader
         try
         {
             using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
-            var value = JsonSerializer.Deserialize<T>(stream, JsonOptions);
+            // The reader comes from the options' resolvers: a type none of them reads is a NotSupportedException.
+            var value = JsonSerializer.Deserialize(stream, (JsonTypeInfo<T>)JsonOptions.GetTypeInfo(typeof(T)));
             if (value is null && report)
                 Log.Error($"Content error: {path}: the asset holds null instead of a {typeof(T).Name}");
             return value;

@@ -96,6 +96,17 @@ public abstract class Component
     /// </summary>
     public Routine StartRoutine(IEnumerator routine) => RoutineRunner.Start(this, routine);
 
+    /// <summary>
+    /// Calls <paramref name="callback"/> with <paramref name="argument"/> once after <paramref name="delay"/>
+    /// seconds of game time (0: next frame), as a routine of this component: hidden or destroyed before
+    /// then, nothing is called. It makes no garbage when the callback is a delegate kept by its caller.
+    /// </summary>
+    public void StartCall(float delay, Action<object?> callback, object? argument)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        RoutineRunner.StartCall(this, delay, callback, argument);
+    }
+
     /// <summary>Called on a template copy after its references were redirected, before it is created.</summary>
     protected internal virtual void OnCloned()
     {

@@ -12,6 +12,7 @@ public static class EngineState
         Time.Reset();
         World.Reset();
         NodeCloner.Reset();
+        NodePool.Reset();
         SceneManager.Reset();
         RoutineRunner.Reset();
         Input.Input.Reset();
@@ -43,6 +44,7 @@ public static class EngineState
     public static void ResetToFreshStart()
     {
         Reset();
+        Platform.FirstFrameGate.Open();
         Platform.Log.Reset();
         Platform.Rng.Unseed();
         Storage.PersistentStore.Reset();

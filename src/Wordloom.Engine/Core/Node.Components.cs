@@ -143,6 +143,30 @@ public sealed partial class Node
     public static Node Instantiate(Node template, Node? parent = null) =>
         NodeCloner.Clone(template, parent);
 
+    /// <summary>
+    /// A copy of <paramref name="template"/> under <paramref name="parent"/> for a short flight: a copy that
+    /// an earlier flight handed back with <see cref="Recycle"/> is shown again, set back to the template's
+    /// local placement, instead of copying the template anew. What the flight changed on the copy's
+    /// components (a text, a colour) stays as it left it, so the caller sets what it shows.
+    /// </summary>
+    public static Node InstantiatePooled(Node template, Node parent)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        ArgumentNullException.ThrowIfNull(parent);
+        return NodePool.Take(template, parent);
+    }
+
+    /// <summary>
+    /// Hides a copy made by <see cref="InstantiatePooled"/> after <paramref name="delay"/> seconds and keeps
+    /// it for the next copy of its template; any other node is destroyed then, as by <see cref="Destroy(Node?, float)"/>.
+    /// </summary>
+    public static void Recycle(Node? node, float delay)
+    {
+        if (node == null)
+            return;
+        World.RecycleLater(node, delay);
+    }
+
     /// <summary>Destroys a node with its subtree: components are disabled and destroyed, the node leaves its parent.</summary>
     public static void Destroy(Node? node)
     {

@@ -298,6 +298,9 @@ public sealed partial class Node
 
     internal List<Component> ComponentList => components;
 
+    /// <summary>The template a pooled copy was made from (<see cref="InstantiatePooled"/>); null for any other node.</summary>
+    internal Node? PoolTemplate { get; set; }
+
     internal List<Node> ChildList => children;
 
     internal void MarkDestroyedRecursive()

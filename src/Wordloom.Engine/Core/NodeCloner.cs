@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Wordloom.Engine.Core;
@@ -10,6 +11,11 @@ namespace Wordloom.Engine.Core;
 /// </summary>
 internal static class NodeCloner
 {
+    // Copies are made by reflection over the components' fields: a trimmed native build keeps the engine's
+    // and the game's assemblies whole (rooted), so every component type keeps its fields and its lists their
+    // constructors.
+    private const string ClonedTypesKept = "The assemblies that declare components are rooted in trimmed builds.";
+
     private static readonly Dictionary<Type, FieldInfo[]> fieldCache = [];
 
     // A grid copies its cell template a hundred times as a level opens: the map and the list of copies
@@ -89,6 +95,7 @@ internal static class NodeCloner
         }
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = ClonedTypesKept)]
     private static object? Remap(object? value, Dictionary<object, object> map)
     {
         switch (value)
@@ -143,6 +150,8 @@ internal static class NodeCloner
         return changed ? Delegate.Combine(result) : d;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = ClonedTypesKept)]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = ClonedTypesKept)]
     private static FieldInfo[] FieldsOf(Type type)
     {
         if (fieldCache.TryGetValue(type, out var cached))

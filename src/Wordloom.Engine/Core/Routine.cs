@@ -11,7 +11,18 @@ public sealed class Routine
         Stack.Push(body);
     }
 
-    internal Component Owner { get; }
+    // A delayed call's routine: nobody holds it, so it goes back to the runner's spares when it ends.
+    internal Routine()
+    {
+        Call = new DelayedCall();
+        Owner = null!;
+        IsRunning = false;
+    }
+
+    internal Component Owner { get; private set; }
+
+    /// <summary>The body of a delayed call's routine; null for a routine started with a body of its own.</summary>
+    internal DelayedCall? Call { get; }
 
     internal Stack<IEnumerator> Stack { get; } = new();
 
@@ -23,4 +34,24 @@ public sealed class Routine
 
     /// <summary>True until the routine finishes or is stopped.</summary>
     public bool IsRunning { get; internal set; } = true;
+
+    /// <summary>Starts a delayed call's routine again for <paramref name="owner"/>.</summary>
+    internal void Restart(Component owner, float delay, Action<object?> callback, object? argument)
+    {
+        Owner = owner;
+        IsRunning = true;
+        CurrentWait = null;
+        Stack.Clear();
+        Call!.Set(delay, callback, argument);
+        Stack.Push(Call);
+    }
+
+    /// <summary>Forgets the owner and the call, as a spare keeps nothing alive.</summary>
+    internal void Retire()
+    {
+        Owner = null!;
+        CurrentWait = null;
+        Stack.Clear();
+        Call!.Clear();
+    }
 }

@@ -7,12 +7,14 @@ internal static class RoutineRunner
 {
     private static readonly List<Routine> routines = [];
     private static readonly List<Routine> endOfFrame = [];
+    private static readonly Stack<Routine> spareCalls = new();
 
     /// <summary>Forgets every routine, for a fresh world.</summary>
     public static void Reset()
     {
         routines.Clear();
         endOfFrame.Clear();
+        spareCalls.Clear();
     }
 
     /// <summary>Starts <paramref name="body"/> for <paramref name="owner"/> and runs it to its first wait now; a destroyed or hidden owner gets a routine that has already stopped.</summary>
@@ -28,6 +30,21 @@ internal static class RoutineRunner
         routines.Add(routine);
         Advance(routine);
         return routine;
+    }
+
+    /// <summary>
+    /// Calls <paramref name="callback"/> with <paramref name="argument"/> once after <paramref name="delay"/>
+    /// seconds (0: next frame), as a routine of <paramref name="owner"/> whose body only waits; nothing is
+    /// called when the owner is hidden or destroyed first. Its routine is reused once the call is over.
+    /// </summary>
+    public static void StartCall(Component owner, float delay, Action<object?> callback, object? argument)
+    {
+        if (owner.IsDestroyed || !owner.Node.ActiveInHierarchy)
+            return;
+        var routine = spareCalls.Count > 0 ? spareCalls.Pop() : new Routine();
+        routine.Restart(owner, delay, callback, argument);
+        routines.Add(routine);
+        Advance(routine);
     }
 
     /// <summary>Stops every routine of <paramref name="owner"/>; they are dropped at the next pass.</summary>
@@ -53,7 +70,7 @@ internal static class RoutineRunner
             if (IsReady(r))
                 Advance(r);
         }
-        routines.RemoveAll(static r => !r.IsRunning);
+        DropFinished();
     }
 
     /// <summary>Resumes the routines that wait for the end of this frame.</summary>
@@ -72,7 +89,28 @@ internal static class RoutineRunner
             }
             Advance(r);
         }
-        routines.RemoveAll(static r => !r.IsRunning);
+        endOfFrame.Clear();
+        DropFinished();
+    }
+
+    // Finished delayed calls go back to the spares here, the only place a routine leaves the list.
+    private static void DropFinished()
+    {
+        var kept = 0;
+        for (var i = 0; i < routines.Count; i++)
+        {
+            var r = routines[i];
+            if (r.IsRunning)
+            {
+                routines[kept++] = r;
+            }
+            else if (r.Call != null)
+            {
+                r.Retire();
+                spareCalls.Push(r);
+            }
+        }
+        routines.RemoveRange(kept, routines.Count - kept);
     }
 
     private static bool IsAlive(Routine r) =>

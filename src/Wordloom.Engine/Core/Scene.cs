@@ -80,7 +80,8 @@ public sealed class Scene
             return null;
         if (node.Tag == tag)
             return node;
-        foreach (var child in node.Children)
+        // The list itself: a walk over the read-only view would box an enumerator at every node.
+        foreach (var child in node.ChildList)
         {
             var found = FindWithTag(child, tag);
             if (found != null)

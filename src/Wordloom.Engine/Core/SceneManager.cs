@@ -65,6 +65,7 @@ public static class SceneManager
             ActiveScene.IsUnloaded = true;
             foreach (var root in ActiveScene.Roots.ToArray())
                 Node.Destroy(root);
+            NodePool.DropSpares();
         }
         var scene = new Scene(index, name) { IsBuilding = true };
         ActiveScene = scene;

@@ -17,7 +17,7 @@ public static class Wait
 public sealed class WaitForSeconds(float seconds)
 {
     /// <summary>The length of the wait.</summary>
-    public float Seconds { get; } = seconds;
+    public float Seconds { get; internal set; } = seconds;
 }
 
 /// <summary>A wait until the end of the current frame.</summary>

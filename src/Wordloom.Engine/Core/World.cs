@@ -9,7 +9,7 @@ namespace Wordloom.Engine.Core;
 internal static class World
 {
     private static readonly List<Component> components = [];
-    private static readonly List<(Node Node, double At)> delayedDestroys = [];
+    private static readonly List<(Node Node, double At, bool Recycle)> delayedDestroys = [];
     private static long nextCreationIndex;
     private static bool needsCompaction;
 
@@ -235,7 +235,11 @@ internal static class World
 
     /// <summary>Destroys <paramref name="node"/> once <paramref name="delay"/> seconds of game time have passed.</summary>
     public static void DestroyLater(Node node, float delay) =>
-        delayedDestroys.Add((node, Time.ElapsedPrecise + delay));
+        delayedDestroys.Add((node, Time.ElapsedPrecise + delay, false));
+
+    /// <summary>Hands a pooled copy back to its pool after <paramref name="delay"/> seconds (destroys any other node then).</summary>
+    public static void RecycleLater(Node node, float delay) =>
+        delayedDestroys.Add((node, Time.ElapsedPrecise + delay, true));
 
     /// <summary>Carries out the delayed destroys that are due (and forgets those of nodes already gone).</summary>
     public static void TickDelayedDestroys()
@@ -244,11 +248,14 @@ internal static class World
             return;
         for (var i = delayedDestroys.Count - 1; i >= 0; i--)
         {
-            var (node, at) = delayedDestroys[i];
+            var (node, at, recycle) = delayedDestroys[i];
             if (Time.ElapsedPrecise + 1e-6 >= at || node.IsDestroyed)
             {
                 delayedDestroys.RemoveAt(i);
-                Node.Destroy(node);
+                if (recycle)
+                    NodePool.Return(node);
+                else
+                    Node.Destroy(node);
             }
         }
     }

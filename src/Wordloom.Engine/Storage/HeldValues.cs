@@ -9,6 +9,11 @@ internal sealed class HeldValues
     private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
     private readonly WrongKindWarnings wrongKind = new();
 
+    // Reads by a key spelled in a buffer: a screen that reads a key per item need not make the strings.
+    private readonly Dictionary<string, StoredValue>.AlternateLookup<ReadOnlySpan<char>> byText;
+
+    public HeldValues() => byText = values.GetAlternateLookup<ReadOnlySpan<char>>();
+
     /// <summary>How many keys are held.</summary>
     public int Count => values.Count;
 
@@ -29,6 +34,17 @@ internal sealed class HeldValues
         if (v.IsInt)
             return v.Int;
         wrongKind.Report(key, StoredValue.IntKindName, StoredValue.StringKindName);
+        return defaultValue;
+    }
+
+    /// <summary>The integer of the key spelled by <paramref name="key"/>, read as <see cref="ReadInt(string, int)"/> reads it.</summary>
+    public int ReadInt(ReadOnlySpan<char> key, int defaultValue)
+    {
+        if (!byText.TryGetValue(key, out var held, out var v))
+            return defaultValue;
+        if (v.IsInt)
+            return v.Int;
+        wrongKind.Report(held, StoredValue.IntKindName, StoredValue.StringKindName);
         return defaultValue;
     }
 

@@ -7,6 +7,12 @@ public interface IKeyValueStore : IDisposable
     /// <summary>Reads an integer, or <paramref name="defaultValue"/> when the key is absent or holds a string.</summary>
     int GetInt(string key, int defaultValue = 0);
 
+    /// <summary>
+    /// Reads an integer by a key spelled in <paramref name="key"/>, as <see cref="GetInt(string, int)"/>
+    /// reads it; a store that holds its values in memory finds it without making the key's string.
+    /// </summary>
+    int GetInt(ReadOnlySpan<char> key, int defaultValue) => GetInt(key.ToString(), defaultValue);
+
     /// <summary>Writes an integer, replacing whatever the key held.</summary>
     void SetInt(string key, int value);
 

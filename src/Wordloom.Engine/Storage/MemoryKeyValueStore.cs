@@ -12,6 +12,9 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
     public int GetInt(string key, int defaultValue = 0) => values.ReadInt(key, defaultValue);
 
     /// <inheritdoc />
+    public int GetInt(ReadOnlySpan<char> key, int defaultValue) => values.ReadInt(key, defaultValue);
+
+    /// <inheritdoc />
     public void SetInt(string key, int value) => values.Write(key, StoredValue.Of(value));
 
     /// <inheritdoc />

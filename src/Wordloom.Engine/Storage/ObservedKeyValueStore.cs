@@ -20,6 +20,9 @@ public sealed class ObservedKeyValueStore(IKeyValueStore inner, Action<string, s
     public int GetInt(string key, int defaultValue = 0) => Inner.GetInt(key, defaultValue);
 
     /// <inheritdoc />
+    public int GetInt(ReadOnlySpan<char> key, int defaultValue) => Inner.GetInt(key, defaultValue);
+
+    /// <inheritdoc />
     public string GetString(string key, string defaultValue = "") => Inner.GetString(key, defaultValue);
 
     /// <inheritdoc />

@@ -119,10 +119,10 @@ public sealed partial class SqliteKeyValueStore
             }
             else
             {
-                Execute("BEGIN IMMEDIATE");
+                begin.Run();
                 foreach (var (key, value) in unsaved)
                     Send(key, value);
-                Execute("COMMIT");
+                commit.Run();
             }
         }
         catch (SqliteException e)
@@ -155,16 +155,24 @@ public sealed partial class SqliteKeyValueStore
     {
         if (value is not { } v)
         {
-            deleteKey.Value = key;
-            delete.ExecuteNonQuery();
+            delete.Bind(deleteKey, key);
+            delete.Run();
             return;
         }
 
-        upsertKey.Value = key;
-        upsertKind.Value = v.IsInt ? IntKind : StringKind;
-        upsertInt.Value = v.IsInt ? v.Int : DBNull.Value;
-        upsertText.Value = v.IsInt ? DBNull.Value : v.Text!;
-        upsert.ExecuteNonQuery();
+        upsert.Bind(upsertKey, key);
+        upsert.Bind(upsertKind, v.IsInt ? IntKind : StringKind);
+        if (v.IsInt)
+        {
+            upsert.Bind(upsertInt, v.Int);
+            upsert.BindNull(upsertText);
+        }
+        else
+        {
+            upsert.BindNull(upsertInt);
+            upsert.Bind(upsertText, v.Text!);
+        }
+        upsert.Run();
     }
 
     private void RollBackQuietly()

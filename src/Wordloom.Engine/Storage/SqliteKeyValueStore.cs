@@ -32,13 +32,16 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
         + "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, text_value = excluded.text_value";
 
     private readonly SqliteConnection connection;
-    private readonly SqliteCommand upsert;
-    private readonly SqliteParameter upsertKey;
-    private readonly SqliteParameter upsertKind;
-    private readonly SqliteParameter upsertInt;
-    private readonly SqliteParameter upsertText;
-    private readonly SqliteCommand delete;
-    private readonly SqliteParameter deleteKey;
+    private readonly PreparedWrite upsert;
+    private readonly int upsertKey;
+    private readonly int upsertKind;
+    private readonly int upsertInt;
+    private readonly int upsertText;
+    private readonly PreparedWrite delete;
+    private readonly int deleteKey;
+    private readonly PreparedWrite begin;
+    private readonly PreparedWrite commit;
+    private readonly List<PreparedWrite> statements = [];
     private readonly HeldValues values = new();
     private bool disposed;
 
@@ -78,21 +81,21 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
             RepairTableShape();
             LoadAll();
 
-            upsert = connection.CreateCommand();
-            upsert.CommandText = UpsertSql;
-            upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
-            upsertKind = upsert.Parameters.Add("$kind", SqliteType.Integer);
-            upsertInt = upsert.Parameters.Add("$int", SqliteType.Integer);
-            upsertText = upsert.Parameters.Add("$text", SqliteType.Text);
-            upsert.Prepare();
-
-            delete = connection.CreateCommand();
-            delete.CommandText = "DELETE FROM prefs WHERE key = $key";
-            deleteKey = delete.Parameters.Add("$key", SqliteType.Text);
-            delete.Prepare();
+            // The writes of play go straight to SQLite, so SQLite's own handler waits out a lock.
+            SQLitePCL.raw.sqlite3_busy_timeout(connection.Handle, busyTimeoutSeconds * 1000);
+            upsert = Prepared(UpsertSql);
+            upsertKey = upsert.ParameterIndex("$key");
+            upsertKind = upsert.ParameterIndex("$kind");
+            upsertInt = upsert.ParameterIndex("$int");
+            upsertText = upsert.ParameterIndex("$text");
+            delete = Prepared("DELETE FROM prefs WHERE key = $key");
+            deleteKey = delete.ParameterIndex("$key");
+            begin = Prepared("BEGIN IMMEDIATE");
+            commit = Prepared("COMMIT");
         }
         catch
         {
+            DisposeStatements();
             connection.Dispose();
             throw;
         }
@@ -106,6 +109,17 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
 
     /// <inheritdoc />
     public int GetInt(string key, int defaultValue = 0) => values.ReadInt(Usable(key), defaultValue);
+
+    /// <inheritdoc />
+    public int GetInt(ReadOnlySpan<char> key, int defaultValue)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        // A lone surrogate reads as the file stores it, which the string form takes care of.
+        foreach (var c in key)
+            if (char.IsSurrogate(c))
+                return GetInt(key.ToString(), defaultValue);
+        return values.ReadInt(key, defaultValue);
+    }
 
     /// <inheritdoc />
     public void SetInt(string key, int value) => Change(Usable(key), StoredValue.Of(value));
@@ -144,9 +158,23 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
         // A last try for writes a full disk refused: there may be room by now.
         RetryWrites();
         disposed = true;
-        upsert.Dispose();
-        delete.Dispose();
+        DisposeStatements();
         connection.Dispose();
+    }
+
+    private PreparedWrite Prepared(string sql)
+    {
+        var statement = new PreparedWrite(connection.Handle!, sql);
+        statements.Add(statement);
+        return statement;
+    }
+
+    // Before the connection: SQLite keeps the file open while any statement of it is alive.
+    private void DisposeStatements()
+    {
+        foreach (var statement in statements)
+            statement.Dispose();
+        statements.Clear();
     }
 
     private string Usable(string key)

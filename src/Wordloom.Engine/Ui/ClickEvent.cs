@@ -25,9 +25,10 @@ public sealed class ClickEvent : ICopiedWithTemplate
     /// <summary>Calls every listener; listeners added meanwhile are called from the next time.</summary>
     public void Invoke()
     {
-        if (listeners.Count == 0)
-            return;
-        foreach (var listener in listeners.ToArray())
-            listener();
+        // Listeners are only ever added, at the end: those present now are the first ones, and a press
+        // copies nothing to leave out the ones its listeners add.
+        var count = listeners.Count;
+        for (var i = 0; i < count; i++)
+            listeners[i]();
     }
 }

@@ -31,7 +31,9 @@ public sealed partial class FocusNavigator : Drawable
     private static bool keyboardMode;
     private static FocusNavigator? current;
 
-    private readonly List<Button> history = [];
+    // Room for the most it keeps (and the one over before it drops the oldest), made with the screen:
+    // a pressed button that hides itself in play makes no garbage.
+    private readonly List<Button> history = new(MaxHistory + 1);
     private Button? focused;
 
     /// <summary>The navigator of the current scene, or null.</summary>

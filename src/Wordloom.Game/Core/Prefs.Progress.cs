@@ -52,7 +52,13 @@ public static partial class Prefs
         set => Store.SetInt(PrefsKeys.WSGameMagnetUse(CurrentLevelWS), value);
     }
 
-    public static int GetGroupProgress(int group) => Store.GetInt(PrefsKeys.GroupProgress(group), 0);
+    public static int GetGroupProgress(int group)
+    {
+        Span<char> key = stackalloc char[128];
+        return PrefsKeys.TryWriteGroupProgress(key, PrefsKeys.Tag, group, out var length)
+            ? Store.GetInt(key[..length], 0)
+            : Store.GetInt(PrefsKeys.GroupProgress(group), 0);
+    }
 
     public static void SetGroupProgress(int group, int Progress) =>
         Store.SetInt(PrefsKeys.GroupProgress(group), Progress);

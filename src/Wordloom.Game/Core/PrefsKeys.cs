@@ -36,33 +36,47 @@ public static class PrefsKeys
     /// </summary>
     public static string Tag => PersistentStore.Current.GetString(Language);
 
-    public static string CurrentGroup => CurrentGroupOf(Tag);
+    public static string CurrentGroup => currentGroup.For(Tag);
 
-    public static string UnlockedGroup => UnlockedGroupOf(Tag);
+    public static string UnlockedGroup => unlockedGroup.For(Tag);
 
     public static string GroupProgress(int group) => GroupProgressOf(Tag, group);
 
-    public static string CurrentLevel => CurrentLevelOf(Tag);
+    public static string CurrentLevel => currentLevel.For(Tag);
 
-    public static string CurrentLevelWL => CurrentLevelWLOf(Tag);
+    public static string CurrentLevelWL => currentLevelWL.For(Tag);
 
-    public static string CurrentLevelWS => CurrentLevelWSOf(Tag);
+    public static string CurrentLevelWS => currentLevelWS.For(Tag);
 
-    public static string UnlockedLevel => UnlockedLevelOf(Tag);
+    public static string UnlockedLevel => unlockedLevel.For(Tag);
 
-    public static string LastLevel => LastLevelOf(Tag);
+    public static string LastLevel => lastLevel.For(Tag);
 
     public static string ExtraWords(int level) => "extra_words_" + Num(level);
 
-    public static string PanWordIndexes(int level) => "pan_word_indexes_v2_" + Tag + Num(level);
+    public static string PanWordIndexes(int level) => panWordIndexes.For(Tag, level);
 
-    public static string WLLevelProgress(int level) => "WLLevelProgress_" + Tag + Num(level);
+    public static string WLLevelProgress(int level) => wlLevelProgress.For(Tag, level);
 
-    public static string WSGameProgress(int level) => "WSGameProgress_" + Tag + Num(level);
+    public static string WSGameProgress(int level) => wsGameProgress.For(Tag, level);
 
-    public static string WSGameWordFound(int level) => "WSGameWordFound_" + Tag + Num(level);
+    public static string WSGameWordFound(int level) => wsGameWordFound.For(Tag, level);
 
-    public static string WSGameMagnetUse(int level) => Tag + "WSGameMagnetUse_" + Num(level);
+    public static string WSGameMagnetUse(int level) => wsGameMagnetUse.For(Tag, level);
+
+    // The current language's keys, made once per language and level rather than at every read.
+    private static readonly KeyCache currentGroup = new(static (tag, _) => CurrentGroupOf(tag));
+    private static readonly KeyCache unlockedGroup = new(static (tag, _) => UnlockedGroupOf(tag));
+    private static readonly KeyCache currentLevel = new(static (tag, _) => CurrentLevelOf(tag));
+    private static readonly KeyCache currentLevelWL = new(static (tag, _) => CurrentLevelWLOf(tag));
+    private static readonly KeyCache currentLevelWS = new(static (tag, _) => CurrentLevelWSOf(tag));
+    private static readonly KeyCache unlockedLevel = new(static (tag, _) => UnlockedLevelOf(tag));
+    private static readonly KeyCache lastLevel = new(static (tag, _) => LastLevelOf(tag));
+    private static readonly KeyCache panWordIndexes = new(static (tag, level) => "pan_word_indexes_v2_" + tag + Num(level));
+    private static readonly KeyCache wlLevelProgress = new(static (tag, level) => "WLLevelProgress_" + tag + Num(level));
+    private static readonly KeyCache wsGameProgress = new(static (tag, level) => "WSGameProgress_" + tag + Num(level));
+    private static readonly KeyCache wsGameWordFound = new(static (tag, level) => "WSGameWordFound_" + tag + Num(level));
+    private static readonly KeyCache wsGameMagnetUse = new(static (tag, level) => tag + "WSGameMagnetUse_" + Num(level));
 
     // The progression keys of a given tag: the profile repair looks at every language, not only the current one.
 
@@ -70,7 +84,28 @@ public static class PrefsKeys
 
     public static string UnlockedGroupOf(string tag) => tag + "unlocked_group";
 
-    public static string GroupProgressOf(string tag, int group) => tag + "GroupProgress_" + Num(group);
+    public static string GroupProgressOf(string tag, int group) => tag + GroupProgressPart + Num(group);
+
+    /// <summary>
+    /// Spells <see cref="GroupProgressOf"/> into <paramref name="into"/>, for the group map, which reads a
+    /// group's progress for every card that scrolls into view; false when it does not fit.
+    /// </summary>
+    internal static bool TryWriteGroupProgress(Span<char> into, string tag, int group, out int written)
+    {
+        // Piece by piece: an interpolated write with a culture boxes the number.
+        written = 0;
+        if (into.Length < tag.Length + GroupProgressPart.Length)
+            return false;
+        tag.CopyTo(into);
+        GroupProgressPart.CopyTo(into[tag.Length..]);
+        var head = tag.Length + GroupProgressPart.Length;
+        if (!group.TryFormat(into[head..], out var digits, default, CultureInfo.InvariantCulture))
+            return false;
+        written = head + digits;
+        return true;
+    }
+
+    private const string GroupProgressPart = "GroupProgress_";
 
     public static string CurrentLevelOf(string tag) => "CurrentLevel_" + tag;
 

@@ -12,6 +12,9 @@ public sealed class AnnouncedStore(IKeyValueStore inner, Action<string, string?>
 {
     public int GetInt(string key, int defaultValue = 0) => inner.GetInt(key, defaultValue);
 
+    /// <inheritdoc />
+    public int GetInt(ReadOnlySpan<char> key, int defaultValue) => inner.GetInt(key, defaultValue);
+
     public string GetString(string key, string defaultValue = "") => inner.GetString(key, defaultValue);
 
     public bool HasKey(string key) => inner.HasKey(key);

@@ -61,10 +61,9 @@ public static partial class GroupsScene
         return Math.Clamp(top - MarginRows, 0, Math.Max(0, groups - pool));
     }
 
-    /// <summary>Puts a card and its link to the next group at the place of the group at <paramref name="index"/> (from 0).</summary>
+    /// <summary>Puts a card and its link to the next group at the place of the group at <paramref name="index"/> (from 0); the group's data, its name included, comes from <see cref="Screens.GroupManager.SetGroupData"/>.</summary>
     internal static void PlaceCard(Node card, Node link, int index, int groups)
     {
-        card.Name = "Group" + (index + 1);
         card.GetComponent<RectTransform>()!.AnchoredPosition = CardCentre(index);
         var hasNext = index + 1 < groups;
         if (link.ActiveSelf != hasNext)

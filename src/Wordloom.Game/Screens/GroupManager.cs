@@ -37,6 +37,11 @@ public sealed class GroupManager : Component, IBackHandler
     // The group each button opens now; its click listener reads it, so a button handed on opens its new group.
     private readonly Dictionary<Node, int> groupOfButton = [];
 
+    // The names and captions of the groups the map has shown (only those), and the progress texts.
+    private readonly Dictionary<int, (string Name, string Caption)> groupTexts = [];
+    private readonly string?[] progressTexts = new string?[LevelsPerGroup + 1];
+    private string? captionWord;
+
     /// <summary>The controller of the loaded group screen.</summary>
     public static GroupManager? Instance { get; private set; }
 
@@ -55,11 +60,13 @@ public sealed class GroupManager : Component, IBackHandler
     {
         ArgumentNullException.ThrowIfNull(item);
         var unlocked = Prefs.UnlockedGroup;
-        ScreenCaption.Fill(item, ScreenCaption.Numbered(LanguageElementType.Group_text, g));
+        var texts = TextsOf(g);
+        item.Name = texts.Name;
+        ScreenCaption.Fill(item, texts.Caption);
 
         var button = item.GetComponent<Button>();
         if (groupOfButton.TryAdd(item, g))
-            button?.onClick.AddListener(() => SelectGroup(groupOfButton[item]));
+            Listen(button, item);
         else
             groupOfButton[item] = g;
 
@@ -75,9 +82,40 @@ public sealed class GroupManager : Component, IBackHandler
 
         var progress = Prefs.GetGroupProgress(g);
         if (item.Find("Progress/Text")?.GetComponent<Label>() is { } text)
-            text.Text = ScreenCaption.Number(progress) + "/" + ScreenCaption.Number(LevelsPerGroup);
+            text.Text = ProgressText(progress);
         if (item.Find("Progress/ProgressBar")?.GetComponent<Image>() is { } bar)
             bar.FillAmount = Math.Clamp(progress / (float)LevelsPerGroup, 0f, 1f);
+    }
+
+    /// <summary>The name of the card of group <paramref name="group"/> on the map.</summary>
+    public static string CardName(int group) => "Group" + ScreenCaption.Number(group);
+
+    // Apart from SetGroupData: a lambda there would make its closure at every call, listener or not.
+    private void Listen(Button? button, Node item) =>
+        button?.onClick.AddListener(() => SelectGroup(groupOfButton[item]));
+
+    // A card scrolling into view shows texts made once for its group, not new strings every time.
+    private (string Name, string Caption) TextsOf(int g)
+    {
+        var word = ScreenCaption.Text(LanguageElementType.Group_text);
+        if (!ReferenceEquals(word, captionWord))
+        {
+            groupTexts.Clear();
+            captionWord = word;
+        }
+        if (!groupTexts.TryGetValue(g, out var texts))
+        {
+            texts = (CardName(g), ScreenCaption.Numbered(LanguageElementType.Group_text, g));
+            groupTexts[g] = texts;
+        }
+        return texts;
+    }
+
+    private string ProgressText(int progress)
+    {
+        if (progress < 0 || progress > LevelsPerGroup)
+            return ScreenCaption.Number(progress) + "/" + ScreenCaption.Number(LevelsPerGroup);
+        return progressTexts[progress] ??= ScreenCaption.Number(progress) + "/" + ScreenCaption.Number(LevelsPerGroup);
     }
 
     /// <summary>The button that shows group <paramref name="group"/> now, or null when that part of the map has none.</summary>

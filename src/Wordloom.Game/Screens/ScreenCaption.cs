@@ -8,6 +8,9 @@ namespace Wordloom.Screens;
 /// <summary>The interface texts and paired captions the selection screens, the home screen and the wheel fill.</summary>
 internal static class ScreenCaption
 {
+    // Reused: a card scrolling into view fills its caption, and a new list each time was garbage.
+    private static readonly List<Label> labels = [];
+
     /// <summary>
     /// The current language's text for <paramref name="key"/>. A key the asset lacks shows "no value"
     /// instead of stopping the screen's set-up half way.
@@ -27,7 +30,10 @@ internal static class ScreenCaption
     /// </summary>
     public static void Fill(Node owner, string text)
     {
-        var plain = owner.GetComponentsInChildren<Label>().FirstOrDefault(l => l is not RtlLabel);
+        labels.Clear();
+        owner.GetComponentsInChildren(labels);
+        var plain = labels.FirstOrDefault(static l => l is not RtlLabel);
+        labels.Clear();
         var rightToLeft = owner.GetComponentInChildren<RtlLabel>();
         PairedLabel.Fill(plain, rightToLeft, text);
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Wordloom.Engine.Core;
 
 namespace Wordloom.Services;
@@ -9,6 +8,9 @@ public static class Timer
     /// <summary>A callback without arguments or result.</summary>
     public delegate void Task();
 
+    // One delegate for every wait: the task rides along as the call's argument.
+    private static readonly Action<object?> runTask = static task => ((Task)task!)();
+
     /// <summary>
     /// Calls <paramref name="task"/> once after <paramref name="delay"/> seconds of game time (0: next frame).
     /// The wait belongs to <paramref name="runner"/>: hidden or destroyed before then, the task never runs.
@@ -17,15 +19,6 @@ public static class Timer
     {
         ArgumentNullException.ThrowIfNull(runner);
         ArgumentNullException.ThrowIfNull(task);
-        runner.StartRoutine(Wait(delay, task));
-    }
-
-    private static IEnumerator Wait(float delay, Task task)
-    {
-        if (delay > 0)
-            yield return Engine.Core.Wait.Seconds(delay);
-        else
-            yield return null;
-        task();
+        runner.StartCall(delay, runTask, task);
     }
 }

@@ -52,8 +52,26 @@ public sealed partial class ExtraWord : Component
     /// <summary>The letter object created last.</summary>
     public Node? flyText;
 
+    // One wait for every gap between two letters: a wait only holds its length.
+    private static readonly WaitForSeconds BetweenLetters = Wait.Seconds(0.05f);
+
+    // The curve of the letter being launched; each tween copies it as it starts.
+    private readonly Vector3[] flightPath = new Vector3[3];
+
+    // Kept: a delegate made at every flight's landing would be garbage.
+    private Action? hideLight;
+    private Action? saveNewWord;
+
+    // The one-letter texts of the flying letters, made once per letter of the alphabet.
+    private readonly Dictionary<char, string> letterTexts = [];
+
     /// <inheritdoc />
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        hideLight = OnLightRotateComplete;
+        saveNewWord = SaveNewWord;
+    }
 
     /// <inheritdoc />
     protected override void Start()
@@ -87,6 +105,9 @@ public sealed partial class ExtraWord : Component
     {
         if (!extraWords.Contains(word))
         {
+            // The find's frame saves anyway; the letters' texts are made here, not as each one leaves.
+            foreach (var letter in word)
+                LetterText(letter);
             var flight = new List<Node>();
             StartRoutine(DoFlyText(word, flight));
             AddNewExtraWord(word);
@@ -107,12 +128,15 @@ public sealed partial class ExtraWord : Component
         extraWords.Add(word);
         // The word and the progress it earns are saved together: a stop between them would keep the
         // word as found while its step towards a claim is lost.
-        Prefs.Atomically(() =>
-        {
-            Prefs.SetExtraWords(level, [.. extraWords]);
-            Prefs.ExtraProgress++;
-            Prefs.TotalExtraAdded++;
-        });
+        Prefs.Atomically(saveNewWord ??= SaveNewWord);
+    }
+
+    // The list with its new word and the counts it moves, in one transaction.
+    private void SaveNewWord()
+    {
+        Prefs.SetExtraWords(level, [.. extraWords]);
+        Prefs.ExtraProgress++;
+        Prefs.TotalExtraAdded++;
     }
 
     /// <summary>Launches one letter every 0.05 s, last letter first, along a curve to the tracker.</summary>
@@ -126,20 +150,31 @@ public sealed partial class ExtraWord : Component
             var e = endPoint?.Position ?? Vector3.Zero;
             var m = Utils.GetMiddlePoint(b, e, 0.4f);
 
-            var letter = Node.Instantiate(template);
+            // A letter of an earlier flight is sent again when there is one: a find makes no copies then.
+            var letter = container != null ? Node.InstantiatePooled(template, container) : Node.Instantiate(template);
             var label = letter.GetComponentInChildren<Label>();
             if (label != null)
-                label.Text = word[i].ToString();
+                label.Text = LetterText(word[i]);
             flyText = letter;
             flight.Add(letter);
             letter.Position = b;
             letter.SetParent(container, true);
             letter.LocalScale = new Vector3(0.8f);
 
-            Tween.MovePath(letter, [b, m, e], Motion.Flight(0.4f));
+            flightPath[0] = b;
+            flightPath[1] = m;
+            flightPath[2] = e;
+            Tween.MovePath(letter, flightPath, Motion.Flight(0.4f));
             Tween.Scale(letter, 0.4f, Motion.Flight(0.4f));
-            yield return Wait.Seconds(0.05f);
+            yield return BetweenLetters;
         }
+    }
+
+    private string LetterText(char letter)
+    {
+        if (!letterTexts.TryGetValue(letter, out var text))
+            letterTexts[letter] = text = letter.ToString();
+        return text;
     }
 
     /// <summary>After a flight: refresh the glow, flash when it is off, clear the letters away.</summary>
@@ -152,10 +187,10 @@ public sealed partial class ExtraWord : Component
         if (lightEffect != null && lightOpenEffect is { ActiveSelf: false })
         {
             lightEffect.SetActive(true);
-            Tween.RotateBy(lightEffect, -60f, 0.4f).OnComplete(OnLightRotateComplete);
+            Tween.RotateBy(lightEffect, -60f, 0.4f).OnComplete(hideLight ??= OnLightRotateComplete);
         }
         foreach (var letter in flight)
-            Node.Destroy(letter, 0.3f);
+            Node.Recycle(letter, 0.3f);
         Log.Info("OnTextMoveToComplete()2");
     }
 

@@ -40,9 +40,14 @@ public sealed class ExtraWordDialog : Dialog
     /// <summary>Number of words paid by the last claim.</summary>
     public int claimQuantity;
 
+    // The claim being saved, and its save kept with the dialog: a claim makes no delegate.
+    private int claimPaid;
+    private Action? saveClaim;
+
     /// <summary>Fills the labels and the bar at the first showing.</summary>
     protected override void Start()
     {
+        saveClaim = SaveClaim;
         var texts = LanguageManager.Instance?.localizedText;
         string Text(LanguageElementType key) => texts?.GetValueOrDefault(key) ?? "";
         PairedLabel.Fill(extraWordTitle, extraWordTitl, Text(LanguageElementType.ExtraWord_title));
@@ -90,16 +95,19 @@ public sealed class ExtraWordDialog : Dialog
         // The claim is paid in full when it is made, with the emptied progress; the coins that fly
         // only bring the label up to the saved balance.
         var each = WLControll.instance?.rubyFlyCoins ?? 0;
-        var paid = claimQuantity * each;
-        Prefs.Atomically(() =>
-        {
-            Prefs.ExtraProgress = (int)extraProgress.current;
-            Prefs.Coins = (int)Math.Min((long)Prefs.Coins + paid, int.MaxValue);
-        });
-        WLControll.instance?.HoldBackCoins(paid);
+        claimPaid = claimQuantity * each;
+        Prefs.Atomically(saveClaim ??= SaveClaim);
+        WLControll.instance?.HoldBackCoins(claimPaid);
         UpdateUI();
         StartRoutine(ClaimEffect());
         ExtraWord.instance?.UpdateUI();
+    }
+
+    // The emptied progress and the coins it paid, saved together.
+    private void SaveClaim()
+    {
+        Prefs.ExtraProgress = (int)(extraProgress?.current ?? 0);
+        Prefs.Coins = (int)Math.Min((long)Prefs.Coins + claimPaid, int.MaxValue);
     }
 
     /// <summary>Sends one coin per claimed word to the balance, 0.1 s apart.</summary>

@@ -55,7 +55,11 @@ public sealed class TextPreview : Component
     private readonly SpelledWords spelled = new();
 
     /// <inheritdoc />
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        fadeStep = OnUpdate;
+    }
 
     /// <inheritdoc />
     protected override void OnDestroy()
@@ -143,7 +147,10 @@ public sealed class TextPreview : Component
     public void SetDefaultColor() => SetBackground(defaultColor);
 
     /// <summary>Fades the box out over 0.4 s; it stays shown at alpha 0.</summary>
-    public void FadeOut() => Tween.Value(Node, 1f, 0f, 0.4f, OnUpdate);
+    public void FadeOut() => Tween.Value(Node, 1f, 0f, 0.4f, fadeStep ??= OnUpdate);
+
+    // Kept: every judged word fades the preview, and a method group would make a new delegate each time.
+    private Action<float>? fadeStep;
 
     /// <summary>Stops a running fade where it is and resets colour and opacity.</summary>
     public void FadeIn()

@@ -35,6 +35,7 @@ public sealed class VerdictMark : Component
     public Node? pulseTarget;
 
     private float pulseLeft;
+    private readonly Sprite?[] icons = new Sprite?[3];
     private float pulseLength;
 
     /// <summary>The verdict the badge shows, or null while it is hidden.</summary>
@@ -83,14 +84,22 @@ public sealed class VerdictMark : Component
         pulseTarget.LocalScale = new Vector3(grow, grow, 1f);
     }
 
-    private static Sprite IconSprite(PreviewVerdict verdict)
+    // The verdicts' icons, made with the scene: every judged word shows one.
+    protected override void Awake()
     {
-        var kind = verdict switch
+        foreach (var verdict in (ReadOnlySpan<PreviewVerdict>)[PreviewVerdict.Right, PreviewVerdict.AlreadyFound, PreviewVerdict.Wrong])
+            _ = IconSprite(verdict);
+    }
+
+    // Each verdict's icon is made once: every judged word shows one.
+    private Sprite IconSprite(PreviewVerdict verdict)
+    {
+        var (kind, slot) = verdict switch
         {
-            PreviewVerdict.Right => IconKind.Check,
-            PreviewVerdict.AlreadyFound => IconKind.Target,
-            _ => IconKind.Close,
+            PreviewVerdict.Right => (IconKind.Check, 0),
+            PreviewVerdict.AlreadyFound => (IconKind.Target, 1),
+            _ => (IconKind.Close, 2),
         };
-        return new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(kind), Width = 100, Height = 100, Name = kind.ToString() };
+        return icons[slot] ??= new Sprite { Shape = SpriteShape.Icon, Icon = GameIcon.Of(kind), Width = 100, Height = 100, Name = kind.ToString() };
     }
 }

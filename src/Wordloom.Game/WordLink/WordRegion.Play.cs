@@ -11,7 +11,7 @@ public sealed partial class WordRegion
     /// <summary>Judges one swiped word (upper case, reading order) and fades the preview.</summary>
     public void CheckAnswer(string checkWord)
     {
-        var line = lines.Find(l => string.Equals(l.answer, checkWord, StringComparison.Ordinal));
+        var line = LineOf(checkWord);
         if (line != null)
         {
             if (!line.IsShown())
@@ -20,11 +20,7 @@ public sealed partial class WordRegion
                 line.ShowAnswer();
                 // Completion is scheduled before the sound, so the last word's sound still plays; the
                 // word's count is saved with the board it completes.
-                Prefs.Atomically(() =>
-                {
-                    Statistics.CountWordFound();
-                    CheckGameComplete();
-                });
+                Prefs.Atomically(countFoundWord ??= CountFoundWord);
                 MusicManager.Instance?.PlaySound(2);
             }
             else
@@ -33,7 +29,7 @@ public sealed partial class WordRegion
                 MusicManager.Instance?.PlaySound(7);
             }
         }
-        else if (validWords.Contains(LetterCase.Lower(checkWord)) || validWords.Contains(checkWord))
+        else if (IsValidWord(checkWord))
         {
             ExtraWord.instance?.ProcessWorld(checkWord);
         }
@@ -43,6 +39,39 @@ public sealed partial class WordRegion
             MusicManager.Instance?.PlaySound(9);
         }
         textPreview?.FadeOut();
+    }
+
+    // The word's count and the board it completes, saved together; kept, as a word is judged often.
+    private void CountFoundWord()
+    {
+        Statistics.CountWordFound();
+        CheckGameComplete();
+    }
+
+    private LineWord? LineOf(string word)
+    {
+        foreach (var line in lines)
+        {
+            if (string.Equals(line.answer, word, StringComparison.Ordinal))
+                return line;
+        }
+        return null;
+    }
+
+    // An extra word of the level, as spelled or in lower case: the lower case is spelled in a buffer,
+    // since a word is judged at every release of the finger.
+    private bool IsValidWord(string word)
+    {
+        Span<char> lower = stackalloc char[Math.Min(word.Length, 256)];
+        var length = word.Length <= lower.Length ? LetterCase.Lower(word, lower) : -1;
+        if (length < 0)
+            return validWords.Contains(LetterCase.Lower(word)) || validWords.Contains(word);
+        foreach (var valid in validWords)
+        {
+            if (valid.AsSpan().SequenceEqual(lower[..length]))
+                return true;
+        }
+        return validWords.Contains(word);
     }
 
     /// <summary>Saves the progress and completes the level when nothing is left to reveal.</summary>

@@ -35,6 +35,8 @@ public sealed partial class WordRegion : Component
     /// <summary>The level's extra words.</summary>
     public List<string> validWords = [];
 
+    private Action? countFoundWord;
+
     /// <summary>The loaded level.</summary>
     public WLData? gameLevel;
 
@@ -49,6 +51,8 @@ public sealed partial class WordRegion : Component
     {
         instance = this;
         currentLevel = DailyPuzzle.PlayedLevelWL;
+        // Made with the scene: the first find of the level makes no delegate.
+        countFoundWord = CountFoundWord;
     }
 
     /// <inheritdoc />

@@ -17,6 +17,28 @@ public sealed partial class CharacterGrid
         return word;
     }
 
+    // The line under the finger as it is read, kept for the next release.
+    private char[] spelled = new char[32];
+
+    /// <summary>
+    /// The letters from <paramref name="start"/> to <paramref name="end"/> as <see cref="GetWord"/> reads
+    /// them, spelled in a buffer the grid keeps: every release of the finger reads a line.
+    /// </summary>
+    internal ReadOnlySpan<char> SpellLine(CharacterGridItem start, CharacterGridItem end)
+    {
+        var (steps, sr, sc) = Steps(start.row, start.col, end.row, end.col);
+        var length = 0;
+        for (var i = 0; i <= steps; i++)
+        {
+            var letter = characterItems[start.row + (i * sr)][start.col + (i * sc)].letter;
+            if (spelled.Length < length + letter.Length)
+                Array.Resize(ref spelled, Math.Max(spelled.Length * 2, length + letter.Length));
+            letter.CopyTo(spelled.AsSpan(length));
+            length += letter.Length;
+        }
+        return spelled.AsSpan(0, length);
+    }
+
     /// <summary>A permanent capsule over a word found by selection.</summary>
     public Image HighlightWord(Positions start, Positions end, bool useSelectedColour)
     {
@@ -120,12 +142,16 @@ public sealed partial class CharacterGrid
     /// <summary>The letters from start to end, both included, one step per letter along the line.</summary>
     private IEnumerable<CharacterGridItem> Line(Positions start, Positions end)
     {
-        var dr = end.row - start.row;
-        var dc = end.col - start.col;
-        var steps = Math.Max(Math.Abs(dr), Math.Abs(dc));
-        var sr = Math.Sign(dr);
-        var sc = Math.Sign(dc);
+        var (steps, sr, sc) = Steps(start.row, start.col, end.row, end.col);
         for (var i = 0; i <= steps; i++)
             yield return characterItems[start.row + (i * sr)][start.col + (i * sc)];
+    }
+
+    // How many steps a straight line takes from one letter to another, and the row and column of a step.
+    private static (int Steps, int RowStep, int ColStep) Steps(int fromRow, int fromCol, int toRow, int toCol)
+    {
+        var dr = toRow - fromRow;
+        var dc = toCol - fromCol;
+        return (Math.Max(Math.Abs(dr), Math.Abs(dc)), Math.Sign(dr), Math.Sign(dc));
     }
 }

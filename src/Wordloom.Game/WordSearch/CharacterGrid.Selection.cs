@@ -44,11 +44,11 @@ public sealed partial class CharacterGrid : IPointerDownHandler, IDragHandler, I
             return;
         if (startCharacter != null && lastEndCharacter != null && BoardActive)
         {
-            var start = new Positions(startCharacter.row, startCharacter.col);
-            var end = new Positions(lastEndCharacter.row, lastEndCharacter.col);
-            var result = WSGameManager.instance!.OnWordSelected(GetWord(start, end));
+            var result = WSGameManager.instance!.OnWordSelected(SpellLine(startCharacter, lastEndCharacter));
             if (!string.IsNullOrEmpty(result))
             {
+                var start = new Positions(startCharacter.row, startCharacter.col);
+                var end = new Positions(lastEndCharacter.row, lastEndCharacter.col);
                 HighlightWord(start, end, true);
                 SetTextColor1(start, end, letterHighlightedColor, true);
                 PlaySound(4);

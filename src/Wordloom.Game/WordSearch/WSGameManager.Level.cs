@@ -33,6 +33,14 @@ public sealed partial class WSGameManager
         isMagnetUse = Prefs.MagnetUse == 1;
         if (isMagnetUse)
             SetupMagnetUse();
+        else
+            PrepareMagnet();
+    }
+
+    // The magnet's flying letters are made with the level, so its use copies nothing.
+    private void PrepareMagnet()
+    {
+        ForEachFiller(static item => item.PrepareMagnetCopy());
     }
 
     /// <summary>Builds the grid and the list for <paramref name="board"/> and restores its saved state.</summary>
@@ -146,4 +154,17 @@ public sealed partial class WSGameManager
 
     private IEnumerable<CharacterGridItem> AllLetters() =>
         CharacterGrid.instance?.characterItems.SelectMany(line => line) ?? [];
+
+    // Walked over the grid's own lists with a kept delegate: no garbage, as the magnet's frame needs.
+    private static void ForEachFiller(Action<CharacterGridItem> action)
+    {
+        foreach (var line in CharacterGrid.instance?.characterItems ?? [])
+        {
+            foreach (var item in line)
+            {
+                if (item.answer == CharacterGridItem.FillerAnswer)
+                    action(item);
+            }
+        }
+    }
 }

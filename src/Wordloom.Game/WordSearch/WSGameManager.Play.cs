@@ -12,22 +12,21 @@ public sealed partial class WSGameManager
     /// The first unfound list word that the selection reads forwards or backwards (spaces of the list
     /// word ignored), now marked found and saved; null when none matches.
     /// </summary>
-    public string? OnWordSelected(string selectedWord)
+    public string? OnWordSelected(string selectedWord) => OnWordSelected(selectedWord.AsSpan());
+
+    /// <summary>The same for a selection spelled in a buffer: a miss makes no strings.</summary>
+    public string? OnWordSelected(ReadOnlySpan<char> selectedWord)
     {
         var board = ActiveBoard;
         if (board == null)
             return null;
-        var chars = selectedWord.ToCharArray();
-        Array.Reverse(chars);
-        var reversed = new string(chars);
         string? match = null;
         foreach (var word in board.words)
         {
             if (board.foundWords.Contains(word))
                 continue;
-            var compact = word.Replace(" ", "", StringComparison.Ordinal);
-            if (string.Equals(selectedWord, compact, StringComparison.Ordinal)
-                || string.Equals(reversed, compact, StringComparison.Ordinal))
+            // The word as the grid spells it (without its spaces), read either way.
+            if (ReadsAs(selectedWord, word, backwards: false) || ReadsAs(selectedWord, word, backwards: true))
             {
                 match = word;
                 break;
@@ -37,18 +36,37 @@ public sealed partial class WSGameManager
             return null;
         board.foundWords.Add(match);
         WordList.instance?.SetWordFound(match);
-        Prefs.Atomically(() =>
-        {
-            Statistics.CountWordFound();
-            SaveData();
-            if (board.foundWords.Count == board.words.Length)
-            {
-                // The finished board's save goes in the same transaction as the progression and the reward.
-                ClearLevelProgress();
-                BoardCompleted();
-            }
-        });
+        Prefs.Atomically(saveFound ??= SaveFound);
         return match;
+    }
+
+    // The find, its count and, with the last word, the finished board, saved in one transaction.
+    private void SaveFound()
+    {
+        Statistics.CountWordFound();
+        SaveData();
+        var board = ActiveBoard;
+        if (board != null && board.foundWords.Count == board.words.Length)
+        {
+            // The finished board's save goes in the same transaction as the progression and the reward.
+            ClearLevelProgress();
+            BoardCompleted();
+        }
+    }
+
+    // Whether the selection equals the word with its spaces left out, read forwards or backwards.
+    private static bool ReadsAs(ReadOnlySpan<char> selection, string word, bool backwards)
+    {
+        var at = 0;
+        foreach (var c in word)
+        {
+            if (c == ' ')
+                continue;
+            if (at == selection.Length || selection[backwards ? selection.Length - 1 - at : at] != c)
+                return false;
+            at++;
+        }
+        return at == selection.Length;
     }
 
     /// <summary>True once every word of the board is found.</summary>
@@ -101,26 +119,40 @@ public sealed partial class WSGameManager
             return;
         var magnet = magnetObj;
         magnet.Find("Image")?.SetActive(false);
-        var unitScale = magnet.LocalScale;
+        magnetUnitScale = magnet.LocalScale;
         Tween.RotateBy(magnet, 180f, 0.8f);
-        Tween.Scale(magnet, unitScale * 1.2f, 0.4f);
-        Timer.Schedule(this, 0.7f, () =>
-        {
-            foreach (var item in AllLetters())
-            {
-                if (item.answer == CharacterGridItem.FillerAnswer)
-                    item.MagnetEffect();
-            }
-            PlaySound(6);
-        });
-        Timer.Schedule(this, 0.8f, () => Tween.Scale(magnet, unitScale * 0.5f, 0.4f).SetDelay(0.4f));
-        Timer.Schedule(this, 1.4f, () => magnet.SetActive(false));
+        Tween.Scale(magnet, magnetUnitScale * 1.2f, 0.4f);
+        // Kept delegates: the tap's frame makes no garbage.
+        pullFillers ??= PullFillers;
+        shrinkMagnet ??= ShrinkMagnet;
+        hideMagnet ??= HideMagnet;
+        Timer.Schedule(this, 0.7f, pullFillers);
+        Timer.Schedule(this, 0.8f, shrinkMagnet);
+        Timer.Schedule(this, 1.4f, hideMagnet);
         isMagnetUse = true;
-        Prefs.Atomically(() =>
-        {
-            Prefs.Coins -= magnetCoins;
-            SaveIsMagnetUse();
-        });
+        chargeMagnet ??= ChargeMagnet;
+        Prefs.Atomically(chargeMagnet);
         PlaySound(0);
     }
+
+    // The price and the used flag are saved together.
+    private void ChargeMagnet()
+    {
+        Prefs.Coins -= magnetCoins;
+        SaveIsMagnetUse();
+    }
+
+    private void PullFillers()
+    {
+        ForEachFiller(static item => item.MagnetEffect());
+        PlaySound(6);
+    }
+
+    private void ShrinkMagnet()
+    {
+        if (magnetObj != null)
+            Tween.Scale(magnetObj, magnetUnitScale * 0.5f, 0.4f).SetDelay(0.4f);
+    }
+
+    private void HideMagnet() => magnetObj?.SetActive(false);
 }

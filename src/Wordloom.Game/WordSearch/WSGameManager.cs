@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Wordloom.Core;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Input;
@@ -51,6 +52,14 @@ public sealed partial class WSGameManager : Component, IBackHandler
 
     public bool isMagnetUse;
 
+    // The magnet's steps, kept so that a tap on it makes no garbage.
+    private Vector3 magnetUnitScale;
+    private Action? chargeMagnet;
+    private Action? saveFound;
+    private Timer.Task? pullFillers;
+    private Timer.Task? shrinkMagnet;
+    private Timer.Task? hideMagnet;
+
     public GameState ActiveGameState { get; set; }
 
     public WordSearchBoard? ActiveBoard;
@@ -70,7 +79,16 @@ public sealed partial class WSGameManager : Component, IBackHandler
     }
 
     /// <inheritdoc />
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        // Made with the scene, so that neither a tap on the magnet nor a find makes them.
+        chargeMagnet = ChargeMagnet;
+        pullFillers = PullFillers;
+        shrinkMagnet = ShrinkMagnet;
+        hideMagnet = HideMagnet;
+        saveFound = SaveFound;
+    }
 
     /// <inheritdoc />
     protected override void OnDestroy()

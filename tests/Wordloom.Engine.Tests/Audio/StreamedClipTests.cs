@@ -1,5 +1,6 @@
 using Wordloom.Engine.Audio;
 using Wordloom.Engine.Audio.Synth;
+using Wordloom.Engine.Platform;
 using static Wordloom.Engine.Tests.Audio.TestClips;
 
 namespace Wordloom.Engine.Tests.Audio;
@@ -21,6 +22,31 @@ public sealed class StreamedClipTests : IDisposable
             resume.Wait();
             writer.Write(ramp.AsSpan(firstPart));
         });
+
+    [Fact]
+    public async Task Music_is_not_made_while_the_first_frame_is_awaited_and_is_made_once_it_is_shown()
+    {
+        var made = 0;
+        var clip = AudioClip.Streamed("held back", AudioMixer.SampleRate, 1, 100, writer =>
+        {
+            Interlocked.Increment(ref made);
+            writer.Write(new float[100]);
+        });
+        FirstFrameGate.Close();
+        try
+        {
+            var playable = clip.Prepare();
+            Thread.Sleep(100);
+            Assert.Equal((0, false), (Volatile.Read(ref made), playable.IsCompleted));
+            FirstFrameGate.Open();
+            await playable.WaitAsync(TimeSpan.FromSeconds(5));
+            Assert.Equal(1, Volatile.Read(ref made));
+        }
+        finally
+        {
+            FirstFrameGate.Open();
+        }
+    }
 
     [Fact]
     public async Task A_voice_plays_what_is_written_waits_at_the_writer_without_skipping_and_goes_on_when_more_comes()

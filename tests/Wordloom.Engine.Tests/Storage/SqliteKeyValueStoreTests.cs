@@ -135,6 +135,39 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Writes_and_batches_of_keys_already_held_allocate_nothing_and_still_reach_the_file()
+    {
+        const string text = "111|010";
+        Span<char> spelled = stackalloc char[8];
+        "Coins".CopyTo(spelled);
+        using (var store = new SqliteKeyValueStore(path))
+        {
+            Action batch = () =>
+            {
+                store.SetInt("Coins", store.GetInt("Coins") - 1);
+                store.SetString("progress", text);
+                store.DeleteKey("gone");
+            };
+            store.SetInt("Coins", 100);
+            store.SetInt("gone", 1);
+            store.Atomically(batch);
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            store.SetInt("Coins", 50);
+            store.SetInt("gone", 2);
+            store.Atomically(batch);
+            var read = store.GetInt(spelled[..5], 0);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(49, read);
+            Assert.Equal(0, allocated);
+        }
+
+        using var reopened = new SqliteKeyValueStore(path);
+        Assert.Equal((49, text, false), (reopened.GetInt("Coins"), reopened.GetString("progress"), reopened.HasKey("gone")));
+    }
+
     internal static string? RawQuery(string file, string sql)
     {
         using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={file};Pooling=False");

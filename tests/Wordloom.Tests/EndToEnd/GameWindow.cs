@@ -7,7 +7,8 @@ using Wordloom.Launch;
 namespace Wordloom.Tests.EndToEnd;
 
 /// <summary>
-/// The built game started as a player starts it (dotnet Wordloom.dll --profile PATH), in its real window
+/// The built game started as a player starts it (dotnet Wordloom.dll --profile PATH, or a published program named
+/// by WORDLOOM_TEST_GAME), in its real window
 /// on a private X server, with the user folders moved into a test folder. It is driven with xdotool and
 /// looked at through the X server's copy of the window. The simulated ad network answers with no ads,
 /// as in the headless run, so no interstitial comes between the levels.
@@ -53,6 +54,9 @@ internal sealed partial class GameWindow : IDisposable
         }
     }
 
+    /// <summary>The environment variable that points the window tests at a published program.</summary>
+    public const string PublishedGameVariable = "WORDLOOM_TEST_GAME";
+
     /// <summary>Starts the game on <paramref name="display"/> and waits for its window.</summary>
     public static GameWindow Start(string display, string folder, string profilePath)
     {
@@ -60,13 +64,17 @@ internal sealed partial class GameWindow : IDisposable
         Directory.CreateDirectory(Path.Combine(state, "Wordloom"));
         File.WriteAllText(Path.Combine(state, "Wordloom", "window-size"), $"{Width}x{Height}");
 
-        var start = new ProcessStartInfo(DotnetHost.Path)
+        // WORDLOOM_TEST_GAME names a published program to play instead of the build beside the tests.
+        var published = Environment.GetEnvironmentVariable(PublishedGameVariable);
+        var start = new ProcessStartInfo(string.IsNullOrEmpty(published) ? DotnetHost.Path : published)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Wordloom.dll"), "--profile", profilePath, "--ads", "none" })
+        if (string.IsNullOrEmpty(published))
+            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Wordloom.dll"));
+        foreach (var arg in new[] { "--profile", profilePath, "--ads", "none" })
             start.ArgumentList.Add(arg);
         start.Environment["DISPLAY"] = display;
         start.Environment.Remove("WAYLAND_DISPLAY");

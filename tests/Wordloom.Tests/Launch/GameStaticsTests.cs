@@ -26,6 +26,7 @@ public sealed class GameStaticsTests
         ["Wordloom.Engine.Graphics.SceneRenderer.layered"] = "a scratch buffer filled afresh on every use",
         ["Wordloom.Engine.Ui.FocusNavigator.found"] = "a scratch buffer filled afresh on every use",
         ["Wordloom.Engine.Physics.ContactDelivery.found"] = "a scratch buffer filled afresh on every use",
+        ["Wordloom.Screens.ScreenCaption.labels"] = "a scratch buffer filled afresh on every use",
         ["Wordloom.Engine.Text.BidiParagraph.perThread"] = "a scratch paragraph per thread, filled afresh on every use",
         ["Wordloom.Engine.Core.NodeCloner.fieldCache"] = "the fields of the game's own types, the same in every run",
         ["Wordloom.Engine.Content.ResourcePath.deviceNames"] = "a fixed table of names no path may use",

@@ -46,6 +46,15 @@ public sealed class PortableArchiveTests(BuiltPackages packages, ITestOutputHelp
         Assert.Contains(Licences.TextsFolder + "/dotnet-LICENSE.txt", files);
         Assert.Contains(Licences.TextsFolder + "/Apache-2.0.txt", files);
 
+        if (PlatformFiles.BuiltAsNativeCode(runtime))
+        {
+            // Native code: one program with the game and the runtime compiled in, nothing for a JIT beside it (its
+            // version is what the unpacked game prints, below).
+            Assert.Equal("\u007fELF"u8.ToArray(), ReadBytes(packages.Archive(runtime), top + beside + platform.Program)[..4]);
+            Assert.DoesNotContain(files, name => name.EndsWith(".dll", StringComparison.Ordinal) || name.EndsWith(".pdb", StringComparison.Ordinal)
+                || name.EndsWith(".dbg", StringComparison.Ordinal) || name == beside + "libcoreclr.so" || name == beside + "Wordloom.runtimeconfig.json");
+            return;
+        }
         // Self-contained: the runtime is inside, and the build names the version the archive does.
         using var config = JsonDocument.Parse(ReadText(packages.Archive(runtime), top + beside + "Wordloom.runtimeconfig.json"));
         Assert.True(config.RootElement.GetProperty("runtimeOptions").TryGetProperty("includedFrameworks", out _), "the runtime travels with the game");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wordloom.Core;
 using Wordloom.Engine.Audio;
 using Wordloom.Engine.Hosts;
+using Wordloom.Engine.Storage;
 using Wordloom.Scenes;
 using Wordloom.Screens;
 using Wordloom.Screens.BonusWheel;
@@ -14,8 +15,9 @@ namespace Wordloom.Tests.Reliability;
 
 /// <summary>
 /// The frames of play allocate nothing once the activity has run once: a spinning wheel ticking on
-/// its pegs, a swipe going back and forth over the letters, a drag over the grid. Garbage made every
-/// frame ends in collections the player sees as hitches, so this is pinned by bytes, not by time.
+/// its pegs, a swipe going back and forth over the letters, a drag over the grid, a word judged, the
+/// magnet with the profile writes it makes, letters flying, the group map scrolling. Garbage made
+/// every frame ends in collections the player sees as hitches, so this is pinned by bytes, not by time.
 /// </summary>
 public sealed class NoAllocationInPlayTests
 {
@@ -113,6 +115,143 @@ public sealed class NoAllocationInPlayTests
                 AroundTheGrid();
         });
 
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void Judging_words_that_are_not_answers_allocates_nothing_in_either_mode()
+    {
+        using (var level = new WordLinkLevel())
+        {
+            level.WriteLevel(1, "TEAMN", "TEAM|TEN", "TEA|NET");
+            level.Open();
+            // "ATE" is neither an answer nor an extra word of the level.
+            var points = WordLinkLevel.SlotsOf("ATE").Select(WordLinkLevel.SlotPoint).ToArray();
+            void WrongWord()
+            {
+                level.Host.PointerDown(points[0]);
+                level.Host.Step(WordLinkLevel.Frame);
+                for (var i = 1; i < points.Length; i++)
+                {
+                    level.Host.PointerMove(points[i]);
+                    level.Host.Step(WordLinkLevel.Frame);
+                }
+                level.Host.PointerUp(points[^1]);
+                level.Host.StepFrames(40, WordLinkLevel.Frame);
+            }
+            WarmUp(WrongWord, points.Length + 1);
+
+            Assert.Equal(0, AllocatedBy(WrongWord));
+            Assert.Equal(Wordloom.WordLink.PreviewVerdict.Wrong, WordLinkLevel.Preview.verdictMark!.Shown);
+        }
+
+        using (var level = new WordSearchLevel())
+        {
+            level.WriteBoard(1, ["a1 a2 a3 a4", "b1 b2 b3 b4", "_ _ _ _", "_ _ _ _"], "TEAM", "NEST");
+            level.Open();
+            // A diagonal over two words' letters reads no word of the list.
+            var (from, to) = (WordSearchLevel.ScreenOf(0, 0), WordSearchLevel.ScreenOf(3, 3));
+            void Miss()
+            {
+                level.Host.PointerDown(from);
+                level.Host.Step(WordSearchLevel.Frame);
+                level.Host.PointerMove(to);
+                level.Host.Step(WordSearchLevel.Frame);
+                level.Host.PointerUp(to);
+                level.Host.StepFrames(40, WordSearchLevel.Frame);
+            }
+            WarmUp(Miss, 2);
+
+            Assert.Equal(0, AllocatedBy(Miss));
+            Assert.Empty(WordSearchLevel.Manager.ActiveBoard!.foundWords);
+        }
+    }
+
+    [Fact]
+    public void The_magnet_and_the_profile_writes_it_makes_allocate_nothing_in_a_level_after_the_first()
+    {
+        using var folder = new TempFolder("wordloom-alloc-");
+        using var level = new WordSearchLevel(store: new SqliteKeyValueStore(folder.File("profile.db")));
+        string[] board = ["a1 a2 a3 a4", "b1 b2 b3 b4", "_ _ _ _", "_ _ _ _"];
+        level.WriteBoard(1, board, "TEAM", "NEST");
+        level.WriteBoard(2, board, "TEAM", "NEST");
+        void UseMagnet()
+        {
+            var magnet = WordSearchLevel.Manager.magnetObj!;
+            var point = HeadlessHost.ScreenPointOf(magnet);
+            level.Host.PointerDown(point);
+            level.Host.Step(WordSearchLevel.Frame);
+            level.Host.PointerUp(point);
+            level.Host.StepFrames(200, WordSearchLevel.Frame);
+        }
+        // The first use in a session grows the tween, wait and voice pools a pull of every filler needs.
+        level.Open(1);
+        // The balance ends under 300, whose texts the runtime keeps: any other new balance is a new text.
+        Prefs.Coins = (2 * WordSearchLevel.Manager.magnetCoins) + 250;
+        UseMagnet();
+        WarmUp(() => Wordloom.Services.Audio.MusicManager.Instance!.PlaySound(1), 1);
+        level.Open(2);
+        var filler = WordSearchLevel.Cell(2, 0).characterText!;
+        var coins = Prefs.Coins;
+
+        var allocated = AllocatedBy(UseMagnet);
+
+        Assert.Equal(coins - WordSearchLevel.Manager.magnetCoins, Prefs.Coins);
+        Assert.Equal(1, Prefs.MagnetUse);
+        Assert.Equal(0, ((SqliteKeyValueStore)level.Host.Store).UnsavedCount);
+        Assert.True(filler.Color.A < 1f, "the fillers did not fade");
+        Assert.False(WordSearchLevel.Manager.magnetObj!.ActiveSelf);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void Letters_of_an_extra_word_fly_and_land_without_allocating_once_a_word_has_flown()
+    {
+        using var level = new WordLinkLevel();
+        level.WriteLevel(1, "TEAMN", "TEAM|TEN", "TEA|NET");
+        level.Open();
+        level.SwipeWord("TEA");
+        level.Step(2f);
+        var tracker = Wordloom.WordLink.ExtraWord.instance!;
+        var first = tracker.flyText;
+
+        // The find itself saves the level's list of extra words, a new text: the flight is what follows.
+        level.SwipeWord("NET");
+        var allocated = AllocatedBy(() => level.Host.StepFrames(150, WordLinkLevel.Frame));
+
+        Assert.Equal(["TEA", "NET"], Prefs.GetExtraWords(1));
+        Assert.NotNull(first);
+        Assert.All(Wordloom.WordLink.MonoUtils.Instance!.textFlyTransform!.Children, letter => Assert.False(letter.ActiveSelf));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void Scrolling_the_group_map_allocates_nothing_over_groups_it_has_shown()
+    {
+        using var content = new ContentCopy();
+        for (var g = 11; g <= 60; g++)
+            content.Write(Wordloom.Core.ResourcePaths.Group(g), Screens.FullCatalogueGroupMapTests.CatalogueOf(g));
+        using var game = new HomeFixture();
+        Prefs.UnlockedGroup = 30;
+        game.Load(GameScenes.Groups);
+        var map = HomeFixture.Find("GroupMap").GetComponent<Engine.Ui.ScrollView>()!;
+        game.Host.PointerMove(map.Node.GetComponent<Engine.Ui.RectTransform>()!.ScreenCenter());
+        var start = map.Offset;
+        void DownAndBack()
+        {
+            for (var i = 0; i < 60; i++)
+            {
+                Engine.Input.Input.Push(Engine.Input.InputEvent.Scroll(i < 30 ? -1 : 1));
+                game.Host.Step(HomeFixture.Frame);
+            }
+        }
+        DownAndBack();
+        var firstGroupsSeen = GroupManager.Instance!.firstGroup;
+
+        var allocated = AllocatedBy(DownAndBack);
+
+        Assert.NotEqual(start, map.Offset + 1f);
+        Assert.Equal(firstGroupsSeen, GroupManager.Instance!.firstGroup);
         Assert.Equal(0, allocated);
     }
 }

@@ -36,7 +36,8 @@ public sealed class FullCatalogueGroupMapTests : IDisposable
 
     private static RectTransform Viewport => Map.Node.GetComponent<RectTransform>()!;
 
-    private static string CatalogueOf(int g)
+    /// <summary>The catalogue asset of group <paramref name="g"/>: ten levels, Word Link and word search in turn.</summary>
+    internal static string CatalogueOf(int g)
     {
         var levels = Enumerable.Range(0, 10).Select(i => $"{{\"levelType\":{i % 2},\"levelNum\":{(5 * (g - 1)) + (i / 2) + 1}}}");
         return $"{{\"groupsDatas\":{{\"groupNum\":{10 * (g - 1)},\"levelsDatas\":[{string.Join(',', levels)}]}}}}";

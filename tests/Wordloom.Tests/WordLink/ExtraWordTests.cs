@@ -18,8 +18,9 @@ public sealed class ExtraWordTests : IDisposable
 
     private static ExtraWordDialog Dialog => Controller.extraWord!;
 
+    // Letters shown: those of earlier flights wait hidden for the next one.
     private static List<string> FlyingLetters() =>
-        [.. MonoUtils.Instance!.textFlyTransform!.Children.Select(n => n.GetComponentInChildren<Label>()!.Text)];
+        [.. MonoUtils.Instance!.textFlyTransform!.Children.Where(n => n.ActiveSelf).Select(n => n.GetComponentInChildren<Label>()!.Text)];
 
     [Fact]
     public void A_new_extra_word_flies_last_letter_first_and_is_counted_at_once()

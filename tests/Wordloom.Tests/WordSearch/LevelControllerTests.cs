@@ -119,7 +119,7 @@ public sealed class LevelControllerTests : IDisposable
         Assert.Equal(fullColour, filler.characterText.Color);
         level.Host.StepSeconds(0.05f, Frame);
         Assert.Equal(fullColour.A - 0.5f, filler.characterText.Color.A, 3);
-        Assert.NotNull(filler.Node.Find("MagnetLetter"));
+        Assert.True(filler.Node.Find(CharacterGridItem.MagnetLetterName)?.ActiveSelf);
         Assert.Equal(Grid.letterColor, Cell(0, 0).characterText!.Color);
 
         level.Host.StepSeconds(0.46f, Frame); // 1.18 s: the shrink waits out its 0.4 s delay from 0.8 s
@@ -131,7 +131,7 @@ public sealed class LevelControllerTests : IDisposable
         level.Host.StepSeconds(0.04f, Frame); // 1.42 s
         Assert.False(magnet.ActiveSelf);
         level.Host.StepSeconds(0.1f, Frame); // the copy shrinks from 1.3 s and is destroyed 0.2 s later
-        Assert.Null(filler.Node.Find("MagnetLetter"));
+        Assert.False(filler.Node.Find(CharacterGridItem.MagnetLetterName)?.ActiveSelf ?? false);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Wordloom.Core;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Platform;
+using Wordloom.Engine.Storage;
 using Wordloom.Engine.Text;
 using Wordloom.Engine.Ui;
 using Wordloom.Launch;
@@ -26,13 +27,13 @@ internal sealed class WordSearchLevel : IDisposable
 
     private readonly TempContent content;
 
-    public WordSearchLevel(string language = "english")
+    public WordSearchLevel(string language = "english", IKeyValueStore? store = null)
     {
         GameStatics.Reset();
         // The labels' fonts come from the shipped content; load them before the root moves to the boards.
         _ = Fonts.Main;
         content = new TempContent();
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(store);
         Rng.Seed(11);
         Host.Store.SetString(PrefsKeys.Language, language);
         GameScenes.RegisterAll();

@@ -15,6 +15,12 @@ public sealed partial class BonusSpin
     /// <summary>Longest extra driven time, drawn at random for each spin.</summary>
     public const float ExtraDrivenSeconds = 2f;
 
+    // The waits of every spin, made once: a wait only holds its length or its test.
+    private static readonly WaitForSeconds Slowing = Wait.Seconds(SlowingSeconds);
+    private WaitUntil? whileTurning;
+    private RewardWheel? paidSector;
+    private Action? payPrize;
+
     /// <summary>The spin button: spends one spin and turns the wheel, unless a spin runs or none is left.</summary>
     public void StartSpinReward()
     {
@@ -43,9 +49,10 @@ public sealed partial class BonusSpin
 
         spin = false;
         stopspin = true;
-        yield return Wait.Until(IsTurning);
-        yield return Wait.Until(IsTurning);
-        yield return Wait.Seconds(SlowingSeconds);
+        var turning = whileTurning ??= Wait.Until(IsTurning);
+        yield return turning;
+        yield return turning;
+        yield return Slowing;
 
         stopspin = false;
         // The drag has all but stopped the wheel; holding it still makes the paid sector the one that
@@ -65,15 +72,9 @@ public sealed partial class BonusSpin
         }
         else
         {
-            var winner = boosts
-                .OrderByDescending(b => b.Node.Position.X)
-                .OrderByDescending(b => b.Node.Position.Y)
-                .First();
-            Prefs.Atomically(() =>
-            {
-                Prefs.Coins = (int)Math.Min((long)Prefs.Coins + winner.count, int.MaxValue);
-                Prefs.SpinInProgress = false;
-            });
+            var winner = HighestSector();
+            paidSector = winner;
+            Prefs.Atomically(payPrize ??= PayPrize);
             // The balance holds the prize before anything shows it.
             prize?.Show(winner.count);
             ScreenSound.Play(ScreenSound.Coins);
@@ -92,6 +93,29 @@ public sealed partial class BonusSpin
             rb.AngularVelocity = velocity;
         else if (stopspin && rb.AngularVelocity < 0f)
             rb.AngularVelocity += Time.FixedDeltaTime;
+    }
+
+    // The sector highest on the screen, among equal heights the one furthest right, among equal
+    // places the first: a loop rather than a sort, as the payout's frame makes no garbage.
+    private RewardWheel HighestSector()
+    {
+        var best = boosts[0];
+        for (var i = 1; i < boosts.Length; i++)
+        {
+            var at = boosts[i].Node.Position;
+            var bestAt = best.Node.Position;
+            if (at.Y > bestAt.Y || (at.Y == bestAt.Y && at.X > bestAt.X))
+                best = boosts[i];
+        }
+        return best;
+    }
+
+    // The prize and the end of the spin, saved together.
+    private void PayPrize()
+    {
+        var prize = paidSector?.count ?? 0;
+        Prefs.Coins = (int)Math.Min((long)Prefs.Coins + prize, int.MaxValue);
+        Prefs.SpinInProgress = false;
     }
 
     private bool IsTurning() => rb != null && rb.AngularVelocity != 0f;

@@ -97,6 +97,14 @@ public sealed partial class BonusSpin : Dialog
             OnContinueClick();
     }
 
+    // The payout and the waits of a spin, made with the dialog rather than at a spin.
+    protected override void Awake()
+    {
+        base.Awake();
+        payPrize = PayPrize;
+        whileTurning = Wait.Until(IsTurning);
+    }
+
     // The wheel leaves the banner alone; it only tells the rewarded video what to pay.
     protected override void OnEnable()
     {

@@ -14,6 +14,9 @@ public sealed class CoinFlight
 {
     private const float SecondsBetweenCoins = 0.1f;
 
+    // One wait for every gap between two coins: a wait only holds its length.
+    private static readonly WaitForSeconds BetweenCoins = Wait.Seconds(SecondsBetweenCoins);
+
     /// <summary>The copy of the flying coin sent each time; without one every coin lands at once.</summary>
     public Node? Template { get; init; }
 
@@ -50,24 +53,19 @@ public sealed class CoinFlight
         {
             if (Template != null)
             {
-                var coin = Node.Instantiate(Template, Layer);
+                // A coin of an earlier flight is sent again when there is one (it hands itself back as it lands).
+                var coin = Node.InstantiatePooled(Template, Layer);
                 coin.Position = From;
                 coin.LocalScale = new Vector3(0.5f);
                 var fly = coin.GetComponent<RubyFly>();
-                Tween.MovePath(coin, path, Motion.Flight(FlightSeconds)).OnComplete(() =>
-                {
-                    if (fly != null)
-                        arrive(fly);
-                    else
-                        land();
-                });
+                Tween.MovePath(coin, path, Motion.Flight(FlightSeconds)).OnComplete(fly != null ? fly.WhenLanded(arrive) : land);
                 Tween.Scale(coin, GrowTo, GrowSeconds);
             }
             else
             {
                 land();
             }
-            yield return Wait.Seconds(SecondsBetweenCoins);
+            yield return BetweenCoins;
         }
     }
 }

@@ -13,6 +13,20 @@ public sealed class RubyFly : Component
     /// <summary>Seconds after arrival at which the coin is removed.</summary>
     public const float RemoveAfter = 0.2f;
 
+    // What the coin's landing does, kept with the coin: a coin is sent again and again, and a new
+    // callback for each flight would be garbage.
+    private Action<RubyFly>? arrival;
+    private Action? landed;
+
+    /// <summary>The callback for the end of this coin's flight: it hands the coin to <paramref name="arrive"/>.</summary>
+    internal Action WhenLanded(Action<RubyFly> arrive)
+    {
+        arrival = arrive;
+        return landed ??= Landed;
+    }
+
+    private void Landed() => arrival?.Invoke(this);
+
     /// <summary>Arrival of a coin of the win dialog's gift effect.</summary>
     public void OnMoveCompleteWinDialog()
     {
@@ -30,6 +44,6 @@ public sealed class RubyFly : Component
     private void Vanish()
     {
         Tween.Scale(Node, 0f, ShrinkSeconds);
-        Node.Destroy(Node, RemoveAfter);
+        Node.Recycle(Node, RemoveAfter);
     }
 }

@@ -43,7 +43,11 @@ public class Dialog : Component, IBackHandler
     protected override void Awake()
     {
         anim ??= Node.GetComponent<Animator>();
+        doClose = DoClose;
     }
+
+    // Kept: a close after the hide animation would make a new delegate every time.
+    private Timer.Task? doClose;
 
     /// <summary>Shows the dialog, animated when its animator rests in "Idle".</summary>
     public virtual void Show()
@@ -73,7 +77,7 @@ public class Dialog : Component, IBackHandler
             // leave the level a second time).
             SetPressable(false);
             anim.SetTrigger(HideTrigger);
-            Timer.Schedule(this, hidingAnimation.Length, DoClose);
+            Timer.Schedule(this, hidingAnimation.Length, doClose ??= DoClose);
         }
         else
         {

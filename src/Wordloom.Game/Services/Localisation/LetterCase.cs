@@ -17,4 +17,7 @@ public static class LetterCase
 
     /// <summary><paramref name="text"/> in lower case by the content language's rules.</summary>
     public static string Lower(string text) => text.ToLower(Culture);
+
+    /// <summary>Writes <paramref name="text"/> in lower case, by the same rules as <see cref="Lower(string)"/>, into <paramref name="into"/>; the length written, or -1 when it does not fit.</summary>
+    public static int Lower(ReadOnlySpan<char> text, Span<char> into) => text.ToLower(into, Culture);
 }
