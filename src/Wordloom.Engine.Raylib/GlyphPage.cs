@@ -94,7 +94,14 @@ internal sealed unsafe class GlyphPage : IDisposable
     internal static Vector2? MakeSolidCorner(RasterisedGlyphs raster)
     {
         var atlas = raster.Atlas;
-        if (atlas.Format != PixelFormat.UncompressedGrayAlpha || atlas.Data == null
+        // The distance is the one channel of a gray page, or the alpha of a gray-and-alpha one.
+        var texelBytes = atlas.Format switch
+        {
+            PixelFormat.UncompressedGrayscale => 1,
+            PixelFormat.UncompressedGrayAlpha => 2,
+            _ => 0,
+        };
+        if (texelBytes == 0 || atlas.Data == null
             || atlas.Width < WhiteBlock + WhiteMargin || atlas.Height < WhiteBlock + WhiteMargin)
             return null;
         var clearFrom = new Vector2(atlas.Width - WhiteBlock - WhiteMargin, atlas.Height - WhiteBlock - WhiteMargin);
@@ -109,9 +116,9 @@ internal sealed unsafe class GlyphPage : IDisposable
         {
             for (var x = atlas.Width - WhiteBlock; x < atlas.Width; x++)
             {
-                var at = ((y * atlas.Width) + x) * 2;
-                pixels[at] = 255;
-                pixels[at + 1] = 255;
+                var at = ((y * atlas.Width) + x) * texelBytes;
+                for (var b = 0; b < texelBytes; b++)
+                    pixels[at + b] = 255;
             }
         }
         var centre = new Vector2(atlas.Width - (WhiteBlock / 2f), atlas.Height - (WhiteBlock / 2f));

@@ -8,7 +8,8 @@ namespace Wordloom.Engine.Tests.Hosts;
 
 public sealed unsafe class GlyphPageSolidTexelTests
 {
-    private static byte AlphaAt(Image atlas, int x, int y) => ((byte*)atlas.Data)[(((y * atlas.Width) + x) * 2) + 1];
+    // The distance of a texel: the one channel of a gray page.
+    private static byte DistanceAt(Image atlas, int x, int y) => ((byte*)atlas.Data)[(y * atlas.Width) + x];
 
     [Fact]
     public void A_distance_field_page_gets_a_solid_corner_that_no_glyph_is_sampled_from()
@@ -22,11 +23,12 @@ public sealed unsafe class GlyphPageSolidTexelTests
 
             Assert.NotNull(texel);
             var atlas = page.Atlas;
+            Assert.Equal(PixelFormat.UncompressedGrayscale, atlas.Format);
             var (x, y) = ((int)(texel.Value.X * atlas.Width), (int)(texel.Value.Y * atlas.Height));
             // Every texel a bilinear sample at the centre can read is fully inside (distance 1).
             for (var dy = -1; dy <= 1; dy++)
                 for (var dx = -1; dx <= 1; dx++)
-                    Assert.Equal(255, AlphaAt(atlas, x + dx, y + dy));
+                    Assert.Equal(255, DistanceAt(atlas, x + dx, y + dy));
             for (var i = 0; i < page.Count; i++)
             {
                 var r = page.Rects[i];
@@ -44,7 +46,7 @@ public sealed unsafe class GlyphPageSolidTexelTests
     {
         const int size = 32;
         var atlas = GenImageColor(size, size, new Color(0, 0, 0, 0));
-        ImageFormat(&atlas, PixelFormat.UncompressedGrayAlpha);
+        ImageFormat(&atlas, PixelFormat.UncompressedGrayscale);
         var glyphs = (GlyphInfo*)MemAlloc((uint)sizeof(GlyphInfo));
         *glyphs = new GlyphInfo { Value = 'A' };
         var rects = (Rectangle*)MemAlloc((uint)sizeof(Rectangle));
@@ -53,7 +55,7 @@ public sealed unsafe class GlyphPageSolidTexelTests
         try
         {
             Assert.Null(GlyphPage.MakeSolidCorner(page));
-            Assert.Equal(0, AlphaAt(page.Atlas, size - 1, size - 1));
+            Assert.Equal(0, DistanceAt(page.Atlas, size - 1, size - 1));
         }
         finally
         {
