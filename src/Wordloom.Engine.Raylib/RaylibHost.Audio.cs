@@ -14,6 +14,20 @@ public static partial class RaylibHost
 
     private static AudioStream stream;
     private static bool audioOpen;
+    private static Thread? audioOpening;
+
+    /// <summary>
+    /// Opens the sound device on a thread of its own once the first frame is on screen: nothing is heard before
+    /// it, and the sound system's set-up (its libraries, its configuration files) then takes no processor time
+    /// from the start. The mixer takes voices all the while; the device plays them from when it is open.
+    /// </summary>
+    private static void OpenAudioAfterFirstFrame()
+    {
+        if (!settings.Audio || audioOpening != null)
+            return;
+        audioOpening = new Thread(OpenAudio) { IsBackground = true, Name = "Sound device" };
+        audioOpening.Start();
+    }
 
     private static unsafe void OpenAudio()
     {
@@ -35,6 +49,9 @@ public static partial class RaylibHost
 
     private static void CloseAudio()
     {
+        // A device still being opened is finished with first, so it is closed rather than left open.
+        audioOpening?.Join();
+        audioOpening = null;
         if (audioOpen)
         {
             audioOpen = false;

@@ -43,6 +43,8 @@ public static partial class RaylibHost
                 // No click can come before the first frame; the server connection waits for it too.
                 rawButtons ??= X11RawButtons.TryStart();
                 Platform.FirstFrameGate.Open();
+                if (settings.StartBesideWindow)
+                    OpenAudioAfterFirstFrame();
                 settings.FirstFrameShown?.Invoke();
             }
             frameCount++;

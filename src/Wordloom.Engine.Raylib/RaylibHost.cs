@@ -56,7 +56,6 @@ public static partial class RaylibHost
             starting = BesideStart.Begin(() =>
             {
                 EngineState.Reset();
-                OpenAudio();
                 startGame();
             });
         }

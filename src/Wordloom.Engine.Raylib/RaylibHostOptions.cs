@@ -64,7 +64,8 @@ public sealed class RaylibHostOptions
     /// the window opens, instead of on the window's thread after it. Opening the window is the slowest part
     /// of a start and needs nothing from the game, so the two side by side bring the first frame sooner. The
     /// start must then leave the window library alone: what it asks of the window (full screen) is kept and
-    /// applied once the window is open, before the first frame.
+    /// applied once the window is open, before the first frame. Such a start also opens the sound device only
+    /// after the first frame, on a thread of its own.
     /// </summary>
     public bool StartBesideWindow { get; init; }
 
