@@ -12,6 +12,7 @@ internal sealed class SceneOpen(string name, int scene, int cardPosition) : Fram
 {
     private const int Group = 10;
     private const int IdleFrames = 30;
+    private const int CoveredFrames = 3;
 
     public override string Name => name;
 
@@ -48,16 +49,18 @@ internal sealed class SceneOpen(string name, int scene, int cardPosition) : Fram
             yield return null;
             firstUpdate.Add(context.Last.UpdateSeconds);
             var firstDraw = context.Last.DrawSeconds;
-            foreach (var frame in Script.Wait(Script.SettleSeconds))
-                yield return frame;
-            // The first draw is weighed against the new scene's own ordinary draw, once it is uncovered.
-            var settled = new FrameSample[IdleFrames];
-            for (var k = 0; k < settled.Length; k++)
+            // The first draw is weighed against the new scene's own ordinary draws under the same cover: the frames
+            // right after it, while the fader's cover still lies over the whole window at nearly the same strength.
+            // What the cover costs to draw is the fader's; what is left is what the scene's first draw adds.
+            var covered = new FrameSample[CoveredFrames];
+            for (var k = 0; k < covered.Length; k++)
             {
                 yield return null;
-                settled[k] = context.Last;
+                covered[k] = context.Last;
             }
-            firstDrawExtra.Add(Math.Max(0, firstDraw - FrameStats.Of(settled.Select(f => f.DrawSeconds)).Median));
+            firstDrawExtra.Add(Math.Max(0, firstDraw - FrameStats.Of(covered.Select(f => f.DrawSeconds)).Median));
+            foreach (var frame in Script.Wait(Script.SettleSeconds))
+                yield return frame;
         }
         Result = new OpenResult(Name, scene, [.. loadExtra], [.. firstUpdate], [.. firstDrawExtra]);
     }
