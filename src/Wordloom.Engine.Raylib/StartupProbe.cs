@@ -37,6 +37,7 @@ public static class StartupProbe
 
     private static int stage;
     private static int idleLeft;
+    private static bool reportMemory;
 
     private static bool On => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(EnvironmentVariable));
 
@@ -44,6 +45,7 @@ public static class StartupProbe
     {
         stage = 0;
         idleLeft = 0;
+        reportMemory = false;
     }
 
     /// <summary>Called after every presented frame while the probe has something left to report.</summary>
@@ -65,11 +67,13 @@ public static class StartupProbe
         {
             Report(NextMarker);
             stage = 3;
-            idleLeft = int.TryParse(Environment.GetEnvironmentVariable(IdleFramesVariable), NumberStyles.None, CultureInfo.InvariantCulture, out var idle) ? idle : 0;
+            var idleFrames = Environment.GetEnvironmentVariable(IdleFramesVariable);
+            reportMemory = idleFrames != null;
+            idleLeft = int.TryParse(idleFrames, NumberStyles.None, CultureInfo.InvariantCulture, out var idle) ? idle : 0;
         }
         if (stage == 3 && idleLeft-- <= 0)
         {
-            if (Environment.GetEnvironmentVariable(IdleFramesVariable) != null)
+            if (reportMemory)
                 ReportMemory();
             stage = 4;
             Application.Quit();
