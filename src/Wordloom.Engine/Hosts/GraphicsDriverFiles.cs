@@ -6,7 +6,9 @@ namespace Wordloom.Engine.Hosts;
 /// The graphics driver's library files the last window loaded, kept in the game's cache folder
 /// ("graphics-driver", one absolute path a line) so the next start can load them on a worker while the window
 /// library connects to the display: loading a driver (Mesa's, with LLVM) is a good part of opening a window on
-/// Linux, and the same files load the same way on every start. Only files in the system's own library folder
+/// Linux, and the same files load the same way on every start. The list also keeps the variables that choose
+/// a driver ("env NAME=value" lines, such as __GLX_VENDOR_LIBRARY_NAME or DRI_PRIME); a start whose choice
+/// differs loads nothing early rather than a driver it will not use. Only files in the system's own library folder
 /// (the folder of the C library this process runs on, or one below it) that only their owner may change are
 /// ever handed back, so a damaged or planted list can make the start no slower and load nothing else. The list
 /// only ever saves time; no failure to read or write it stops the game.
@@ -15,6 +17,14 @@ public static class GraphicsDriverFiles
 {
     private const string FileName = "graphics-driver";
     private const UnixFileMode WritableByOthers = UnixFileMode.GroupWrite | UnixFileMode.OtherWrite;
+    private const string ChoicePrefix = "env ";
+
+    // The variables with which the loader, glvnd or Mesa pick another driver than they would by themselves.
+    private static readonly string[] ChoosingVariables =
+    [
+        "__GLX_VENDOR_LIBRARY_NAME", "__NV_PRIME_RENDER_OFFLOAD", "DRI_PRIME", "GALLIUM_DRIVER", "LIBGL_ALWAYS_SOFTWARE",
+        "LIBGL_DRIVERS_PATH", "MESA_LOADER_DRIVER_OVERRIDE", "LD_LIBRARY_PATH", "LD_PRELOAD",
+    ];
 
     /// <summary>The file the list is kept in, in the cache folder of the game named <paramref name="appFolderName"/>.</summary>
     public static string ListPath(string appFolderName) => Path.Combine(UserFolders.CacheFolder(appFolderName), FileName);
@@ -85,13 +95,43 @@ public static class GraphicsDriverFiles
         return trusted;
     }
 
-    /// <summary>The trusted files of the kept list (see <see cref="Trusted"/>); empty when there is none or it cannot be read.</summary>
+    /// <summary>
+    /// The "env NAME=value" lines for the driver-choosing variables set in <paramref name="variable"/>, in a fixed
+    /// order: what a kept list must match to be used.
+    /// </summary>
+    public static IReadOnlyList<string> DriverChoice(Func<string, string?> variable)
+    {
+        ArgumentNullException.ThrowIfNull(variable);
+        var lines = new List<string>();
+        foreach (var name in ChoosingVariables)
+        {
+            if (variable(name) is { Length: > 0 } value)
+                lines.Add(ChoicePrefix + name + "=" + value.ReplaceLineEndings(" "));
+        }
+        return lines;
+    }
+
+    /// <summary>
+    /// The trusted files of a kept list's lines (see <see cref="Trusted"/>) when its driver choice is
+    /// <paramref name="choice"/>; none when the choice differs.
+    /// </summary>
+    public static IReadOnlyList<string> Usable(IReadOnlyList<string> keptLines, IReadOnlyList<string> choice, string? systemFolder, Func<string, bool, UnixFileMode?> modeOf)
+    {
+        ArgumentNullException.ThrowIfNull(keptLines);
+        ArgumentNullException.ThrowIfNull(choice);
+        var kept = keptLines.Where(line => line.StartsWith(ChoicePrefix, StringComparison.Ordinal)).ToList();
+        return kept.SequenceEqual(choice)
+            ? Trusted(keptLines.Where(line => !line.StartsWith(ChoicePrefix, StringComparison.Ordinal)), systemFolder, modeOf)
+            : [];
+    }
+
+    /// <summary>The files of the kept list that may be loaded now (see <see cref="Usable"/>); empty when there is none or it cannot be read.</summary>
     public static IReadOnlyList<string> Load(string appFolderName, string? systemFolder)
     {
         var path = ListPath(appFolderName);
         try
         {
-            return File.Exists(path) ? Trusted(File.ReadLines(path), systemFolder, ModeOf) : [];
+            return File.Exists(path) ? Usable(File.ReadAllLines(path), DriverChoice(Environment.GetEnvironmentVariable), systemFolder, ModeOf) : [];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -107,7 +147,7 @@ public static class GraphicsDriverFiles
         if (files.Count == 0)
             return;
         var path = ListPath(appFolderName);
-        var text = string.Join('\n', files) + "\n";
+        var text = string.Join('\n', DriverChoice(Environment.GetEnvironmentVariable).Concat(files)) + "\n";
         try
         {
             if (File.Exists(path) && File.ReadAllText(path) == text)

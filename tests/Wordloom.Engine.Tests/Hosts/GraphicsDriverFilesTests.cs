@@ -90,4 +90,34 @@ public sealed class GraphicsDriverFilesTests
         File.WriteAllText(GraphicsDriverFiles.ListPath(App), "/tmp/evil.so\n\0\0garbage\n" + vendor + "\n");
         Assert.Equal([vendor], GraphicsDriverFiles.Load(App, system.Path));
     }
+
+    [Fact]
+    public void A_list_kept_under_another_driver_choice_loads_nothing_and_the_list_of_that_choice_is_kept_anew()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        using var system = new TempFolder();
+        using var cache = new TempFolder();
+        using var scope = new EnvironmentVariableScope("XDG_CACHE_HOME", cache.Path);
+        File.SetUnixFileMode(system.Path, SharedFolder);
+        var mesa = Path.Combine(system.Path, "libGLX_mesa.so.0");
+        var nvidia = Path.Combine(system.Path, "libGLX_nvidia.so.0");
+        foreach (var file in new[] { mesa, nvidia })
+        {
+            File.WriteAllBytes(file, [0x7F]);
+            File.SetUnixFileMode(file, Shared);
+        }
+
+        using (new EnvironmentVariableScope("__GLX_VENDOR_LIBRARY_NAME", null))
+            GraphicsDriverFiles.Remember(App, [mesa]);
+        using (new EnvironmentVariableScope("__GLX_VENDOR_LIBRARY_NAME", "nvidia"))
+        {
+            Assert.Empty(GraphicsDriverFiles.Load(App, system.Path));
+            GraphicsDriverFiles.Remember(App, [nvidia]);
+            Assert.Equal([nvidia], GraphicsDriverFiles.Load(App, system.Path));
+            Assert.Contains("env __GLX_VENDOR_LIBRARY_NAME=nvidia", File.ReadAllLines(GraphicsDriverFiles.ListPath(App)));
+        }
+        using (new EnvironmentVariableScope("__GLX_VENDOR_LIBRARY_NAME", null))
+            Assert.Empty(GraphicsDriverFiles.Load(App, system.Path));
+    }
 }
