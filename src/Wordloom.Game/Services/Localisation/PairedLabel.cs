@@ -34,4 +34,17 @@ public static class PairedLabel
         shown.Node.SetActive(true);
         shown.Text = text;
     }
+
+    /// <summary>Fills the selected label of the pair from characters (a caption with a changing count), without making a string.</summary>
+    public static void Fill(Label? plain, RtlLabel? rightToLeft, ReadOnlySpan<char> text)
+    {
+        var useRightToLeft = IsRightToLeft;
+        Label? shown = useRightToLeft ? rightToLeft : plain;
+        Label? hidden = useRightToLeft ? plain : rightToLeft;
+        hidden?.Node.SetActive(false);
+        if (shown == null)
+            return;
+        shown.Node.SetActive(true);
+        shown.SetText(text);
+    }
 }
