@@ -51,9 +51,15 @@ internal static class RoutineRunner
     /// Starts <paramref name="body"/>, which its caller keeps and rewinds for each start, as a routine of
     /// <paramref name="owner"/> on one of the spares: nothing is made, and the routine goes back to the
     /// spares when it ends or its owner is hidden or destroyed (a hidden or destroyed owner starts nothing).
+    /// A routine still running the body is stopped first.
     /// </summary>
     public static void StartKept(Component owner, IEnumerator body)
     {
+        // A kept body runs in one routine at a time: one that still holds it (cut short by a hidden
+        // owner and not yet dropped, say) would advance it a second time each frame.
+        foreach (var r in routines)
+            if (r.IsRunning && r.Stack.Contains(body))
+                r.IsRunning = false;
         if (owner.IsDestroyed || !owner.Node.ActiveInHierarchy)
             return;
         var routine = spares.Count > 0 ? spares.Pop() : new Routine();
