@@ -158,6 +158,29 @@ public sealed partial class TextLayout
         set => SetLayout(ref lineSpacing, value);
     }
 
+    /// <summary>
+    /// Grows the layout's buffers for a text of up to <paramref name="characters"/> characters on one line
+    /// ahead of play, for a label that starts empty and fills as the player acts (a word being spelled):
+    /// its first texts then make nothing.
+    /// </summary>
+    public void Reserve(int characters)
+    {
+        var n = Math.Max(characters, 1);
+        Grow(ref chars, n);
+        Grow(ref shaped, n);
+        Grow(ref codepoints, n);
+        Grow(ref kinds, n);
+        Grow(ref advances, n);
+        Grow(ref faces, n);
+        Grow(ref levels, n);
+        Grow(ref penOf, n);
+        Grow(ref order, n);
+        Grow(ref glyphs, n);
+        Grow(ref runs, n);
+        Grow(ref lines, 2);
+        Grow(ref breaks, 2);
+    }
+
     /// <summary>Counts the recomputations, so a caller can tell that the result changed.</summary>
     public int Version { get; private set; }
 

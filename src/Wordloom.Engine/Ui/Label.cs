@@ -54,6 +54,9 @@ public class Label : Graphic, ILayoutElement
         LayoutSystem.MarkDirty();
     }
 
+    /// <summary>Grows the label's text buffers for up to <paramref name="characters"/> characters ahead of play (see <see cref="TextLayout.Reserve"/>).</summary>
+    public void Reserve(int characters) => layout.Reserve(characters);
+
     /// <summary>Shows <paramref name="value"/> in plain decimal digits, whatever the culture, without making a string.</summary>
     public void SetNumber(long value)
     {
