@@ -9,8 +9,10 @@ namespace Wordloom.BareWindow;
 /// The floor the game's start-up and memory are measured against: a Raylib-cs program that opens the window
 /// the game opens (same size, title and flags) and presents frames with nothing on them. It prints one line
 /// per frame it is asked to report, as the game's start-up probe does, and its peak resident memory at the end.
+/// With <c>--draw rectangle</c> it fills one rectangle in every frame instead: what the renderer costs as soon as
+/// anything at all is drawn (a software renderer compiles its drawing code then).
 /// </summary>
-/// <remarks>Arguments: [--msaa on|off] [--width W] [--height H] [--frames N] (frames presented before it quits, 1 by default).</remarks>
+/// <remarks>Arguments: [--msaa on|off] [--width W] [--height H] [--frames N] (frames presented before it quits, 1 by default) [--draw nothing|rectangle].</remarks>
 public static class Program
 {
     public const string FirstFrameMarker = "BARE_FIRST_FRAME";
@@ -23,6 +25,7 @@ public static class Program
         var width = 540;
         var height = 960;
         var frames = 1;
+        var drawRectangle = false;
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             var value = args[i + 1];
@@ -36,6 +39,9 @@ public static class Program
                     break;
                 case "--height":
                     height = int.Parse(value, CultureInfo.InvariantCulture);
+                    break;
+                case "--draw":
+                    drawRectangle = value == "rectangle";
                     break;
                 case "--frames":
                     frames = Math.Max(1, int.Parse(value, CultureInfo.InvariantCulture));
@@ -61,6 +67,8 @@ public static class Program
         {
             BeginDrawing();
             ClearBackground(new Color(0x23, 0x2B, 0x3A, 0xFF));
+            if (drawRectangle)
+                DrawRectangle(width / 8, height / 8, width * 3 / 4, height * 3 / 4, new Color(0xF2, 0xB8, 0x4B, 0xFF));
             EndDrawing();
             if (frame == 0)
                 Report(FirstFrameMarker);

@@ -43,6 +43,12 @@ public static partial class RaylibHost
                 // No click can come before the first frame; the server connection waits for it too.
                 rawButtons ??= X11RawButtons.TryStart();
                 Platform.FirstFrameGate.Open();
+                // Which driver files the window loaded is noted for the next start off the frame's path.
+                if (settings.RememberRenderer)
+                {
+                    var app = settings.AppFolderName;
+                    ThreadPool.QueueUserWorkItem(_ => DriverPreload.Remember(app));
+                }
                 if (settings.StartBesideWindow)
                     OpenAudioAfterFirstFrame();
                 settings.FirstFrameShown?.Invoke();

@@ -59,6 +59,9 @@ public static partial class RaylibHost
                 startGame();
             });
         }
+        // The driver the last window loaded loads beside the window library's own start.
+        if (settings.RememberRenderer)
+            DriverPreload.Start(settings.AppFolderName);
         if (!OpenWindow())
         {
             Platform.FirstFrameGate.Open();

@@ -72,7 +72,10 @@ public sealed class RaylibHostOptions
     /// <summary>Called once, after the first frame is on screen: work the first frame does not need can start then.</summary>
     public Action? FirstFrameShown { get; init; }
 
-    /// <summary>Whether to keep the renderer's name for the next start's multisampling choice.</summary>
+    /// <summary>
+    /// Whether to keep the renderer's name for the next start's multisampling choice, and its driver's files so the
+    /// next start loads them while the window opens.
+    /// </summary>
     public bool RememberRenderer { get; init; }
 
     /// <summary>Folder for F12 screenshots; null uses the user's pictures folder.</summary>

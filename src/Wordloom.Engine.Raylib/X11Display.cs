@@ -16,23 +16,17 @@ internal static class X11Display
     {
         if (!NativeLibrary.TryLoad(Library, out var library))
             return $"the X11 client library ({Library}) is not installed";
-        try
-        {
-            if (!NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open)
-                || !NativeLibrary.TryGetExport(library, "XCloseDisplay", out var close))
-                return $"{Library} lacks XOpenDisplay";
-            var utf8 = System.Text.Encoding.UTF8.GetBytes(name + "\0");
-            nint connection;
-            fixed (byte* text = utf8)
-                connection = ((delegate* unmanaged<byte*, nint>)open)(text);
-            if (connection == 0)
-                return $"the X display {name} cannot be opened";
-            _ = ((delegate* unmanaged<nint, int>)close)(connection);
-            return null;
-        }
-        finally
-        {
-            NativeLibrary.Free(library);
-        }
+        // The library stays loaded: the window library loads it next, and would otherwise map it all again.
+        if (!NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open)
+            || !NativeLibrary.TryGetExport(library, "XCloseDisplay", out var close))
+            return $"{Library} lacks XOpenDisplay";
+        var utf8 = System.Text.Encoding.UTF8.GetBytes(name + "\0");
+        nint connection;
+        fixed (byte* text = utf8)
+            connection = ((delegate* unmanaged<byte*, nint>)open)(text);
+        if (connection == 0)
+            return $"the X display {name} cannot be opened";
+        _ = ((delegate* unmanaged<nint, int>)close)(connection);
+        return null;
     }
 }

@@ -115,7 +115,7 @@ internal static class StartupCommand
                 File.AppendAllText(output, report + Environment.NewLine);
                 AddBudgets(output, rows, failed);
                 if (memory.Count > 0)
-                    WindowBudgets.AddMemory(output, Median(memory.Select(m => m.Game)), Median(memory.Select(m => m.Bare)), memory.Count, $"all {System.Environment.ProcessorCount}");
+                    WindowBudgets.AddMemory(output, Median(memory.Select(m => m.Game)), Median(memory.Select(m => m.Bare)), Median(memory.Select(m => m.Drawing)), memory.Count, $"all {System.Environment.ProcessorCount}");
             }
             return 0;
         }
@@ -130,20 +130,26 @@ internal static class StartupCommand
     private const int IdleFrames = 180;
     private const int MemoryLaunches = 3;
 
-    private static List<(long Game, long Bare)> MeasureMemory(Game game, Game bare, Player player, int launches)
+    // Beside the bare window, the same window filling one rectangle in every frame shows what the renderer itself
+    // costs once anything is drawn (Mesa's software renderer compiles its drawing code at the first draw).
+    private static List<(long Game, long Bare, long Drawing)> MeasureMemory(Game game, Game bare, Player player, int launches)
     {
         var idle = new Dictionary<string, string>(player.Environment) { [StartupProbe.IdleFramesVariable] = IdleFrames.ToString(CultureInfo.InvariantCulture) };
-        var pairs = new List<(long, long)>();
+        var pairs = new List<(long, long, long)>();
         for (var i = 0; i < launches; i++)
         {
             var g = Launcher.Run(game, GameMarkers, player.Arguments, idle, cores: null);
-            // The usable frame, the next one and the idle frames.
-            var b = Launcher.Run(bare, BareMarkers, ["--msaa", player.Multisampling() ? "on" : "off", "--frames", (IdleFrames + 3).ToString(CultureInfo.InvariantCulture)],
-                player.Environment, cores: null);
-            if (g is { PeakResidentKilobytes: > 0 } && b is { PeakResidentKilobytes: > 0 })
-                pairs.Add((g.PeakResidentKilobytes * 1024, b.PeakResidentKilobytes * 1024));
+            var b = RunBare("nothing");
+            var d = RunBare("rectangle");
+            if (g is { PeakResidentKilobytes: > 0 } && b is { PeakResidentKilobytes: > 0 } && d is { PeakResidentKilobytes: > 0 })
+                pairs.Add((g.PeakResidentKilobytes * 1024, b.PeakResidentKilobytes * 1024, d.PeakResidentKilobytes * 1024));
         }
         return pairs;
+
+        // The usable frame, the next one and the idle frames.
+        Launch? RunBare(string draw) => Launcher.Run(bare, BareMarkers,
+            ["--msaa", player.Multisampling() ? "on" : "off", "--frames", (IdleFrames + 3).ToString(CultureInfo.InvariantCulture), "--draw", draw],
+            player.Environment, cores: null);
     }
 
     private static long Median(IEnumerable<long> values)
@@ -152,15 +158,17 @@ internal static class StartupCommand
         return sorted[sorted.Count / 2];
     }
 
-    private static string WriteMemory(List<(long Game, long Bare)> memory)
+    private static string WriteMemory(List<(long Game, long Bare, long Drawing)> memory)
     {
         if (memory.Count == 0)
             return "";
         var game = Median(memory.Select(m => m.Game));
         var bare = Median(memory.Select(m => m.Bare));
+        var drawing = Median(memory.Select(m => m.Drawing));
         return $"\nMemory (peak resident, all cores, median of {memory.Count} launches): the game idle on its home screen for {IdleFrames} frames after "
-            + $"its start {Megabytes(game)} MB, the bare window presenting as many frames {Megabytes(bare)} MB, {Ratio(game / (double)bare)} "
-            + $"(each launch: {string.Join(", ", memory.Select(m => $"{Megabytes(m.Game)}/{Megabytes(m.Bare)}"))} MB).\n";
+            + $"its start {Megabytes(game)} MB, the bare window presenting as many frames {Megabytes(bare)} MB, {Ratio(game / (double)bare)}; "
+            + $"the bare window filling one rectangle in each of them {Megabytes(drawing)} MB (the game is {Ratio(game / (double)drawing)} that) "
+            + $"(each launch, game/bare/rectangle: {string.Join(", ", memory.Select(m => $"{Megabytes(m.Game)}/{Megabytes(m.Bare)}/{Megabytes(m.Drawing)}"))} MB).\n";
     }
 
     // Start-up to the usable home against the bare window's first frame: ≤ 1.2× on all cores, ≤ 1.5× on 2.

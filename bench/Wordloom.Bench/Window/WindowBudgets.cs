@@ -32,9 +32,10 @@ internal static class WindowBudgets
     }
 
     /// <summary>The published game idle on its home screen against the published bare window presenting as many frames (medians of the launches).</summary>
-    public static void AddMemory(string output, long gameBytes, long bareBytes, int launches, string cores) =>
+    public static void AddMemory(string output, long gameBytes, long bareBytes, long drawingBytes, int launches, string cores) =>
         Budgets.Add(output, Budgets.WindowMemory, $"Window memory ≤ {MemoryLimit}× the bare window (peak resident)",
             $"the published game idle on its home screen {Megabytes(gameBytes)} MB against {Megabytes(bareBytes)} MB for the bare window "
-            + $"published the same way (same size and flags, as many frames), {Ratio(gameBytes / (double)bareBytes)}, median of {launches} launches",
+            + $"published the same way (same size and flags, as many frames), {Ratio(gameBytes / (double)bareBytes)}, median of {launches} launches; "
+            + $"the bare window filling one rectangle a frame {Megabytes(drawingBytes)} MB (the game {Ratio(gameBytes / (double)drawingBytes)} that)",
             cores, Budgets.Verdict(gameBytes <= MemoryLimit * bareBytes));
 }

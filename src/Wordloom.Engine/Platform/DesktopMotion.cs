@@ -16,13 +16,14 @@ public static class DesktopMotion
 
     /// <summary>
     /// Starts reading the preference and calls <paramref name="onReduced"/> (on the reading thread) when
-    /// the desktop asks for no animations.
+    /// the desktop asks for no animations. The reading waits for the first frame: asking GNOME runs a program,
+    /// which would take processor time from the start on a machine with few cores.
     /// </summary>
     public static void StartReading(Action onReduced)
     {
         ArgumentNullException.ThrowIfNull(onReduced);
         var source = Source;
-        _ = Task.Run(() =>
+        FirstFrameGate.RunWhenOpen(() =>
         {
             try
             {

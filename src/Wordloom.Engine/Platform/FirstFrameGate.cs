@@ -21,4 +21,16 @@ public static class FirstFrameGate
 
     /// <summary>Blocks the calling worker until the gate is open; never call it from the thread that draws the first frame.</summary>
     public static void Wait() => Gate.Wait();
+
+    /// <summary>Runs <paramref name="work"/> on the thread pool once the gate is open (at once when it is), holding no thread while it waits.</summary>
+    public static void RunWhenOpen(Action work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        if (Gate.IsSet)
+        {
+            ThreadPool.QueueUserWorkItem(static w => w(), work, preferLocal: false);
+            return;
+        }
+        ThreadPool.RegisterWaitForSingleObject(Gate.WaitHandle, static (state, _) => ((Action)state!)(), work, Timeout.Infinite, executeOnlyOnce: true);
+    }
 }
