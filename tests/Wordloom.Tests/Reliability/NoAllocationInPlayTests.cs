@@ -256,6 +256,34 @@ public sealed class NoAllocationInPlayTests
     }
 
     [Fact]
+    public void A_find_of_an_extra_word_saves_it_and_sends_its_letters_without_allocating_after_the_first()
+    {
+        using var folder = new TempFolder("wordloom-alloc-");
+        using var level = new WordLinkLevel(store: new SqliteKeyValueStore(folder.File("profile.db")));
+        level.WriteLevel(1, "TEAMN", "TEAM|TEN", "TEA|NET");
+        level.Open();
+        var tracker = Wordloom.WordLink.ExtraWord.instance!;
+        var board = Wordloom.WordLink.WordRegion.instance!;
+        void Find()
+        {
+            // Forgotten first, so the same word is a new find each time (its letters' texts exist already).
+            tracker.extraWords.Remove("TEA");
+            board.CheckAnswer("TEA");
+            level.Step(1f);
+        }
+        Find();
+        var progress = Prefs.ExtraProgress;
+
+        var allocated = AllocatedBy(Find);
+
+        Assert.Equal(progress + 1, Prefs.ExtraProgress);
+        Assert.Equal(["TEA"], Prefs.GetExtraWords(1));
+        Assert.Equal(0, ((SqliteKeyValueStore)level.Host.Store).UnsavedCount);
+        Assert.All(Wordloom.WordLink.MonoUtils.Instance!.textFlyTransform!.Children, letter => Assert.False(letter.ActiveSelf));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_claim_and_its_coins_flying_to_the_balance_allocate_nothing_after_the_first()
     {
         using var level = new WordLinkLevel();
