@@ -11,6 +11,22 @@ public static partial class RaylibHost
     private static bool windowOpen;
     private static bool focused = true;
     private static bool handCursor;
+    private static Task<string?>? displayCheck;
+
+    /// <summary>
+    /// Starts asking the display whether it takes a client, on a worker, so the answer is ready when
+    /// <see cref="Run"/> needs it: the connection costs a few milliseconds that the launcher's own work before the
+    /// window can cover. Optional; <see cref="Run"/> asks itself when this was not called.
+    /// </summary>
+    public static void StartDisplayCheck() => displayCheck ??= Task.Run(MissingDisplay);
+
+    // The started check's answer, taken once; a check of its own when none was started.
+    private static string? TakeDisplayCheck()
+    {
+        var started = displayCheck;
+        displayCheck = null;
+        return started != null ? started.GetAwaiter().GetResult() : MissingDisplay();
+    }
 
     /// <summary>Why no display can be used here, or null when one may be.</summary>
     internal static string? MissingDisplay()

@@ -38,7 +38,7 @@ public static partial class RaylibHost
         ArgumentException.ThrowIfNullOrWhiteSpace(options.AppFolderName, nameof(options));
         settings = options;
 
-        if (MissingDisplay() is { } reason)
+        if (TakeDisplayCheck() is { } reason)
         {
             Console.Error.WriteLine($"{options.AppFolderName} needs a graphical display: {reason}. Start it from a desktop session.");
             return NoDisplayExitCode;

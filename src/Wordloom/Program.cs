@@ -35,6 +35,9 @@ public static class Program
             Terminal.Out.WriteLine(GameVersion.WindowTitle);
             return 0;
         }
+        // The display is asked on a worker while the log, the content and the profile are made ready.
+        if (!options.Headless)
+            RaylibHost.StartDisplayCheck();
         // SIGTERM and the like end the game as a quit does, after the frame it is in.
         using var signals = QuitSignals.Install();
         using var logFile = StartFileLog();

@@ -4,7 +4,7 @@ using Wordloom.Support.Files;
 
 namespace Wordloom.Engine.Tests.Hosts;
 
-public sealed class GraphicsDriverFilesTests
+public sealed class GraphicsDriverFilesTests : IDisposable
 {
     private const string App = "Wordloom";
     private const string Lib = "/usr/lib/x86_64-linux-gnu";
@@ -24,6 +24,34 @@ public sealed class GraphicsDriverFilesTests
         $"7f0000700000-7f0000800000 r-xp 00000000 08:01 205 {Lib}/dri/iris_dri.so (deleted)",
         "7ffd00000000-7ffd00021000 rw-p 00000000 00:00 0 [stack]",
     ];
+
+    private readonly TempFolder system = new();
+    private readonly TempFolder cache = new();
+    private readonly EnvironmentVariableScope cacheScope;
+
+    public GraphicsDriverFilesTests() => cacheScope = new EnvironmentVariableScope("XDG_CACHE_HOME", cache.Path);
+
+    public void Dispose()
+    {
+        cacheScope.Dispose();
+        cache.Dispose();
+        system.Dispose();
+    }
+
+    // A file of the stand-in system library folder, which only its owner may change, as its folders.
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private string SystemFile(string relative)
+    {
+        var path = Path.Combine(system.Path, relative);
+        for (var folder = Path.GetDirectoryName(path)!; folder.Length >= system.Path.Length; folder = Path.GetDirectoryName(folder)!)
+        {
+            Directory.CreateDirectory(folder);
+            File.SetUnixFileMode(folder, SharedFolder);
+        }
+        File.WriteAllBytes(path, [0x7F, (byte)'E', (byte)'L', (byte)'F']);
+        File.SetUnixFileMode(path, Shared);
+        return path;
+    }
 
     [Fact]
     public void The_vendor_library_comes_first_then_the_driver_each_file_once_and_the_system_folder_is_libcs()
@@ -67,19 +95,9 @@ public sealed class GraphicsDriverFilesTests
     {
         if (OperatingSystem.IsWindows())
             return;
-        using var system = new TempFolder();
-        using var cache = new TempFolder();
-        using var scope = new EnvironmentVariableScope("XDG_CACHE_HOME", cache.Path);
-        File.SetUnixFileMode(system.Path, SharedFolder);
-        var dri = Directory.CreateDirectory(Path.Combine(system.Path, "dri")).FullName;
-        File.SetUnixFileMode(dri, SharedFolder);
-        var driver = Path.Combine(dri, "swrast_dri.so");
-        var vendor = Path.Combine(system.Path, "libGLX_mesa.so.0");
-        foreach (var file in new[] { driver, vendor })
-        {
-            File.WriteAllBytes(file, [0x7F, (byte)'E', (byte)'L', (byte)'F']);
-            File.SetUnixFileMode(file, Shared);
-        }
+        var driver = SystemFile(Path.Combine("dri", "swrast_dri.so"));
+        var vendor = SystemFile("libGLX_mesa.so.0");
+
         Assert.Empty(GraphicsDriverFiles.Load(App, system.Path));
         GraphicsDriverFiles.Remember(App, [vendor, driver]);
         Assert.Equal([vendor, driver], GraphicsDriverFiles.Load(App, system.Path));
@@ -96,17 +114,8 @@ public sealed class GraphicsDriverFilesTests
     {
         if (OperatingSystem.IsWindows())
             return;
-        using var system = new TempFolder();
-        using var cache = new TempFolder();
-        using var scope = new EnvironmentVariableScope("XDG_CACHE_HOME", cache.Path);
-        File.SetUnixFileMode(system.Path, SharedFolder);
-        var mesa = Path.Combine(system.Path, "libGLX_mesa.so.0");
-        var nvidia = Path.Combine(system.Path, "libGLX_nvidia.so.0");
-        foreach (var file in new[] { mesa, nvidia })
-        {
-            File.WriteAllBytes(file, [0x7F]);
-            File.SetUnixFileMode(file, Shared);
-        }
+        var mesa = SystemFile("libGLX_mesa.so.0");
+        var nvidia = SystemFile("libGLX_nvidia.so.0");
 
         using (new EnvironmentVariableScope("__GLX_VENDOR_LIBRARY_NAME", null))
             GraphicsDriverFiles.Remember(App, [mesa]);
