@@ -144,6 +144,24 @@ public sealed class AudioSource : Component
         oneShots[spent] = (voice, scale);
     }
 
+    /// <summary>
+    /// Makes spent one-shot voices up to <paramref name="count"/> ahead of play (after a scene's first frame,
+    /// say), so the first overlapping sounds play on them instead of making voices in the frames they sound.
+    /// <paramref name="clip"/> is any clip: each play names its own.
+    /// </summary>
+    public void PrepareOneShots(AudioClip clip, int count)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        if (oneShots.Capacity < count)
+            oneShots.Capacity = count;
+        while (oneShots.Count < count)
+        {
+            var spare = new AudioVoice(clip, 0f, loop: false, muted: true, startFrame: 0);
+            spare.Drop();
+            oneShots.Add((spare, 0f));
+        }
+    }
+
     /// <summary>Stops the main clip and every one-shot of this source.</summary>
     public void Stop()
     {

@@ -107,6 +107,18 @@ public abstract class Component
         RoutineRunner.StartCall(this, delay, callback, argument);
     }
 
+    /// <summary>
+    /// Starts <paramref name="body"/> as a routine of this component, like <see cref="StartRoutine"/>, but
+    /// on a routine the engine reuses: for a body the caller keeps and rewinds before each start (a spin
+    /// that runs again and again), so starting it makes no garbage. Nothing is returned, as the routine
+    /// goes back to the engine when it ends; hidden or destroyed, the component starts nothing.
+    /// </summary>
+    public void StartKeptRoutine(IEnumerator body)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        RoutineRunner.StartKept(this, body);
+    }
+
     /// <summary>Called on a template copy after its references were redirected, before it is created.</summary>
     protected internal virtual void OnCloned()
     {

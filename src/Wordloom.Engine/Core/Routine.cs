@@ -11,18 +11,22 @@ public sealed class Routine
         Stack.Push(body);
     }
 
-    // A delayed call's routine: nobody holds it, so it goes back to the runner's spares when it ends.
+    // A spare's routine (a delayed call, or a body its caller keeps): nobody holds it, so it goes back
+    // to the runner's spares when it ends.
     internal Routine()
     {
-        Call = new DelayedCall();
+        IsSpare = true;
         Owner = null!;
         IsRunning = false;
     }
 
     internal Component Owner { get; private set; }
 
-    /// <summary>The body of a delayed call's routine; null for a routine started with a body of its own.</summary>
-    internal DelayedCall? Call { get; }
+    /// <summary>The body of a delayed call's routine, made at its first call; null until then.</summary>
+    internal DelayedCall? Call { get; private set; }
+
+    /// <summary>True for the runner's reused routines, which nobody outside the runner holds.</summary>
+    internal bool IsSpare { get; }
 
     internal Stack<IEnumerator> Stack { get; } = new();
 
@@ -42,8 +46,19 @@ public sealed class Routine
         IsRunning = true;
         CurrentWait = null;
         Stack.Clear();
-        Call!.Set(delay, callback, argument);
+        Call ??= new DelayedCall();
+        Call.Set(delay, callback, argument);
         Stack.Push(Call);
+    }
+
+    /// <summary>Starts a spare routine again for <paramref name="owner"/> with a body its caller keeps.</summary>
+    internal void Restart(Component owner, IEnumerator body)
+    {
+        Owner = owner;
+        IsRunning = true;
+        CurrentWait = null;
+        Stack.Clear();
+        Stack.Push(body);
     }
 
     /// <summary>Forgets the owner and the call, as a spare keeps nothing alive.</summary>
@@ -52,6 +67,6 @@ public sealed class Routine
         Owner = null!;
         CurrentWait = null;
         Stack.Clear();
-        Call!.Clear();
+        Call?.Clear();
     }
 }

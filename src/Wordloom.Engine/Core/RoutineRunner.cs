@@ -7,14 +7,14 @@ internal static class RoutineRunner
 {
     private static readonly List<Routine> routines = [];
     private static readonly List<Routine> endOfFrame = [];
-    private static readonly Stack<Routine> spareCalls = new();
+    private static readonly Stack<Routine> spares = new();
 
     /// <summary>Forgets every routine, for a fresh world.</summary>
     public static void Reset()
     {
         routines.Clear();
         endOfFrame.Clear();
-        spareCalls.Clear();
+        spares.Clear();
     }
 
     /// <summary>Starts <paramref name="body"/> for <paramref name="owner"/> and runs it to its first wait now; a destroyed or hidden owner gets a routine that has already stopped.</summary>
@@ -41,8 +41,29 @@ internal static class RoutineRunner
     {
         if (owner.IsDestroyed || !owner.Node.ActiveInHierarchy)
             return;
-        var routine = spareCalls.Count > 0 ? spareCalls.Pop() : new Routine();
+        var routine = spares.Count > 0 ? spares.Pop() : new Routine();
         routine.Restart(owner, delay, callback, argument);
+        routines.Add(routine);
+        Advance(routine);
+    }
+
+    /// <summary>
+    /// Starts <paramref name="body"/>, which its caller keeps and rewinds for each start, as a routine of
+    /// <paramref name="owner"/> on one of the spares: nothing is made, and the routine goes back to the
+    /// spares when it ends or its owner is hidden or destroyed (a hidden or destroyed owner starts nothing).
+    /// A routine still running the body is stopped first.
+    /// </summary>
+    public static void StartKept(Component owner, IEnumerator body)
+    {
+        // A kept body runs in one routine at a time: one that still holds it (cut short by a hidden
+        // owner and not yet dropped, say) would advance it a second time each frame.
+        foreach (var r in routines)
+            if (r.IsRunning && r.Stack.Contains(body))
+                r.IsRunning = false;
+        if (owner.IsDestroyed || !owner.Node.ActiveInHierarchy)
+            return;
+        var routine = spares.Count > 0 ? spares.Pop() : new Routine();
+        routine.Restart(owner, body);
         routines.Add(routine);
         Advance(routine);
     }
@@ -93,7 +114,7 @@ internal static class RoutineRunner
         DropFinished();
     }
 
-    // Finished delayed calls go back to the spares here, the only place a routine leaves the list.
+    // Finished spares go back to the runner here, the only place a routine leaves the list.
     private static void DropFinished()
     {
         var kept = 0;
@@ -104,10 +125,10 @@ internal static class RoutineRunner
             {
                 routines[kept++] = r;
             }
-            else if (r.Call != null)
+            else if (r.IsSpare)
             {
                 r.Retire();
-                spareCalls.Push(r);
+                spares.Push(r);
             }
         }
         routines.RemoveRange(kept, routines.Count - kept);

@@ -16,8 +16,8 @@ public static class Wait
 /// <summary>A wait of a number of seconds of game time.</summary>
 public sealed class WaitForSeconds(float seconds)
 {
-    /// <summary>The length of the wait.</summary>
-    public float Seconds { get; internal set; } = seconds;
+    /// <summary>The length of the wait, read when a routine starts waiting: a kept wait can be given a new length before its next use.</summary>
+    public float Seconds { get; set; } = seconds;
 }
 
 /// <summary>A wait until the end of the current frame.</summary>

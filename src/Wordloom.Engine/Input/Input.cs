@@ -13,7 +13,8 @@ public static class Input
     private static readonly HashSet<Key> keysDown = [];
     private static readonly HashSet<Key> keysHeld = [];
     private static readonly StringBuilder typed = new();
-    private static readonly List<InputEvent> frameEvents = [];
+    // Sized for a busy frame: the first events of a session grow nothing.
+    private static readonly List<InputEvent> frameEvents = new(16);
     private static int? primaryId;
 
     /// <summary>The primary pointer went down in this frame.</summary>

@@ -23,6 +23,7 @@ public sealed partial class TextLayout
     // Shapes, decodes and measures the text once per text change; all of it is independent of size.
     private void Prepare()
     {
+        var text = Characters;
         int length = text.Length;
         Grow(ref shaped, length);
         int shapedLength = ArabicShaper.ContainsArabic(text)
@@ -99,7 +100,7 @@ public sealed partial class TextLayout
         }
     }
 
-    private static int Copy(string source, char[] destination)
+    private static int Copy(ReadOnlySpan<char> source, char[] destination)
     {
         source.CopyTo(destination);
         return source.Length;

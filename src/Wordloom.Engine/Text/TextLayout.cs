@@ -14,7 +14,11 @@ namespace Wordloom.Engine.Text;
 /// </remarks>
 public sealed partial class TextLayout
 {
-    private string text = "";
+    // The text as a string, or null while it is held only in `chars` (set from characters, made into a
+    // string when someone reads it): a figure that changes in play then makes no string.
+    private string? text = "";
+    private char[] chars = [];
+    private int charCount;
     private FontSet fonts;
     private bool rightToLeft;
     private float fontSize = 32f;
@@ -40,8 +44,33 @@ public sealed partial class TextLayout
     /// <summary>The text in logical (reading) order; null is taken as empty. "\n" starts a new line.</summary>
     public string Text
     {
-        get => text;
-        set => SetText(ref text, value ?? "");
+        get => text ??= new string(chars, 0, charCount);
+        set
+        {
+            value ??= "";
+            if (Characters.SequenceEqual(value))
+                return;
+            text = value;
+            textDirty = true;
+        }
+    }
+
+    /// <summary>The text's characters, read without making a string.</summary>
+    public ReadOnlySpan<char> Characters => text != null ? text.AsSpan() : chars.AsSpan(0, charCount);
+
+    /// <summary>
+    /// Sets the text from characters (a number spelled in a buffer, say) without making a string: they
+    /// are copied into a buffer the layout keeps, which grows only for a longer text than it has held.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (Characters.SequenceEqual(value))
+            return;
+        Grow(ref chars, value.Length);
+        value.CopyTo(chars);
+        charCount = value.Length;
+        text = null;
+        textDirty = true;
     }
 
     /// <summary>The fonts, tried in order for each code point.</summary>
@@ -127,6 +156,29 @@ public sealed partial class TextLayout
     {
         get => lineSpacing;
         set => SetLayout(ref lineSpacing, value);
+    }
+
+    /// <summary>
+    /// Grows the layout's buffers for a text of up to <paramref name="characters"/> characters on one line
+    /// ahead of play, for a label that starts empty and fills as the player acts (a word being spelled):
+    /// its first texts then make nothing.
+    /// </summary>
+    public void Reserve(int characters)
+    {
+        var n = Math.Max(characters, 1);
+        Grow(ref chars, n);
+        Grow(ref shaped, n);
+        Grow(ref codepoints, n);
+        Grow(ref kinds, n);
+        Grow(ref advances, n);
+        Grow(ref faces, n);
+        Grow(ref levels, n);
+        Grow(ref penOf, n);
+        Grow(ref order, n);
+        Grow(ref glyphs, n);
+        Grow(ref runs, n);
+        Grow(ref lines, 2);
+        Grow(ref breaks, 2);
     }
 
     /// <summary>Counts the recomputations, so a caller can tell that the result changed.</summary>

@@ -14,7 +14,8 @@ public static class EventSystem
 {
     private static readonly List<Graphic> targets = [];
     private static readonly List<(Graphic Graphic, int Order, int Sequence)> layered = [];
-    private static readonly Dictionary<int, Press> presses = [];
+    // Sized for a few fingers at once: the first press of a session grows nothing.
+    private static readonly Dictionary<int, Press> presses = new(4);
     private static Component? hovered;
     private static Vector2? hoverPosition;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Wordloom.Engine.Graphics;
 using Wordloom.Engine.Text;
@@ -37,11 +38,31 @@ public class Label : Graphic, ILayoutElement
         get => layout.Text;
         set
         {
-            if (layout.Text == (value ?? ""))
+            if (layout.Characters.SequenceEqual(value ?? ""))
                 return;
             layout.Text = value ?? "";
             LayoutSystem.MarkDirty();
         }
+    }
+
+    /// <summary>Sets the text from characters without making a string, for a figure that changes in play.</summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (layout.Characters.SequenceEqual(value))
+            return;
+        layout.SetText(value);
+        LayoutSystem.MarkDirty();
+    }
+
+    /// <summary>Grows the label's text buffers for up to <paramref name="characters"/> characters ahead of play (see <see cref="TextLayout.Reserve"/>).</summary>
+    public void Reserve(int characters) => layout.Reserve(characters);
+
+    /// <summary>Shows <paramref name="value"/> in plain decimal digits, whatever the culture, without making a string.</summary>
+    public void SetNumber(long value)
+    {
+        Span<char> digits = stackalloc char[20];
+        value.TryFormat(digits, out var written, default, CultureInfo.InvariantCulture);
+        SetText(digits[..written]);
     }
 
     /// <summary>Font size in layout units.</summary>
@@ -134,7 +155,7 @@ public class Label : Graphic, ILayoutElement
     /// <inheritdoc />
     protected internal override void Draw(DrawContext context)
     {
-        if (layout.Text.Length == 0)
+        if (layout.Characters.IsEmpty)
             return;
         var color = DrawColor(context);
         if (color.A <= 0.001f)

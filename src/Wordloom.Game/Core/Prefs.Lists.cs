@@ -33,6 +33,16 @@ public static partial class Prefs
     public static void SetExtraWords(int level, string[] extraWords) =>
         SetStringArray(PrefsKeys.ExtraWords(level), extraWords);
 
+    /// <summary>Writes a string array under keys its caller keeps, as <see cref="SetStringArray"/> does, without making keys or a copy.</summary>
+    public static void SetStringArray(StringArrayKeys keys, IReadOnlyList<string> data)
+    {
+        ArgumentNullException.ThrowIfNull(keys);
+        ArgumentNullException.ThrowIfNull(data);
+        Store.SetInt(keys.Count, data.Count);
+        for (var i = 0; i < data.Count; i++)
+            Store.SetString(keys.Element(i), data[i]);
+    }
+
     /// <summary>
     /// The saved letter order of a level's wheel. A stored piece that is not a decimal integer means
     /// the entry is damaged; the order is then treated as never saved, so the wheel starts afresh.

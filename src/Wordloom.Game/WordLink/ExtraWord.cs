@@ -7,7 +7,6 @@ using Wordloom.Engine.Platform;
 using Wordloom.Engine.Ui;
 using Wordloom.Services.Audio;
 using Wordloom.Services.Localisation;
-using Timer = Wordloom.Services.Timer;
 
 namespace Wordloom.WordLink;
 
@@ -52,8 +51,6 @@ public sealed partial class ExtraWord : Component
     /// <summary>The letter object created last.</summary>
     public Node? flyText;
 
-    // One wait for every gap between two letters: a wait only holds its length.
-    private static readonly WaitForSeconds BetweenLetters = Wait.Seconds(0.05f);
 
     // The curve of the letter being launched; each tween copies it as it starts.
     private readonly Vector3[] flightPath = new Vector3[3];
@@ -61,6 +58,9 @@ public sealed partial class ExtraWord : Component
     // Kept: a delegate made at every flight's landing would be garbage.
     private Action? hideLight;
     private Action? saveNewWord;
+    private Action<object?>? landFlight;
+    private StringArrayKeys? savedKeys;
+    private int savedKeysLevel;
 
     // The one-letter texts of the flying letters, made once per letter of the alphabet.
     private readonly Dictionary<char, string> letterTexts = [];
@@ -71,6 +71,7 @@ public sealed partial class ExtraWord : Component
         instance = this;
         hideLight = OnLightRotateComplete;
         saveNewWord = SaveNewWord;
+        landFlight = flight => Land((LetterFlight)flight!);
     }
 
     /// <inheritdoc />
@@ -78,12 +79,24 @@ public sealed partial class ExtraWord : Component
     {
         level = DailyPuzzle.PlayedLevelWL;
         extraWords = [.. Prefs.GetExtraWords(level)];
+        // The keys of the level's list, made with the level for as many words as it accepts.
+        savedKeys = new StringArrayKeys(PrefsKeys.ExtraWords(level));
+        savedKeysLevel = level;
+        savedKeys.Prepare(Math.Max(extraWords.Count, WordRegion.instance?.validWords.Count ?? 0));
         if (existMessage != null)
         {
             existMessage.SetActive(false);
             existMessageCG = existMessage.GetComponent<GroupAlpha>() ?? existMessage.AddComponent<GroupAlpha>();
         }
         UpdateUI();
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisable()
+    {
+        // The flights' routines and landings die with the hidden tracker: their bodies are free again.
+        foreach (var flight in flights)
+            flight.Release();
     }
 
     /// <inheritdoc />
@@ -108,10 +121,10 @@ public sealed partial class ExtraWord : Component
             // The find's frame saves anyway; the letters' texts are made here, not as each one leaves.
             foreach (var letter in word)
                 LetterText(letter);
-            var flight = new List<Node>();
-            StartRoutine(DoFlyText(word, flight));
+            var flight = TakeFlight();
+            StartKeptRoutine(flight.Begin(word));
             AddNewExtraWord(word);
-            Timer.Schedule(this, (word.Length * 0.05f) + 0.4f, () => OnTextMoveToComplete(flight));
+            StartCall((word.Length * 0.05f) + 0.4f, landFlight!, flight);
             MusicManager.Instance?.PlaySound(8);
             return;
         }
@@ -134,40 +147,47 @@ public sealed partial class ExtraWord : Component
     // The list with its new word and the counts it moves, in one transaction.
     private void SaveNewWord()
     {
-        Prefs.SetExtraWords(level, [.. extraWords]);
+        if (savedKeys == null || savedKeysLevel != level)
+        {
+            savedKeys = new StringArrayKeys(PrefsKeys.ExtraWords(level));
+            savedKeysLevel = level;
+        }
+        Prefs.SetStringArray(savedKeys, extraWords);
         Prefs.ExtraProgress++;
         Prefs.TotalExtraAdded++;
     }
 
-    /// <summary>Launches one letter every 0.05 s, last letter first, along a curve to the tracker.</summary>
-    public IEnumerator DoFlyText(string word, List<Node> flight)
+    /// <summary>
+    /// Launches one letter every 0.05 s, last letter first, along a curve to the tracker: one of the
+    /// tracker's kept flights, rewound for <paramref name="word"/> (two finds close together fly at once).
+    /// </summary>
+    public IEnumerator DoFlyText(string word) => TakeFlight().Begin(word);
+
+    // Sends the letter of `word` at `index` on its way and adds it to the flight's letters.
+    private void LaunchLetter(string word, int index, List<Node> letters)
     {
         var template = MonoUtils.Require(MonoUtils.Instance?.letter, "letter");
         var container = MonoUtils.Instance?.textFlyTransform;
-        for (var i = word.Length - 1; i >= 0; i--)
-        {
-            var b = beginPoint?.Position ?? Vector3.Zero;
-            var e = endPoint?.Position ?? Vector3.Zero;
-            var m = Utils.GetMiddlePoint(b, e, 0.4f);
+        var b = beginPoint?.Position ?? Vector3.Zero;
+        var e = endPoint?.Position ?? Vector3.Zero;
+        var m = Utils.GetMiddlePoint(b, e, 0.4f);
 
-            // A letter of an earlier flight is sent again when there is one: a find makes no copies then.
-            var letter = container != null ? Node.InstantiatePooled(template, container) : Node.Instantiate(template);
-            var label = letter.GetComponentInChildren<Label>();
-            if (label != null)
-                label.Text = LetterText(word[i]);
-            flyText = letter;
-            flight.Add(letter);
-            letter.Position = b;
-            letter.SetParent(container, true);
-            letter.LocalScale = new Vector3(0.8f);
+        // A letter of an earlier flight is sent again when there is one: a find makes no copies then.
+        var letter = container != null ? Node.InstantiatePooled(template, container) : Node.Instantiate(template);
+        var label = letter.GetComponentInChildren<Label>();
+        if (label != null)
+            label.Text = LetterText(word[index]);
+        flyText = letter;
+        letters.Add(letter);
+        letter.Position = b;
+        letter.SetParent(container, true);
+        letter.LocalScale = new Vector3(0.8f);
 
-            flightPath[0] = b;
-            flightPath[1] = m;
-            flightPath[2] = e;
-            Tween.MovePath(letter, flightPath, Motion.Flight(0.4f));
-            Tween.Scale(letter, 0.4f, Motion.Flight(0.4f));
-            yield return BetweenLetters;
-        }
+        flightPath[0] = b;
+        flightPath[1] = m;
+        flightPath[2] = e;
+        Tween.MovePath(letter, flightPath, Motion.Flight(0.4f));
+        Tween.Scale(letter, 0.4f, Motion.Flight(0.4f));
     }
 
     private string LetterText(char letter)

@@ -43,6 +43,7 @@ public sealed class ExtraWordDialog : Dialog
     // The claim being saved, and its save kept with the dialog: a claim makes no delegate.
     private int claimPaid;
     private Action? saveClaim;
+    private CoinFlight? flight;
 
     /// <summary>Fills the labels and the bar at the first showing.</summary>
     protected override void Start()
@@ -79,8 +80,12 @@ public sealed class ExtraWordDialog : Dialog
         claimButton?.SetActive(extraProgress.current >= 1);
         if (progressText != null)
         {
-            progressText.Text = extraProgress.current.ToString(CultureInfo.InvariantCulture) + "/"
-                + extraProgress.target.ToString(CultureInfo.InvariantCulture);
+            // Spelled in a buffer: the figure changes with every find and claim.
+            Span<char> figure = stackalloc char[64];
+            extraProgress.current.TryFormat(figure, out var length, default, CultureInfo.InvariantCulture);
+            figure[length++] = '/';
+            extraProgress.target.TryFormat(figure[length..], out var written, default, CultureInfo.InvariantCulture);
+            progressText.SetText(figure[..(length + written)]);
         }
     }
 
@@ -99,7 +104,7 @@ public sealed class ExtraWordDialog : Dialog
         Prefs.Atomically(saveClaim ??= SaveClaim);
         WLControll.instance?.HoldBackCoins(claimPaid);
         UpdateUI();
-        StartRoutine(ClaimEffect());
+        StartKeptRoutine(ClaimEffect());
         ExtraWord.instance?.UpdateUI();
     }
 
@@ -110,22 +115,25 @@ public sealed class ExtraWordDialog : Dialog
         Prefs.Coins = (int)Math.Min((long)Prefs.Coins + claimPaid, int.MaxValue);
     }
 
-    /// <summary>Sends one coin per claimed word to the balance, 0.1 s apart.</summary>
+    /// <summary>Sends one coin per claimed word to the balance, 0.1 s apart: the dialog's kept flight, sent again.</summary>
     public IEnumerator ClaimEffect()
     {
         var balance = SceneManager.FindWithTag("RubyBalance");
-        var flight = new CoinFlight
+        flight ??= new CoinFlight
         {
-            Template = MonoUtils.Instance?.rubyFly,
-            Layer = Node.Children.Count > 0 ? Node.Children[0] : Node,
-            From = claimTr?.Position ?? Vector3.Zero,
-            To = balance != null ? balance.Position with { Z = 0 } : Vector3.Zero,
+            Layer = Node,
+            From = Vector3.Zero,
+            To = Vector3.Zero,
             Bend = -0.4f,
             FlightSeconds = 0.5f,
             GrowTo = 0.7f,
             GrowSeconds = 0.3f,
         };
-        yield return flight.Send(claimQuantity, static fly => fly.OnMoveComplete(), () => WLControll.instance?.SetRubyFlyCoins());
+        flight.Template = MonoUtils.Instance?.rubyFly;
+        flight.Layer = Node.Children.Count > 0 ? Node.Children[0] : Node;
+        flight.From = claimTr?.Position ?? Vector3.Zero;
+        flight.To = balance != null ? balance.Position with { Z = 0 } : Vector3.Zero;
+        return flight.Send(claimQuantity, static fly => fly.OnMoveComplete(), static () => WLControll.instance?.SetRubyFlyCoins());
     }
 
     private void ReadProgress()

@@ -28,6 +28,10 @@ public sealed class ExtraWordsShelf : Component
 
     private readonly List<(Node Pill, Label Plain, RtlLabel RightToLeft)> pills = [];
     private readonly List<float> widths = [];
+    // The split of the words into rows, kept: the shelf is laid out again at every find.
+    private readonly List<int> rows = [];
+    private readonly List<float> rowWidths = [];
+    private char[] upper = new char[16];
     private int shownCount = -1;
     private bool shownWithClaim;
 
@@ -87,17 +91,29 @@ public sealed class ExtraWordsShelf : Component
                 continue;
             var word = words[k];
             pill.GetComponent<ChipWord>()!.word = word;
-            PairedLabel.Fill(plain, rightToLeft, PairedLabel.IsRightToLeft ? word : word.ToUpperInvariant());
+            if (PairedLabel.IsRightToLeft)
+            {
+                PairedLabel.Fill(plain, rightToLeft, word);
+            }
+            else
+            {
+                // Upper-cased in a kept buffer: the shelf is filled again at every find.
+                if (upper.Length < word.Length)
+                    upper = new char[Math.Max(word.Length, 2 * upper.Length)];
+                var shownWord = upper.AsSpan(0, word.Length);
+                word.AsSpan().ToUpperInvariant(shownWord);
+                PairedLabel.Fill(plain, rightToLeft, shownWord);
+            }
             var shown = PairedLabel.IsRightToLeft ? (Label)rightToLeft : plain;
             var width = shown.PreferredWidth + (2 * PillPadding);
             pill.GetComponent<RectTransform>()!.SizeDelta = new Vector2(width, PillHeight);
             widths.Add(width);
         }
-        var rows = WordRows.Split(widths, Spacing, 3, MaxRowWidth);
-        var rowWidths = WordRows.RowWidths(widths, Spacing, rows);
-        var top = (withClaim ? yWithClaim : yWithoutClaim) + ((rows.Length - 1) * (PillHeight + Spacing) / 2f);
+        WordRows.Split(widths, Spacing, 3, MaxRowWidth, rows);
+        WordRows.RowWidths(widths, Spacing, rows, rowWidths);
+        var top = (withClaim ? yWithClaim : yWithoutClaim) + ((rows.Count - 1) * (PillHeight + Spacing) / 2f);
         var n = 0;
-        for (var r = 0; r < rows.Length; r++)
+        for (var r = 0; r < rows.Count; r++)
         {
             // Right-to-left readers meet the first word on the right.
             var direction = PairedLabel.IsRightToLeft ? -1f : 1f;

@@ -19,7 +19,8 @@ public sealed partial class LineDrawer : Component
     public List<Vector3> letterPositions = [];
 
     /// <summary>The selected slots, in the order the finger reached them.</summary>
-    public List<int> currentIndexes = [];
+    // Sized for any word with the scene: the first swipe then grows nothing.
+    public List<int> currentIndexes = new(16);
 
     /// <summary>Control points of the line.</summary>
     public List<Vector3> points = [];

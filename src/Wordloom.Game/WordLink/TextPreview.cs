@@ -59,7 +59,14 @@ public sealed class TextPreview : Component
     {
         instance = this;
         fadeStep = OnUpdate;
+        // The preview starts empty and grows a letter at a time in the first swipe: room for any word is
+        // made with the scene.
+        text?.Reserve(SpelledLetters);
+        lettertext?.Reserve(SpelledLetters);
     }
+
+    // More letters than any wheel holds.
+    private const int SpelledLetters = 16;
 
     /// <inheritdoc />
     protected override void OnDestroy()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wordloom.Core;
 using Wordloom.Services.Audio;
 
@@ -38,6 +37,6 @@ public sealed partial class WLControll
     {
         CurrentCoins = ShownCoins;
         if (coinsText != null)
-            coinsText.Text = CurrentCoins.ToString(CultureInfo.InvariantCulture);
+            coinsText.SetNumber(CurrentCoins);
     }
 }

@@ -26,7 +26,8 @@ public sealed class WheelHighlight : Component
     /// <summary>How much a selected letter grows.</summary>
     public float litGrowth = 1.12f;
 
-    private readonly HashSet<int> lit = [];
+    // Sized for any wheel with the scene: the first swipe then grows nothing.
+    private readonly HashSet<int> lit = new(16);
     // Kept between letters and frames: the selection changes many times in one swipe.
     private readonly List<Drawable> drawables = [];
     private bool raised;

@@ -128,7 +128,7 @@ public sealed partial class WSGameManager : Component, IBackHandler
     public void SetCoinsText()
     {
         currentCoins = Prefs.Coins;
-        coinText?.Text = Decimal(currentCoins);
+        coinText?.SetNumber(currentCoins);
     }
 
     public void OnPauseClick()

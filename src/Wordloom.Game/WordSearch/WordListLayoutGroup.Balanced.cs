@@ -7,8 +7,8 @@ public sealed partial class WordListLayoutGroup
 {
     private readonly List<float> entryWidths = [];
     private readonly List<float> splitWidths = [];
-    private int[] rowCounts = [];
-    private float[] rowWidths = [];
+    private readonly List<int> rowCounts = [];
+    private readonly List<float> rowWidths = [];
     private float splitLimit = float.NaN;
 
     /// <summary>Lays the entries out in balanced, centred rows (see <see cref="WordRows"/>) instead of the flow.</summary>
@@ -27,8 +27,8 @@ public sealed partial class WordListLayoutGroup
         var limit = maxRowWidth - Padding.Horizontal;
         if (limit != splitLimit || !entryWidths.SequenceEqual(splitWidths))
         {
-            rowCounts = WordRows.Split(entryWidths, spacing, rows, limit);
-            rowWidths = WordRows.RowWidths(entryWidths, spacing, rowCounts);
+            WordRows.Split(entryWidths, spacing, rows, limit, rowCounts);
+            WordRows.RowWidths(entryWidths, spacing, rowCounts, rowWidths);
             splitLimit = limit;
             splitWidths.Clear();
             splitWidths.AddRange(entryWidths);
@@ -42,7 +42,7 @@ public sealed partial class WordListLayoutGroup
 
     private void CalculateBalancedVertical()
     {
-        var used = rowCounts.Length;
+        var used = rowCounts.Count;
         var result = 0f;
         if (RectChildren.Count > 0 && used > 0)
         {
@@ -57,7 +57,7 @@ public sealed partial class WordListLayoutGroup
         var inner = RectTransform.Size.X - Padding.Horizontal;
         var y = (float)Padding.Top;
         var k = 0;
-        for (var r = 0; r < rowCounts.Length && k < RectChildren.Count; r++)
+        for (var r = 0; r < rowCounts.Count && k < RectChildren.Count; r++)
         {
             var x = Padding.Left + ((inner - rowWidths[r]) / 2f);
             var tallest = 0f;

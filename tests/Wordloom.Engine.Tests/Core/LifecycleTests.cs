@@ -59,6 +59,32 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_kept_body_runs_from_its_start_each_time_and_only_in_the_routine_started_last()
+    {
+        Probe? probe = null;
+        var log = new List<string>();
+        Load(scene => probe = scene.CreateRoot("r").AddComponent<Probe>(p => p.Journal = journal));
+        host.Step();
+        var steps = new KeptSteps(log, 3);
+
+        probe!.StartKeptRoutine(steps.Rewound());
+        host.Step();
+        // Started again while the first routine still runs it: that one stops, so a frame advances it once.
+        probe.StartKeptRoutine(steps.Rewound());
+        host.StepFrames(4);
+        Assert.Equal(["step0", "step1", "step0", "step1", "step2"], log);
+
+        // Ended, its routine is reused for the next start; a hidden owner starts nothing.
+        log.Clear();
+        probe.StartKeptRoutine(steps.Rewound());
+        host.StepFrames(3);
+        probe.Node.SetActive(false);
+        probe.StartKeptRoutine(steps.Rewound());
+        host.StepFrames(3);
+        Assert.Equal(["step0", "step1", "step2"], log);
+    }
+
+    [Fact]
     public void A_routine_waits_its_seconds_of_game_time_and_resumes_at_the_end_of_the_frame_after()
     {
         Probe? probe = null;

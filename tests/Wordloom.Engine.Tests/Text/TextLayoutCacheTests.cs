@@ -27,6 +27,31 @@ public class TextLayoutCacheTests
     }
 
     [Fact]
+    public void A_text_set_from_characters_lays_out_as_the_same_string_and_is_read_back_as_one()
+    {
+        var fromString = new TextLayout(TestFonts.Main) { Text = "COINS 1250", FontSize = 40 };
+        var fromCharacters = new TextLayout(TestFonts.Main) { Text = "COINS 10", FontSize = 40 };
+        Span<char> spelled = stackalloc char[10];
+        "COINS 1250".CopyTo(spelled);
+
+        fromCharacters.SetText(spelled);
+        var version = fromCharacters.Version;
+        Assert.Equal(fromString.Size, fromCharacters.Size);
+        Assert.Equal(version + 1, fromCharacters.Version);
+        Assert.Equal("COINS 1250", fromCharacters.Text);
+
+        // The same characters again, from a buffer or a string, change nothing; a shorter text reuses the buffer.
+        fromCharacters.SetText(spelled);
+        fromCharacters.Text = "COINS 1250";
+        _ = fromCharacters.Lines;
+        Assert.Equal(version + 1, fromCharacters.Version);
+        fromCharacters.SetText(spelled[..7]);
+        _ = fromCharacters.Lines;
+        Assert.Equal(version + 2, fromCharacters.Version);
+        Assert.Equal("COINS 1", fromCharacters.Text);
+    }
+
+    [Fact]
     public void Draw_sends_each_run_at_its_line_origin()
     {
         var layout = new TextLayout(TestFonts.Main) { Text = "Hi سلام\nBYE", FontSize = 40 };

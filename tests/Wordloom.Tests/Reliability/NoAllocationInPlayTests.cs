@@ -63,6 +63,36 @@ public sealed class NoAllocationInPlayTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void A_whole_spin_from_its_press_to_its_payout_allocates_nothing_after_the_first()
+    {
+        using var game = new HomeFixture();
+        game.Host.Store.SetString(PrefsKeys.LastGiftTime, "2025-03-02T00:00:00");
+        Prefs.SpinNum = 5;
+        // A balance the runtime keeps no text for: every payout shows a figure never shown before.
+        Prefs.Coins = 1000;
+        game.Load(GameScenes.Home);
+        game.Click(HomeFixture.Find("WheelButton"));
+        game.Host.StepSeconds(DialogLook.ShowSeconds + 0.05f, HomeFixture.Frame);
+        var wheel = HomeManager.Instance!.spinPanel!;
+        Func<bool> paid = () => !wheel.spin && !wheel.stopspin;
+        void Spin()
+        {
+            // The host's own click: the fixture's names the button in a message it makes each time.
+            game.Host.Click(wheel.spinBtn!);
+            Assert.True(game.Host.StepUntil(paid, 800, HomeFixture.Frame));
+        }
+        Spin();
+        var coins = Prefs.Coins;
+
+        var allocated = AllocatedBy(Spin);
+
+        Assert.True(Prefs.Coins > coins, "the second spin paid nothing");
+        Assert.Equal(3, Prefs.SpinNum);
+        Assert.Equal(ScreenCaption.Number(Prefs.Coins), wheel.coinsText!.Text);
+        Assert.Equal(0, allocated);
+    }
+
     private static int Ticks() => Engine.Platform.Log.Recent.Count(e => e.Message.StartsWith("Peg", StringComparison.Ordinal));
 
     [Fact]
@@ -222,6 +252,83 @@ public sealed class NoAllocationInPlayTests
         Assert.Equal(["TEA", "NET"], Prefs.GetExtraWords(1));
         Assert.NotNull(first);
         Assert.All(Wordloom.WordLink.MonoUtils.Instance!.textFlyTransform!.Children, letter => Assert.False(letter.ActiveSelf));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_find_of_an_extra_word_saves_it_and_sends_its_letters_without_allocating_after_the_first()
+    {
+        using var folder = new TempFolder("wordloom-alloc-");
+        using var level = new WordLinkLevel(store: new SqliteKeyValueStore(folder.File("profile.db")));
+        level.WriteLevel(1, "TEAMN", "TEAM|TEN", "TEA|NET");
+        level.Open();
+        var tracker = Wordloom.WordLink.ExtraWord.instance!;
+        var board = Wordloom.WordLink.WordRegion.instance!;
+        void Find()
+        {
+            // Forgotten first, so the same word is a new find each time (its letters' texts exist already).
+            tracker.extraWords.Remove("TEA");
+            board.CheckAnswer("TEA");
+            level.Step(1f);
+        }
+        Find();
+        var progress = Prefs.ExtraProgress;
+
+        var allocated = AllocatedBy(Find);
+
+        Assert.Equal(progress + 1, Prefs.ExtraProgress);
+        Assert.Equal(["TEA"], Prefs.GetExtraWords(1));
+        Assert.Equal(0, ((SqliteKeyValueStore)level.Host.Store).UnsavedCount);
+        Assert.All(Wordloom.WordLink.MonoUtils.Instance!.textFlyTransform!.Children, letter => Assert.False(letter.ActiveSelf));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_claim_and_its_coins_flying_to_the_balance_allocate_nothing_after_the_first()
+    {
+        using var level = new WordLinkLevel();
+        level.WriteLevel(1, "TEAMN", "TEAM|TEN", "TEA|NET");
+        Prefs.Coins = 1000;
+        level.Open();
+        var controller = WordLinkLevel.Controller;
+        controller.OnExtraWordClick();
+        level.Step(0.5f);
+        var dialog = controller.extraWord!;
+        var flightSeconds = 0.1f * 4 + 0.5f + 0.5f;
+        void Claim()
+        {
+            Prefs.ExtraProgress = 5;
+            level.Host.Step(WordLinkLevel.Frame);
+            dialog.Claim();
+            level.Step(flightSeconds);
+        }
+        Claim();
+        var coins = Prefs.Coins;
+
+        var allocated = AllocatedBy(Claim);
+
+        Assert.Equal(coins + (5 * WordLinkScene.RubyFlyCoins), Prefs.Coins);
+        Assert.Equal(ScreenCaption.Number(Prefs.Coins), controller.coinsText!.Text);
+        Assert.Equal("0/5", dialog.progressText!.Text);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void The_first_sounds_after_a_scene_has_opened_play_on_voices_made_before_them()
+    {
+        using var level = new WordLinkLevel();
+        level.WriteLevel(1, "TEAMN", "TEAM|TEN", "TEA|NET");
+        level.Open();
+        var music = Wordloom.Services.Audio.MusicManager.Instance!;
+
+        // More overlapping sounds than the mixer holds, as the first ticks of a spin or tones of a swipe.
+        var allocated = AllocatedBy(() =>
+        {
+            for (var i = 0; i <= AudioMixer.MaxVoices * 2; i++)
+                music.PlaySound(1);
+        });
+
+        Assert.Equal(AudioMixer.MaxVoices, AudioMixer.VoiceCount);
         Assert.Equal(0, allocated);
     }
 

@@ -17,7 +17,9 @@ public sealed partial class BonusSpin
 
     // The waits of every spin, made once: a wait only holds its length or its test.
     private static readonly WaitForSeconds Slowing = Wait.Seconds(SlowingSeconds);
+    private readonly WaitForSeconds driven = Wait.Seconds(0f);
     private WaitUntil? whileTurning;
+    private SpinSteps? steps;
     private RewardWheel? paidSector;
     private Action? payPrize;
 
@@ -32,11 +34,22 @@ public sealed partial class BonusSpin
             Prefs.SpinNum -= 1;
             Prefs.SpinInProgress = true;
         });
-        StartRoutine(Spinning());
+        StartKeptRoutine(Spinning());
     }
 
-    /// <summary>The spin routine.</summary>
+    /// <summary>
+    /// The spin routine: the driven phase, two frames and <see cref="SlowingSeconds"/> of slowing, the
+    /// payment. Its steps are kept with the dialog and rewound here, so a spin makes no garbage.
+    /// </summary>
     public IEnumerator Spinning()
+    {
+        steps ??= new SpinSteps(this);
+        steps.Rewind();
+        return steps;
+    }
+
+    // The first step: the wheel is driven, and the driven time is drawn.
+    private WaitForSeconds BeginDriven()
     {
         SetCloseInteractable(false);
         EscapeButton = false;
@@ -44,16 +57,20 @@ public sealed partial class BonusSpin
         rb = wheel?.GetComponent<Rigidbody2D>();
         if (rb != null)
             rb.AngularVelocity = velocity;
+        driven.Seconds = stoptime + Rng.Range(0f, ExtraDrivenSeconds);
+        return driven;
+    }
 
-        yield return Wait.Seconds(stoptime + Rng.Range(0f, ExtraDrivenSeconds));
-
+    // The driven phase is over: the drag slows the wheel from here.
+    private WaitUntil BeginSlowing()
+    {
         spin = false;
         stopspin = true;
-        var turning = whileTurning ??= Wait.Until(IsTurning);
-        yield return turning;
-        yield return turning;
-        yield return Slowing;
+        return whileTurning ??= Wait.Until(IsTurning);
+    }
 
+    private void EndSpin()
+    {
         stopspin = false;
         // The drag has all but stopped the wheel; holding it still makes the paid sector the one that
         // stays under the pointer.
@@ -76,9 +93,9 @@ public sealed partial class BonusSpin
             paidSector = winner;
             Prefs.Atomically(payPrize ??= PayPrize);
             // The balance holds the prize before anything shows it.
-            prize?.Show(winner.count);
+            prize?.Show(winner.PrizeText);
             ScreenSound.Play(ScreenSound.Coins);
-            Log.Info("boost.count " + ScreenCaption.Number(winner.count));
+            Log.Info(winner.CountLine);
         }
         SetCloseInteractable(true);
         SetCoinsText();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Wordloom.Core;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Input;
@@ -70,7 +71,7 @@ public sealed partial class BonusSpin : Dialog
     {
         ScreenSound.Play(ScreenSound.Coins);
         if (coinsText != null)
-            coinsText.Text = ScreenCaption.Number(Prefs.Coins);
+            coinsText.SetNumber(Prefs.Coins);
     }
 
     protected override void Start()
@@ -79,8 +80,10 @@ public sealed partial class BonusSpin : Dialog
         stopspin = false;
         // A spin of an earlier visit that never reached its payment (the wheel went away mid-spin).
         Prefs.GiveBackUnfinishedSpin();
+        foreach (var sector in boosts)
+            sector.MakeTexts();
         if (coinsText != null)
-            coinsText.Text = ScreenCaption.Number(Prefs.Coins);
+            coinsText.SetNumber(Prefs.Coins);
         SetCloseInteractable(true);
         EscapeButton = true;
     }
@@ -133,18 +136,16 @@ public sealed partial class BonusSpin : Dialog
         spinRewardBtn?.SetActive(false);
         // One form for both labels: the right-to-left label mirrors brackets by itself, so "(2)" reads
         // correctly after the Arabic text, where two closing brackets would show as "(2(".
-        // Built again only when the count or the language's text changes: this runs every frame.
-        if (spins != shownSpins || !string.Equals(text, shownSpinText, StringComparison.Ordinal))
-        {
-            (shownSpins, shownSpinText) = (spins, text);
-            shownSpinLabel = text + "(" + ScreenCaption.Number(spins) + ")";
-        }
-        PairedLabel.Fill(spinTxt, spinTxtArb, shownSpinLabel);
+        // Spelled in a buffer: this runs every frame, and the count changes with every spin.
+        Span<char> label = text.Length <= 200 ? stackalloc char[text.Length + 13] : new char[text.Length + 13];
+        text.CopyTo(label);
+        var length = text.Length;
+        label[length++] = '(';
+        spins.TryFormat(label[length..], out var digits, default, CultureInfo.InvariantCulture);
+        length += digits;
+        label[length++] = ')';
+        PairedLabel.Fill(spinTxt, spinTxtArb, label[..length]);
     }
-
-    private int shownSpins = -1;
-    private string? shownSpinText;
-    private string shownSpinLabel = "";
 
     private void SetCloseInteractable(bool value)
     {

@@ -66,13 +66,13 @@ public sealed class WheelPrize : Component
         });
     }
 
-    /// <summary>Shows a prize of <paramref name="coins"/>.</summary>
-    public void Show(int coins)
+    /// <summary>Shows a prize, its <paramref name="figure"/> written as "+75".</summary>
+    public void Show(string figure)
     {
         if (medal == null)
             return;
         if (amount != null)
-            amount.Text = "+" + ScreenCaption.Number(coins);
+            amount.Text = figure;
         medal.SetActive(true);
         elapsed = 0f;
         Apply();

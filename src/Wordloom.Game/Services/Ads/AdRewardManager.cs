@@ -81,14 +81,30 @@ public sealed class AdRewardManager : Component
     internal static AdRewardManager? FindOnScreen() =>
         Find(SceneManager.ActiveScene) ?? Find(SceneManager.PersistentScene);
 
+    // Kept for the search: a video answers while the player plays, and a new list each time was garbage.
+    private static readonly List<AdRewardManager> found = [];
+
     private static AdRewardManager? Find(Scene? scene)
     {
         if (scene == null)
             return null;
-        foreach (var root in scene.Roots)
-            foreach (var button in root.GetComponentsInChildren<AdRewardManager>(includeInactive: false))
-                if (button.IsActiveAndEnabled)
-                    return button;
-        return null;
+        try
+        {
+            var roots = scene.Roots;
+            for (var i = 0; i < roots.Count; i++)
+            {
+                found.Clear();
+                roots[i].GetComponentsInChildren(found, includeInactive: false);
+                foreach (var button in found)
+                    if (button.IsActiveAndEnabled)
+                        return button;
+            }
+            return null;
+        }
+        finally
+        {
+            // The list keeps no button alive after the search.
+            found.Clear();
+        }
     }
 }

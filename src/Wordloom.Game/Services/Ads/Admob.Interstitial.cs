@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wordloom.Engine.Ads;
 using Wordloom.Engine.Platform;
 
@@ -41,7 +40,7 @@ public sealed partial class Admob
             IsAdMobInterstitialReady = false;
             OnInterstatialCallback();
         }
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "SHOW ADMOB INTERSTITIAL {0}", canShow));
+        Log.Info(canShow ? "SHOW ADMOB INTERSTITIAL True" : "SHOW ADMOB INTERSTITIAL False");
         interstitialLoadAttempts = 0;
         if (!canShow)
             LoadInterstitial();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wordloom.Core;
 using Wordloom.Engine.Ads;
 using Wordloom.Engine.Platform;
@@ -31,7 +30,7 @@ public sealed partial class Admob
     public void ShowRewarded()
     {
         var canShow = rewardBasedVideo != null && rewardBasedVideo.CanShowAd();
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "SHOW ADMOB REWARDED {0}", canShow));
+        Log.Info(canShow ? "SHOW ADMOB REWARDED True" : "SHOW ADMOB REWARDED False");
         rewardedPrepareAttempts = 0;
         if (!canShow)
         {

@@ -73,10 +73,14 @@ public sealed partial class MusicManager : Component
 
     // The effects are made on workers once the first frame is on screen, so they do not compete with it;
     // they are ready long before a player's first tap.
-    private static IEnumerator PrepareEffectsAfterFirstFrame()
+    private IEnumerator PrepareEffectsAfterFirstFrame()
     {
         yield return null;
         _ = SoundBank.Shared.PrepareEffects();
+        // As many voices as the mixer sounds at once, and the one a full mixer's newest sound takes: the
+        // first ticks and swipe tones of play reuse them.
+        if (SoundsBag.Length > 0)
+            playerSound?.PrepareOneShots(SoundsBag[0], AudioMixer.MaxVoices + 1);
     }
 
     /// <inheritdoc />

@@ -26,12 +26,24 @@ public static class PairedLabel
     /// </summary>
     public static void Fill(Label? plain, RtlLabel? rightToLeft, string text, bool useRightToLeft)
     {
+        if (Show(plain, rightToLeft, useRightToLeft) is { } shown)
+            shown.Text = text;
+    }
+
+    /// <summary>Fills the selected label of the pair from characters (a caption with a changing count), without making a string.</summary>
+    public static void Fill(Label? plain, RtlLabel? rightToLeft, ReadOnlySpan<char> text)
+    {
+        if (Show(plain, rightToLeft, IsRightToLeft) is { } shown)
+            shown.SetText(text);
+    }
+
+    // Shows the label of the pair that is used and hides the other; the shown one, if it exists.
+    private static Label? Show(Label? plain, RtlLabel? rightToLeft, bool useRightToLeft)
+    {
         Label? shown = useRightToLeft ? rightToLeft : plain;
         Label? hidden = useRightToLeft ? plain : rightToLeft;
         hidden?.Node.SetActive(false);
-        if (shown == null)
-            return;
-        shown.Node.SetActive(true);
-        shown.Text = text;
+        shown?.Node.SetActive(true);
+        return shown;
     }
 }
