@@ -21,13 +21,17 @@ internal sealed class ClipStream
     private readonly TaskCompletionSource playable = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource finished = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Thread? running;
+    private short[]? pcm;
     private volatile int ready;
     private volatile int furthestRead;
     private volatile bool unthrottled;
     private volatile bool complete;
     private volatile bool faulted;
 
-    /// <summary>Room for <paramref name="frameCount"/> frames, filled by <paramref name="produce"/> once the stream is started; <paramref name="name"/> is for logs.</summary>
+    /// <summary>
+    /// A stream of <paramref name="frameCount"/> frames, filled by <paramref name="produce"/> once it is started; <paramref name="name"/>
+    /// is for logs. Its storage is made when it starts: the game makes every track at start and plays one.
+    /// </summary>
     public ClipStream(string name, int sampleRate, int channels, int frameCount, Action<ClipWriter> produce)
     {
         this.name = name;
@@ -35,7 +39,6 @@ internal sealed class ClipStream
         leadFrames = (int)(LeadSeconds * sampleRate);
         Channels = channels;
         FrameCount = frameCount;
-        Pcm = new short[frameCount * channels];
     }
 
     /// <summary>1 for mono, 2 for interleaved stereo.</summary>
@@ -44,8 +47,8 @@ internal sealed class ClipStream
     /// <summary>The frames the clip will have once it is complete.</summary>
     public int FrameCount { get; }
 
-    /// <summary>The interleaved samples; only the first <see cref="ReadyFrames"/> frames may be read.</summary>
-    public short[] Pcm { get; }
+    /// <summary>The interleaved samples, null until the stream is started; only the first <see cref="ReadyFrames"/> frames may be read.</summary>
+    public short[]? Pcm => Volatile.Read(ref pcm);
 
     /// <summary>Frames written so far; safe to read from any thread.</summary>
     public int ReadyFrames => ready;
@@ -67,7 +70,11 @@ internal sealed class ClipStream
         {
             var thread = new Thread(Run) { IsBackground = true, Name = "Sound: " + name, Priority = ThreadPriority.BelowNormal };
             if (Interlocked.CompareExchange(ref running, thread, null) == null)
+            {
+                // Published before the producer runs, so a voice that sees frames ready sees their storage.
+                Volatile.Write(ref pcm, new short[FrameCount * Channels]);
                 thread.Start();
+            }
         }
         return playable.Task;
     }
@@ -88,11 +95,12 @@ internal sealed class ClipStream
     {
         if (interleaved.Length % Channels != 0)
             throw new ArgumentException("Only whole frames can be written.", nameof(interleaved));
+        var store = pcm ?? throw new InvalidOperationException($"Clip '{name}' was written before it was started.");
         var at = ready * Channels;
-        if (at + interleaved.Length > Pcm.Length)
+        if (at + interleaved.Length > store.Length)
             throw new InvalidOperationException($"Clip '{name}' was given more than its {FrameCount} frames.");
         for (var i = 0; i < interleaved.Length; i++)
-            Pcm[at + i] = ToPcm(interleaved[i] * gain);
+            store[at + i] = ToPcm(interleaved[i] * gain);
         ready += interleaved.Length / Channels;
         if (ready > 0)
             playable.TrySetResult();
@@ -121,9 +129,10 @@ internal sealed class ClipStream
         finished.Task.Wait();
         if (faulted)
             throw new InvalidOperationException($"Clip '{name}' could not be made.");
-        var floats = new float[Pcm.Length];
+        var store = pcm!;
+        var floats = new float[store.Length];
         for (var i = 0; i < floats.Length; i++)
-            floats[i] = Pcm[i] * ToFloat;
+            floats[i] = store[i] * ToFloat;
         return floats;
     }
 

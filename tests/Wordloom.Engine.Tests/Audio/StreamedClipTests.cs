@@ -49,6 +49,25 @@ public sealed class StreamedClipTests : IDisposable
     }
 
     [Fact]
+    public async Task A_long_clip_takes_its_memory_only_once_it_is_started_and_then_plays_in_full()
+    {
+        const int frames = AudioMixer.SampleRate * 30;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var clip = AudioClip.Streamed("half a minute", AudioMixer.SampleRate, 2, frames, writer =>
+        {
+            var piece = new float[2 * 4410];
+            for (var written = 0; written < frames; written += piece.Length / 2)
+                writer.Write(piece.AsSpan(0, 2 * Math.Min(piece.Length / 2, frames - written)));
+        });
+        // 30 s of 16-bit stereo is over 5 MB; a clip no one has started holds none of it.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 * 1024);
+
+        await clip.Prepare();
+        Assert.True(clip.PlayableFrames > 0);
+        Assert.Equal(frames * 2, clip.Samples.Length);
+    }
+
+    [Fact]
     public async Task A_voice_plays_what_is_written_waits_at_the_writer_without_skipping_and_goes_on_when_more_comes()
     {
         using var resume = new ManualResetEventSlim();
