@@ -85,7 +85,8 @@ public static class GraphicsDriverFiles
         foreach (var entry in listed)
         {
             var path = entry.Trim();
-            if (path.Length == 0 || !Path.IsPathRooted(path) || Path.GetFullPath(path) != path
+            // A NUL cannot be in a file's name, and the path functions refuse it with an exception.
+            if (path.Length == 0 || path.Contains('\0') || !Path.IsPathRooted(path) || Path.GetFullPath(path) != path
                 || !path.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal) || trusted.Contains(path))
                 continue;
             if (modeOf(path, false) is not { } mode || (mode & WritableByOthers) != 0 || !FoldersSafe(Path.GetDirectoryName(path)!, root, modeOf))

@@ -70,6 +70,7 @@ public sealed class GraphicsDriverFilesTests : IDisposable
     [InlineData($"{Lib}-evil/swrast_dri.so", null, false)]
     [InlineData($"{Lib}/dri/../../../../tmp/swrast_dri.so", null, false)]
     [InlineData("dri/swrast_dri.so", null, false)]
+    [InlineData($"{Lib}/dri/\0_dri.so", null, false)]
     [InlineData($"{Lib}/dri/missing_dri.so", null, false)]
     [InlineData($"{Lib}/dri/swrast_dri.so", $"{Lib}/dri/swrast_dri.so", false)]
     [InlineData($"{Lib}/dri/swrast_dri.so", $"{Lib}/dri", false)]
