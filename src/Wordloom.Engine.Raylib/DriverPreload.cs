@@ -17,13 +17,15 @@ internal static class DriverPreload
     /// <summary>Starts loading the kept driver files of the game named <paramref name="appFolderName"/>; returns at once.</summary>
     public static void Start(string appFolderName)
     {
-        if (!OperatingSystem.IsLinux())
+        if (!OperatingSystem.IsLinux() || !File.Exists(GraphicsDriverFiles.ListPath(appFolderName)))
             return;
-        var files = GraphicsDriverFiles.Load(appFolderName, GraphicsDriverFiles.SystemLibraryFolder(ReadMappings()));
-        if (files.Count == 0)
-            return;
-        // At the normal priority: the window's thread waits for the loader while this thread holds it.
-        new Thread(() => Load(files)) { IsBackground = true, Name = "Driver preload" }.Start();
+        // The list is read and checked on the worker too, off the window thread's way to the window. At the
+        // normal priority: the window's thread waits for the loader while this thread holds it.
+        new Thread(() => Load(GraphicsDriverFiles.Load(appFolderName, GraphicsDriverFiles.SystemLibraryFolder(ReadMappings()))))
+        {
+            IsBackground = true,
+            Name = "Driver preload",
+        }.Start();
     }
 
     /// <summary>Keeps the driver files this process has loaded, once its window is open.</summary>
