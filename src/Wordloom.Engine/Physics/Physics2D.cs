@@ -137,7 +137,7 @@ public static partial class Physics2D
         maxTravelPerSubStep = DefaultMaxTravelPerSubStep;
         LastSubStepCount = 0;
 
-        world = new World(PhysicsMath.ToAether(gravity));
+        world = new World(new PairSortingBroadPhase()) { Gravity = PhysicsMath.ToAether(gravity) };
         world.ContactManager.BeginContact = OnBeginContact;
         world.ContactManager.EndContact = OnEndContact;
         ground = world.CreateBody(default, 0f, BodyType.Static);
