@@ -14,7 +14,7 @@ internal static class NodeCloner
     // Copies are made by reflection over the components' fields: a trimmed native build keeps the engine's
     // and the game's assemblies whole (rooted), so every component type keeps its fields and its lists their
     // constructors.
-    private const string ClonedTypesKept = "The assemblies that declare components are rooted in trimmed builds.";
+    private const string ClonedTypesKept = "The assemblies that declare components are rooted in trimmed builds, and the list constructor it calls is kept by NodeCloner.Descriptor.xml.";
 
     private static readonly Dictionary<Type, FieldInfo[]> fieldCache = [];
 

@@ -101,7 +101,9 @@ public sealed class PortableArchiveTests(BuiltPackages packages, ITestOutputHelp
             TarFile.ExtractToDirectory(gzip, Directory.CreateDirectory(folder).FullName, overwriteFiles: true);
         var program = Path.Combine(folder, PortableArchive.FolderName(packages.Version, "linux-x64"), "Wordloom");
         var script = Path.Combine(folder, "play.script");
-        File.WriteAllText(script, "continue\nsolve\nnext\nsolve\n");
+        // A spin of the bonus wheel, then levels: the physics and the node copies a level's board is built from
+        // run as the trimmed native program has them.
+        File.WriteAllText(script, "spin\ncontinue\nsolve\nnext\nsolve\n");
         var home = Directory.CreateDirectory(Path.Combine(folder, "home")).FullName;
 
         var (version, versionText) = PackageMachine.Run(program, ["--version"]);
