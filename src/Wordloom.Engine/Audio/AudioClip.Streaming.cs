@@ -3,11 +3,15 @@ namespace Wordloom.Engine.Audio;
 // Clips made front to back: players start on the first part while a worker makes the rest.
 public sealed partial class AudioClip
 {
-    private readonly ClipStream? stream;
+    // Replaced, under the mixer's lock, when the clip is released.
+    private volatile ClipStream? stream;
 
     private AudioClip(string name, int sampleRate, int channels, int frameCount, ClipStream stream)
-        : this(name, sampleRate, channels, frameCount / (float)sampleRate, frameCount, stream.ToFloats) =>
+        : this(name, sampleRate, channels, frameCount / (float)sampleRate, frameCount, NoSamples)
+    {
         this.stream = stream;
+        samples = new Lazy<float[]>(() => Generate(() => this.stream!.ToFloats()), LazyThreadSafetyMode.ExecutionAndPublication);
+    }
 
     /// <summary>
     /// A clip that <paramref name="produce"/> writes front to back, on a worker, into 16-bit storage (half the
@@ -42,4 +46,27 @@ public sealed partial class AudioClip
 
     /// <summary>A voice has read a streamed clip up to <paramref name="frame"/> (the writer keeps its lead on it).</summary>
     internal void NoteRead(int frame) => stream?.NoteRead(frame);
+
+    /// <summary>
+    /// Gives back the storage of a streamed clip no voice is playing: a minute of music holds about 10 MB once
+    /// made, and a track the game has moved on from need not. Its samples are made again, front to back, the
+    /// next time it is prepared or played. Voices of the clip that are only fading out are let go with it.
+    /// </summary>
+    /// <returns>False, and nothing changes, for a clip that is not streamed, not started, or still played.</returns>
+    public bool Release()
+    {
+        var current = stream;
+        if (current is not { IsStarted: true })
+            return false;
+        lock (AudioMixer.Gate)
+        {
+            if (!AudioMixer.LetGoOf(this))
+                return false;
+            stream = current.Unstarted();
+        }
+        current.Cancel();
+        return true;
+    }
+
+    private static float[] NoSamples() => [];
 }

@@ -14,7 +14,7 @@ public sealed partial class AudioClip
     // (each with its stack and its memory) and crowd the frames of the first seconds on a machine with few cores.
     private static readonly TaskScheduler Makers = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, maxConcurrencyLevel: 2).ConcurrentScheduler;
 
-    private readonly Lazy<float[]> samples;
+    private Lazy<float[]> samples;
     private Task? preparing;
     private volatile bool faulted;
 

@@ -133,6 +133,28 @@ public static partial class AudioMixer
         }
     }
 
+    /// <summary>
+    /// Drops the voices of <paramref name="clip"/> that are fading out, unless one still plays it (then nothing
+    /// changes and the answer is false). The caller holds the lock.
+    /// </summary>
+    internal static bool LetGoOf(AudioClip clip)
+    {
+        foreach (var voice in voices)
+        {
+            if (ReferenceEquals(voice.Clip, clip) && !voice.IsFinished && !voice.IsStopping)
+                return false;
+        }
+        for (var i = voices.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(voices[i].Clip, clip))
+            {
+                voices[i].Drop();
+                voices.RemoveAt(i);
+            }
+        }
+        return true;
+    }
+
     // Room for one more: a voice already stopping goes first, then the oldest one-off sound, then the oldest of all.
     private static void DropOne()
     {

@@ -16,6 +16,7 @@ internal sealed class ClipStream
 
     private readonly string name;
     private readonly Action<ClipWriter> produce;
+    private readonly int sampleRate;
     private readonly int leadFrames;
     private readonly ManualResetEventSlim wanted = new(false);
     private readonly TaskCompletionSource playable = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -27,6 +28,7 @@ internal sealed class ClipStream
     private volatile bool unthrottled;
     private volatile bool complete;
     private volatile bool faulted;
+    private volatile bool cancelled;
 
     /// <summary>
     /// A stream of <paramref name="frameCount"/> frames, filled by <paramref name="produce"/> once it is started; <paramref name="name"/>
@@ -36,6 +38,7 @@ internal sealed class ClipStream
     {
         this.name = name;
         this.produce = produce;
+        this.sampleRate = sampleRate;
         leadFrames = (int)(LeadSeconds * sampleRate);
         Channels = channels;
         FrameCount = frameCount;
@@ -58,6 +61,19 @@ internal sealed class ClipStream
 
     /// <summary>True when the producer failed; voices waiting on the clip give up on it.</summary>
     public bool IsFaulted => faulted;
+
+    /// <summary>True once <see cref="Start"/> has been called: the stream holds its storage from then on.</summary>
+    public bool IsStarted => Volatile.Read(ref running) != null;
+
+    /// <summary>A stream like this one that has not started: the clip's samples to be made again, from the start.</summary>
+    public ClipStream Unstarted() => new(name, sampleRate, Channels, FrameCount, produce);
+
+    /// <summary>Stops the producer at its next piece: the stream is no longer read, and its storage goes with it.</summary>
+    public void Cancel()
+    {
+        cancelled = true;
+        wanted.Set();
+    }
 
     /// <summary>
     /// Starts the producer once, on a background thread of its own (it rests between pieces, which a pool thread
@@ -95,6 +111,8 @@ internal sealed class ClipStream
     {
         if (interleaved.Length % Channels != 0)
             throw new ArgumentException("Only whole frames can be written.", nameof(interleaved));
+        if (cancelled)
+            throw new OperationCanceledException();
         var store = pcm ?? throw new InvalidOperationException($"Clip '{name}' was written before it was started.");
         var at = ready * Channels;
         if (at + interleaved.Length > store.Length)
@@ -110,11 +128,11 @@ internal sealed class ClipStream
     // Waits while the worker is far enough ahead of every voice; the first lead is made at once.
     private void Rest()
     {
-        while (!unthrottled && ready < FrameCount && ready - furthestRead >= leadFrames)
+        while (!unthrottled && !cancelled && ready < FrameCount && ready - furthestRead >= leadFrames)
         {
             wanted.Reset();
             // Checked again after the reset: a voice may have moved on in between.
-            if (unthrottled || ready - furthestRead < leadFrames)
+            if (unthrottled || cancelled || ready - furthestRead < leadFrames)
                 break;
             wanted.Wait(250);
         }
@@ -152,6 +170,10 @@ internal sealed class ClipStream
             if (ready != FrameCount)
                 throw new InvalidOperationException($"Clip '{name}' was given {ready} of its {FrameCount} frames.");
             complete = true;
+        }
+        catch (OperationCanceledException) when (cancelled)
+        {
+            // Released: nobody reads this stream any more.
         }
         catch (Exception e)
         {

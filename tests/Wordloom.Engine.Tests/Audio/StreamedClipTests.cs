@@ -149,6 +149,62 @@ public sealed class StreamedClipTests : IDisposable
     }
 
     [Fact]
+    public async Task A_released_clip_gives_its_store_back_and_is_made_again_the_same_when_it_plays_again()
+    {
+        var made = 0;
+        var clip = AudioClip.Streamed("track", AudioMixer.SampleRate, 1, 1000, writer =>
+        {
+            Interlocked.Increment(ref made);
+            writer.Write(Enumerable.Range(0, 1000).Select(i => i / 1000f).ToArray());
+        });
+        Assert.False(clip.Release());   // nothing to give back before it starts
+
+        var voice = AudioMixer.Play(clip, loop: true);
+        await clip.Prepare();
+        Assert.True(SpinWait.SpinUntil(() => clip.IsReady, 5000));
+        var first = Left(Render(600));
+        Assert.False(clip.Release());   // still playing
+        Assert.True(clip.IsReady);
+
+        voice.Stop();
+        Assert.True(clip.Release());
+        Assert.Equal((0, false, 0), (clip.PlayableFrames, clip.IsReady, AudioMixer.VoiceCount));
+        Assert.False(voice.IsPlaying);
+
+        AudioMixer.Play(clip, loop: true);
+        await clip.Prepare();
+        Assert.True(SpinWait.SpinUntil(() => clip.IsReady, 5000));
+        Assert.Equal(first, Left(Render(600)));
+        Assert.Equal(2, Volatile.Read(ref made));
+    }
+
+    [Fact]
+    public async Task Releasing_a_clip_whose_writer_rests_ahead_ends_the_writer_without_a_fault()
+    {
+        const int rate = AudioMixer.SampleRate;
+        var writerEnded = new TaskCompletionSource();
+        var clip = AudioClip.Streamed("long", rate, 1, 10 * rate, writer =>
+        {
+            try
+            {
+                var piece = new float[rate / 10];
+                while (writer.FramesWritten < writer.FrameCount)
+                    writer.Write(piece);
+            }
+            finally
+            {
+                writerEnded.TrySetResult();
+            }
+        });
+        await clip.Prepare();
+        Assert.True(SpinWait.SpinUntil(() => clip.PlayableFrames >= 3 * rate, 5000));
+
+        Assert.True(clip.Release());
+        await writerEnded.Task.WaitAsync(TimeSpan.FromSeconds(5));
+        Assert.Equal((false, 0), (clip.IsFaulted, clip.PlayableFrames));
+    }
+
+    [Fact]
     public void A_loop_rendered_in_pieces_equals_the_loop_rendered_whole_tails_folded_onto_its_start_included()
     {
         const int rate = 1000;

@@ -45,7 +45,7 @@ public sealed partial class MusicManager
     /// <summary>
     /// Lowers the music by 0.2 every 0.1 s until it is below 0.1, then switches to <paramref name="type"/> at
     /// full volume, playing only while music is on. From full volume that is five steps, 0.5 s, also when the
-    /// music source was silent or stopped.
+    /// music source was silent or stopped. The track it switches from is released.
     /// </summary>
     public IEnumerator PlayNewMusic(Type type)
     {
@@ -59,7 +59,11 @@ public sealed partial class MusicManager
         }
         source.Stop();
         currentType = type;
+        var previous = source.Clip;
         source.Clip = (int)type < musicClips.Length ? musicClips[(int)type] : null;
+        // The track left behind gives its samples back (about 10 MB a minute); it is made again if it comes back.
+        if (previous != null && !ReferenceEquals(previous, source.Clip))
+            previous.Release();
         if (isMusic)
             source.Play();
         source.Volume = MusicLevel;

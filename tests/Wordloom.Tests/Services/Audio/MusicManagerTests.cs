@@ -88,6 +88,35 @@ public sealed class MusicManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_track_switched_from_gives_its_samples_back_and_is_made_again_when_it_returns()
+    {
+        var made = new int[Tracks.Length];
+        AudioClip?[] streamed = [null, .. Enumerable.Range(1, 4).Select(slot => AudioClip.Streamed("Main" + slot, 8000, 1, 800, writer =>
+        {
+            Interlocked.Increment(ref made[slot]);
+            writer.Write(new float[800]);
+        }))];
+        test.Load(scene => AddMusicManager(scene, streamed));
+        test.Host.StepSeconds(0.7f, 0.05f);
+        var manager = MusicManager.Instance!;
+        var first = manager.currentType;
+        var firstClip = streamed[(int)first]!;
+        Assert.True(SpinWait.SpinUntil(() => firstClip.IsReady, 5000));
+
+        var next = first == MusicManager.Type.Main0 ? MusicManager.Type.Main1 : MusicManager.Type.Main0;
+        manager.Play(next);
+        test.Host.StepSeconds(0.6f, 0.05f);
+        Assert.Same(streamed[(int)next], Music(manager).Clip);
+        Assert.Equal((0, false), (firstClip.PlayableFrames, firstClip.IsReady));
+
+        manager.Play(first);
+        test.Host.StepSeconds(0.6f, 0.05f);
+        Assert.True(SpinWait.SpinUntil(() => firstClip.IsReady, 5000));
+        Assert.Equal(2, Volatile.Read(ref made[(int)first]));
+        Assert.True(Music(manager).IsPlaying);
+    }
+
+    [Fact]
     public void With_music_off_at_launch_a_track_is_chosen_but_only_started_when_music_is_switched_on()
     {
         var manager = Start(music: false);
