@@ -16,9 +16,29 @@ public static partial class RaylibHost
     /// <summary>
     /// Starts asking the display whether it takes a client, on a worker, so the answer is ready when
     /// <see cref="Run"/> needs it: the connection costs a few milliseconds that the launcher's own work before the
-    /// window can cover. Optional; <see cref="Run"/> asks itself when this was not called.
+    /// window can cover. Another worker loads the window library meanwhile, which the first call into it
+    /// would otherwise load on the main thread (about 1.5 ms). Optional; <see cref="Run"/> asks itself when this was not
+    /// called.
     /// </summary>
-    public static void StartDisplayCheck() => displayCheck ??= Task.Run(MissingDisplay);
+    public static void StartDisplayCheck()
+    {
+        if (displayCheck != null)
+            return;
+        displayCheck = Task.Run(MissingDisplay);
+        _ = Task.Run(LoadWindowLibrary);
+    }
+
+    // Loaded as the first call into the window library would load it; a failure is left for that call to report.
+    private static void LoadWindowLibrary()
+    {
+        try
+        {
+            _ = System.Runtime.InteropServices.NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out _);
+        }
+        catch (Exception e) when (e is BadImageFormatException or ArgumentException)
+        {
+        }
+    }
 
     // The started check's answer, taken once; a check of its own when none was started.
     private static string? TakeDisplayCheck()

@@ -22,11 +22,11 @@ public static class StartupWarmup
     private static readonly System.Threading.ManualResetEventSlim Shown = new();
 
     /// <summary>Starts the warm-up on a background thread and returns at once.</summary>
-    public static void Begin()
-    {
-        var worker = new System.Threading.Thread(Run) { IsBackground = true, Name = "Start-up warm-up" };
-        worker.Start();
-    }
+    public static void Begin() =>
+        // Starting a thread waits until it runs, about a millisecond of the main thread's start: a pool thread
+        // starts it instead (the warm-up rests while it waits for the first frame, which a pool thread should not).
+        System.Threading.ThreadPool.UnsafeQueueUserWorkItem(static _ =>
+            new System.Threading.Thread(Run) { IsBackground = true, Name = "Start-up warm-up" }.Start(), null);
 
     /// <summary>Lets the warm-up go on to the level screens' readers (the first frame is on screen, or there is no window).</summary>
     public static void FirstFrameShown() => Shown.Set();
