@@ -29,16 +29,8 @@ public static partial class RaylibHost
     }
 
     // Loaded as the first call into the window library would load it; a failure is left for that call to report.
-    private static void LoadWindowLibrary()
-    {
-        try
-        {
-            _ = System.Runtime.InteropServices.NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out _);
-        }
-        catch (Exception e) when (e is BadImageFormatException or ArgumentException)
-        {
-        }
-    }
+    private static void LoadWindowLibrary() =>
+        _ = System.Runtime.InteropServices.NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out _);
 
     // The started check's answer, taken once; a check of its own when none was started.
     private static string? TakeDisplayCheck()
