@@ -14,8 +14,13 @@ namespace Wordloom.Engine.Animation;
 /// </remarks>
 public static class Tweens
 {
-    private static readonly List<TweenState> active = [];
-    private static readonly Stack<TweenState> pool = new();
+    // Made with the engine, as many as the busiest screens run at once (a dozen flying coins, each with a
+    // move and a fade, and the panels under them): the first of each kind in a session then takes one from
+    // the pool instead of making it in the frame it starts.
+    internal const int Reserved = 64;
+
+    private static readonly List<TweenState> active = new(Reserved);
+    private static readonly Stack<TweenState> pool = Filled(Reserved);
     private static bool ticking;
 
     /// <summary>Number of tweens that are running or waiting out their delay.</summary>
@@ -105,6 +110,14 @@ public static class Tweens
             if (tween.Target == node && !tween.Done && !tween.IsOrphaned)
                 return true;
         return false;
+    }
+
+    private static Stack<TweenState> Filled(int count)
+    {
+        var made = new Stack<TweenState>(count);
+        for (var i = 0; i < count; i++)
+            made.Push(new TweenState());
+        return made;
     }
 
     private static void Compact()

@@ -77,7 +77,7 @@ public static partial class AudioMixer
         lock (Gate)
         {
             // A finished voice has left the list already; removing it again is only a safeguard.
-            voices.Remove(spent);
+            RemoveVoice(spent);
             spent.Rearm(clip, volume, muted);
             Add(spent);
         }
@@ -86,7 +86,7 @@ public static partial class AudioMixer
     // The caller holds the lock.
     private static void Add(AudioVoice voice)
     {
-        voices.RemoveAll(static v => v.IsFinished);
+        RemoveFinished();
         while (voices.Count >= MaxVoices)
             DropOne();
         voices.Add(voice);
@@ -158,12 +158,39 @@ public static partial class AudioMixer
     // Room for one more: a voice already stopping goes first, then the oldest one-off sound, then the oldest of all.
     private static void DropOne()
     {
-        var index = voices.FindIndex(static v => v.IsStopping);
-        if (index < 0)
-            index = voices.FindIndex(static v => !v.Loop);
+        var index = -1;
+        for (var i = 0; i < voices.Count && index < 0; i++)
+            if (voices[i].IsStopping)
+                index = i;
+        for (var i = 0; i < voices.Count && index < 0; i++)
+            if (!voices[i].Loop)
+                index = i;
         if (index < 0)
             index = 0;
         voices[index].Drop();
         voices.RemoveAt(index);
+    }
+
+    // Loops rather than predicates and the default comparer: each of those is made on its first use, which
+    // would be in the frame of the session's first sound. The caller holds the lock.
+    private static void RemoveFinished()
+    {
+        var kept = 0;
+        for (var i = 0; i < voices.Count; i++)
+            if (!voices[i].IsFinished)
+                voices[kept++] = voices[i];
+        voices.RemoveRange(kept, voices.Count - kept);
+    }
+
+    private static void RemoveVoice(AudioVoice voice)
+    {
+        for (var i = 0; i < voices.Count; i++)
+        {
+            if (ReferenceEquals(voices[i], voice))
+            {
+                voices.RemoveAt(i);
+                return;
+            }
+        }
     }
 }

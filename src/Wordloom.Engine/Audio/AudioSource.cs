@@ -133,7 +133,7 @@ public sealed class AudioSource : Component
             return;
         var scale = float.IsFinite(volumeScale) ? MathF.Max(volumeScale, 0f) : 0f;
         // A finished one-shot is only ever held here, so its voice is played again instead of a new one.
-        var spent = oneShots.FindIndex(static s => s.Voice.IsFinished);
+        var spent = FirstFinishedOneShot();
         if (spent < 0)
         {
             oneShots.Add((AudioMixer.Play(oneShot, volume * scale, false, mute), scale));
@@ -142,6 +142,16 @@ public sealed class AudioSource : Component
         var voice = oneShots[spent].Voice;
         AudioMixer.Replay(voice, oneShot, volume * scale, mute);
         oneShots[spent] = (voice, scale);
+    }
+
+    // A loop rather than a predicate: the first call of a lambda makes its delegate, in the frame of the
+    // session's first sound.
+    private int FirstFinishedOneShot()
+    {
+        for (var i = 0; i < oneShots.Count; i++)
+            if (oneShots[i].Voice.IsFinished)
+                return i;
+        return -1;
     }
 
     /// <summary>

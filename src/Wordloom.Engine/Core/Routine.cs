@@ -18,17 +18,19 @@ public sealed class Routine
         IsSpare = true;
         Owner = null!;
         IsRunning = false;
+        Call = new DelayedCall();
     }
 
     internal Component Owner { get; private set; }
 
-    /// <summary>The body of a delayed call's routine, made at its first call; null until then.</summary>
+    /// <summary>The body of a delayed call's routine, made with a spare; null for other routines.</summary>
     internal DelayedCall? Call { get; private set; }
 
     /// <summary>True for the runner's reused routines, which nobody outside the runner holds.</summary>
     internal bool IsSpare { get; }
 
-    internal Stack<IEnumerator> Stack { get; } = new();
+    // Room for a body and the routines it waits on, made with the routine rather than at its first start.
+    internal Stack<IEnumerator> Stack { get; } = new(4);
 
     internal object? CurrentWait { get; set; }
 

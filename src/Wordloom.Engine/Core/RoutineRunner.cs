@@ -5,9 +5,16 @@ namespace Wordloom.Engine.Core;
 /// <summary>Drives every routine once per frame, after the components' updates.</summary>
 internal static class RoutineRunner
 {
-    private static readonly List<Routine> routines = [];
-    private static readonly List<Routine> endOfFrame = [];
-    private static readonly Stack<Routine> spares = new();
+    // Spare routines made with the engine, so the first timed calls and kept routines of a session (a spin,
+    // a delayed sound) take one instead of making it in the frame they start; the lists have room for them.
+    internal const int ReservedSpares = 16;
+
+    private static readonly List<Routine> routines = new(ReservedSpares * 2);
+    private static readonly List<Routine> endOfFrame = new(ReservedSpares);
+
+    private static readonly Stack<Routine> spares = new(ReservedSpares);
+
+    static RoutineRunner() => FillSpares();
 
     /// <summary>Forgets every routine, for a fresh world.</summary>
     public static void Reset()
@@ -15,6 +22,22 @@ internal static class RoutineRunner
         routines.Clear();
         endOfFrame.Clear();
         spares.Clear();
+        FillSpares();
+    }
+
+    private static void FillSpares()
+    {
+        while (spares.Count < ReservedSpares)
+            spares.Push(new Routine());
+    }
+
+    // A loop over the stack rather than Contains, whose default comparer is made at its first use.
+    private static bool Holds(Routine routine, IEnumerator body)
+    {
+        foreach (var held in routine.Stack)
+            if (ReferenceEquals(held, body))
+                return true;
+        return false;
     }
 
     /// <summary>Starts <paramref name="body"/> for <paramref name="owner"/> and runs it to its first wait now; a destroyed or hidden owner gets a routine that has already stopped.</summary>
@@ -58,7 +81,7 @@ internal static class RoutineRunner
         // A kept body runs in one routine at a time: one that still holds it (cut short by a hidden
         // owner and not yet dropped, say) would advance it a second time each frame.
         foreach (var r in routines)
-            if (r.IsRunning && r.Stack.Contains(body))
+            if (r.IsRunning && Holds(r, body))
                 r.IsRunning = false;
         if (owner.IsDestroyed || !owner.Node.ActiveInHierarchy)
             return;

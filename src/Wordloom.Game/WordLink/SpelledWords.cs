@@ -12,8 +12,14 @@ internal sealed class SpelledWords
     private const int MaxLength = 15;
     private const int Capacity = 4096;
 
+    // Room for the prefixes of a level's swipes: with it made ahead, the cache grows nothing in the first ones.
+    private const int Expected = 256;
+
     private readonly Dictionary<ulong, string> spelled = [];
     private string letters = "";
+
+    /// <summary>Makes the room for a level's prefixes now (with the scene) rather than in its first swipes.</summary>
+    public void Reserve() => spelled.EnsureCapacity(Expected);
 
     /// <summary>The letters of <paramref name="slots"/> in <paramref name="word"/>, in their order.</summary>
     public string Spell(string word, List<int> slots)
@@ -48,10 +54,12 @@ internal sealed class SpelledWords
         return true;
     }
 
-    private static string Build(string word, List<int> slots) =>
-        string.Create(slots.Count, (word, slots), static (chars, state) =>
-        {
-            for (var i = 0; i < chars.Length; i++)
-                chars[i] = state.word[state.slots[i]];
-        });
+    private static string Build(string word, List<int> slots) => string.Create(slots.Count, (word, slots), Fill);
+
+    // Made with the type rather than at the first word spelled, as a lambda's delegate would be.
+    private static readonly System.Buffers.SpanAction<char, (string Word, List<int> Slots)> Fill = static (chars, state) =>
+    {
+        for (var i = 0; i < chars.Length; i++)
+            chars[i] = state.Word[state.Slots[i]];
+    };
 }

@@ -63,6 +63,7 @@ public sealed class TextPreview : Component
         // made with the scene.
         text?.Reserve(SpelledLetters);
         lettertext?.Reserve(SpelledLetters);
+        spelled.Reserve();
     }
 
     // More letters than any wheel holds.

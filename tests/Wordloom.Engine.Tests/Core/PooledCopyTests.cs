@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wordloom.Engine.Animation;
 using Wordloom.Engine.Core;
 using Wordloom.Engine.Hosts;
 using Wordloom.Engine.Tests.TestSupport;
@@ -98,5 +99,26 @@ public sealed class PooledCopyTests : IDisposable
         layer.SetActive(true);
         host.StepSeconds(0.5f);
         Assert.Equal(["first", "second"], calls);
+    }
+
+    [Fact]
+    public void A_fresh_engine_starts_its_first_tweens_and_timed_calls_on_ones_made_with_it()
+    {
+        var owner = layer.AddComponent<Probe>();
+        Action<object?> ignore = static _ => { };
+        // Each has run once, so what is measured is the data, not the first run of the code.
+        Tween.Scale(layer, 2f, 0.05f);
+        owner.StartCall(0f, ignore, null);
+        host.StepSeconds(0.1f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Tweens.Reserved; i++)
+            Tween.Scale(layer, 1f + i, 1f);
+        for (var i = 0; i < RoutineRunner.ReservedSpares; i++)
+            owner.StartCall(0.5f, ignore, null);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(Tweens.Reserved, Tweens.Count);
+        Assert.Equal(0, allocated);
     }
 }

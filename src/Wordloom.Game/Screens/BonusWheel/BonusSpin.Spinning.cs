@@ -22,6 +22,7 @@ public sealed partial class BonusSpin
     private SpinSteps? steps;
     private RewardWheel? paidSector;
     private Action? payPrize;
+    private Action? spendSpin;
 
     /// <summary>The spin button: spends one spin and turns the wheel, unless a spin runs or none is left.</summary>
     public void StartSpinReward()
@@ -29,11 +30,7 @@ public sealed partial class BonusSpin
         if (Prefs.SpinNum <= 0 || spin || stopspin)
             return;
         // Spent and marked under way together: a stop before the payment gives the spin back.
-        Prefs.Atomically(() =>
-        {
-            Prefs.SpinNum -= 1;
-            Prefs.SpinInProgress = true;
-        });
+        Prefs.Atomically(spendSpin ??= SpendSpin);
         StartKeptRoutine(Spinning());
     }
 
@@ -125,6 +122,12 @@ public sealed partial class BonusSpin
                 best = boosts[i];
         }
         return best;
+    }
+
+    private static void SpendSpin()
+    {
+        Prefs.SpinNum -= 1;
+        Prefs.SpinInProgress = true;
     }
 
     // The prize and the end of the spin, saved together.

@@ -104,8 +104,11 @@ public sealed partial class BonusSpin : Dialog
     protected override void Awake()
     {
         base.Awake();
+        // What every spin uses is made with the dialog, not in the frame of its first spin.
         payPrize = PayPrize;
+        spendSpin = SpendSpin;
         whileTurning = Wait.Until(IsTurning);
+        steps = new SpinSteps(this);
     }
 
     // The wheel leaves the banner alone; it only tells the rewarded video what to pay.
