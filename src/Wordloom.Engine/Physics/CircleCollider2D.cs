@@ -23,4 +23,7 @@ public sealed class CircleCollider2D : Collider2D
 
     internal override void BuildShapes(in Matrix3x2 toBody, List<Shape> shapes) =>
         ShapeGeometry.AddCircle(Offset, radius, toBody, shapes);
+
+    internal override bool ReshapeInPlace(in Matrix3x2 toBody, IReadOnlyList<Shape> shapes) =>
+        shapes.Count == 1 && shapes[0] is CircleShape circle && ShapeGeometry.ReshapeCircle(circle, Offset, radius, toBody);
 }

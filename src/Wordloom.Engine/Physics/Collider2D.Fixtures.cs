@@ -9,6 +9,7 @@ public abstract partial class Collider2D
 {
     private List<Fixture> fixtures = [];
     private List<Shape> built = [];
+    private List<Shape> shapesInUse = new(1);
     private Body? host;
     private Rigidbody2D? hostRigidbody;
     private Body? ownBody;
@@ -31,6 +32,13 @@ public abstract partial class Collider2D
     /// (which includes the nodes' scale). A degenerate shape (zero size) adds nothing.
     /// </summary>
     internal abstract void BuildShapes(in Matrix3x2 toBody, List<Shape> shapes);
+
+    /// <summary>
+    /// Moves and sizes the shapes of the fixtures already built (<paramref name="shapes"/>, in building order) to
+    /// <paramref name="toBody"/>, as <see cref="BuildShapes"/> would make them; false, with nothing changed, when
+    /// they must be built again instead (the default).
+    /// </summary>
+    internal virtual bool ReshapeInPlace(in Matrix3x2 toBody, IReadOnlyList<Shape> shapes) => false;
 
     /// <inheritdoc />
     protected internal override void Awake() => Join();
@@ -61,6 +69,7 @@ public abstract partial class Collider2D
     {
         fixtures = [];
         built = [];
+        shapesInUse = new(1);
         host = null;
         hostRigidbody = null;
         ownBody = null;
@@ -105,6 +114,8 @@ public abstract partial class Collider2D
             toBody = PhysicsMath.ToBodySpace(Node, Node);
         }
         if (target == host && toBody == builtMatrix && !shapeDirty)
+            return;
+        if (target == host && builtTrigger == isTrigger && Reshape(target, toBody))
             return;
         RemoveFixtures(reshape: target == host && builtTrigger == isTrigger);
         if (owner != null)
@@ -175,6 +186,38 @@ public abstract partial class Collider2D
         Thickness = thickness;
         owner?.MarkMassDirty();
         Physics2D.MarkThicknessDirty();
+    }
+
+    // A collider under a node that grows or shrinks (a dialog popping in) changes its fixtures' shapes where
+    // they are, frame after frame, instead of making new fixtures for each: its contacts go on as they were.
+    private bool Reshape(Body target, in Matrix3x2 toBody)
+    {
+        if (fixtures.Count == 0)
+            return false;
+        shapesInUse.Clear();
+        foreach (var fixture in fixtures)
+            shapesInUse.Add(fixture.Shape);
+        var reshaped = ReshapeInPlace(toBody, shapesInUse);
+        shapesInUse.Clear();
+        if (!reshaped)
+            return false;
+        var thickness = float.PositiveInfinity;
+        foreach (var fixture in fixtures)
+            thickness = MathF.Min(thickness, ShapeGeometry.Thickness(fixture.Shape));
+        // Where the body already is: its fixtures' bounds in the broad phase are made again from the new shapes.
+        var position = target.Position;
+        target.SetTransformIgnoreContacts(ref position, target.Rotation);
+        // What rests on the shapes is woken, as a fixture made anew wakes it: asleep, it would not feel them grow.
+        for (var edge = target.ContactList; edge != null; edge = edge.Next)
+            edge.Other.Awake = true;
+        if (target.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static)
+            target.Awake = true;
+        builtMatrix = toBody;
+        shapeDirty = false;
+        Thickness = thickness;
+        hostRigidbody?.MarkMassDirty();
+        Physics2D.MarkThicknessDirty();
+        return true;
     }
 
     private void RemoveFixtures(bool reshape)

@@ -17,11 +17,29 @@ internal static class ShapeGeometry
     /// <summary>Adds a circle mapped into body space (its radius stretched by the largest scale); one too small or not finite is left out.</summary>
     public static void AddCircle(NVector2 centre, float radius, in Matrix3x2 toBody, List<Shape> shapes)
     {
+        if (MapCircle(centre, radius, toBody) is var (c, r))
+            shapes.Add(new CircleShape(r, 0f) { Position = c });
+    }
+
+    /// <summary>
+    /// Moves and sizes a circle already built to the mapping <paramref name="toBody"/>, as <see cref="AddCircle"/>
+    /// would make it; false, with the circle untouched, when that circle would be left out.
+    /// </summary>
+    public static bool ReshapeCircle(CircleShape circle, NVector2 centre, float radius, in Matrix3x2 toBody)
+    {
+        if (MapCircle(centre, radius, toBody) is not var (c, r))
+            return false;
+        circle.Radius = r;
+        circle.Position = c;
+        return true;
+    }
+
+    private static (Vector2 Centre, float Radius)? MapCircle(NVector2 centre, float radius, in Matrix3x2 toBody)
+    {
         var r = MathF.Abs(radius) * PhysicsMath.MaxStretch(toBody);
         if (!(r >= MinSize) || !float.IsFinite(r))
-            return;
-        var c = NVector2.Transform(centre, toBody);
-        shapes.Add(new CircleShape(r, 0f) { Position = PhysicsMath.ToAether(c) });
+            return null;
+        return (PhysicsMath.ToAether(NVector2.Transform(centre, toBody)), r);
     }
 
     /// <summary>Adds a polygon outline; a concave or many-sided outline is split into convex pieces.</summary>

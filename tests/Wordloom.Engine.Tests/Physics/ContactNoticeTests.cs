@@ -100,6 +100,48 @@ public sealed class ContactNoticeTests
     }
 
     [Fact]
+    public void A_circle_under_a_growing_parent_changes_in_place_keeps_its_contact_and_meets_what_its_new_size_reaches()
+    {
+        // A dialog popping in grows its pegs frame after frame, with the world running.
+        using var world = new PhysicsTestWorld();
+        var dialog = world.Add("Dialog", 0f, 0f);
+        world.Add("Peg", 0f, 0f, dialog).AddComponent<CircleCollider2D>(c => c.Radius = 1f);
+        void GrowTo(float from, float to, Action<int>? measure = null)
+        {
+            for (var step = 1; step <= 25; step++)
+            {
+                var scale = from + ((to - from) * step / 25f);
+                dialog.LocalScale = new Vector3(scale, scale, 1f);
+                measure?.Invoke(step);
+            }
+        }
+
+        // Alone, the growing peg makes nothing: no fixture is made again.
+        long allocated = 0;
+        GrowTo(0.5f, 1f, step =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            world.Step();
+            if (step > 2)
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        Assert.Equal(0, allocated);
+
+        var ball = world.Add("Ball", 0f, 3f);
+        ball.AddComponent<Rigidbody2D>();
+        ball.AddComponent<CircleCollider2D>(c => c.Radius = 0.25f);
+        var onBall = ball.AddComponent<ContactRecorder>();
+        world.Step(150);
+        Assert.Equal(1.25f, ball.Position.Y, 0.02f);
+
+        // With the ball asleep on it, the peg grows under it and lifts it, in one contact throughout.
+        GrowTo(1f, 1.5f, _ => world.Step());
+        world.Step(150);
+        Assert.Equal(1.75f, ball.Position.Y, 0.02f);
+        Assert.Equal(["enter:Peg"], onBall.Notices);
+    }
+
+    [Fact]
     public void A_destroyed_node_leaves_the_world_and_its_contacts_end()
     {
         using var world = new PhysicsTestWorld();
