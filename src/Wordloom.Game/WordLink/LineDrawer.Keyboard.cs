@@ -47,7 +47,7 @@ public sealed partial class LineDrawer
         if (!IsKeyboardSwipe)
             return;
         LiftKeyboard();
-        WordRegion.instance?.CheckAnswer(textPreview?.GetText() ?? "");
+        WordRegion.instance?.CheckSpelled(textPreview);
     }
 
     /// <summary>Drops the keyboard's swipe without judging it.</summary>

@@ -124,7 +124,7 @@ public sealed partial class LineDrawer : Component
             // the keys) has the input now: the word is dropped.
             if (Pan.instance is { } pan && WheelCover.IsCovered(pan))
                 textPreview?.SetText("");
-            WordRegion.instance?.CheckAnswer(textPreview?.GetText() ?? "");
+            WordRegion.instance?.CheckSpelled(textPreview);
         }
     }
 

@@ -1,8 +1,9 @@
 namespace Wordloom.WordLink;
 
 /// <summary>
-/// The words a swipe spells from the wheel's letters, kept by the slots that spell them: a swipe goes
-/// over the same few prefixes again and again, and each is made once instead of on every change.
+/// The words a swipe spells from the wheel's letters, kept by the slots that spell them, for the right-to-left
+/// preview, which keeps its word as text: a swipe goes over the same few prefixes again and again, and each is made
+/// once instead of on every change.
 /// </summary>
 internal sealed class SpelledWords
 {

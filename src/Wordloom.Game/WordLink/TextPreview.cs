@@ -54,6 +54,13 @@ public sealed class TextPreview : Component
 
     private readonly SpelledWords spelled = new();
 
+    // The word shown, in reading order: spelled here as the finger moves, so a left-to-right swipe makes no text.
+    private char[] spelledLetters = [];
+    private int spelledCount;
+
+    /// <summary>The letters the box shows, in reading order (what <see cref="GetText"/> returns, without making it).</summary>
+    public ReadOnlySpan<char> Spelled => spelledLetters.AsSpan(0, spelledCount);
+
     /// <inheritdoc />
     protected override void Awake()
     {
@@ -64,6 +71,7 @@ public sealed class TextPreview : Component
         text?.Reserve(SpelledLetters);
         lettertext?.Reserve(SpelledLetters);
         spelled.Reserve();
+        spelledLetters = new char[SpelledLetters];
     }
 
     // More letters than any wheel holds.
@@ -85,11 +93,13 @@ public sealed class TextPreview : Component
     {
         // Every letter taken or given back sounds its step of the rising scale.
         MusicManager.Instance?.PlaySwipeTone(indexes.Count);
-        var s = spelled.Spell(word, indexes);
+        Spell(indexes);
         float width;
         if (RightToLeft)
         {
             text?.Node.SetActive(false);
+            // The right-to-left word is also kept as text (letterTxt): one per prefix, made once a level.
+            var s = spelled.Spell(word, indexes);
             if (lettertext != null)
                 lettertext.Text = s;
             letterTxt = s;
@@ -98,8 +108,7 @@ public sealed class TextPreview : Component
         else
         {
             lettertext?.Node.SetActive(false);
-            if (text != null)
-                text.Text = s;
+            text?.SetText(Spelled);
             width = text?.PreferredWidth ?? 0f;
         }
         if (backgroundRT != null)
@@ -109,6 +118,7 @@ public sealed class TextPreview : Component
     /// <summary>Sets the text in use without changing the width.</summary>
     public void SetText(string s)
     {
+        Keep(s);
         if (RightToLeft)
         {
             if (lettertext != null)
@@ -127,10 +137,29 @@ public sealed class TextPreview : Component
     /// <summary>Shows the box once it has a letter; hides it otherwise. Full opacity either way.</summary>
     public void SetActive(bool isActive)
     {
-        var current = RightToLeft ? lettertext?.Text : text?.Text;
-        content?.SetActive(isActive && !string.IsNullOrEmpty(current));
+        // The shown letters, not the label's text, which would be made as a string at every move.
+        Label? shown = RightToLeft ? lettertext : text;
+        content?.SetActive(isActive && shown != null && spelledCount > 0);
         if (Group is { } group)
             group.Alpha = 1f;
+    }
+
+    // The slots' letters of the wheel's word, in the order the finger took them.
+    private void Spell(List<int> indexes)
+    {
+        if (spelledLetters.Length < indexes.Count)
+            spelledLetters = new char[indexes.Count];
+        for (var i = 0; i < indexes.Count; i++)
+            spelledLetters[i] = word[indexes[i]];
+        spelledCount = indexes.Count;
+    }
+
+    private void Keep(string s)
+    {
+        if (spelledLetters.Length < s.Length)
+            spelledLetters = new char[s.Length];
+        s.CopyTo(spelledLetters);
+        spelledCount = s.Length;
     }
 
     public void SetAnswerColor()

@@ -9,9 +9,18 @@ namespace Wordloom.WordLink;
 public sealed partial class WordRegion
 {
     /// <summary>Judges one swiped word (upper case, reading order) and fades the preview.</summary>
-    public void CheckAnswer(string checkWord)
+    public void CheckAnswer(string checkWord) => Judge(checkWord, checkWord);
+
+    /// <summary>
+    /// Judges the word <paramref name="preview"/> spells, as <see cref="CheckAnswer"/> does (none: an empty word),
+    /// from its letters: only an extra word found is made as text, the first time it is found in the level.
+    /// </summary>
+    public void CheckSpelled(TextPreview? preview) => Judge(preview != null ? preview.Spelled : default, null);
+
+    // The judgement of the letters of `word`; `text` is the word as text when the caller has it.
+    private void Judge(ReadOnlySpan<char> word, string? text)
     {
-        var line = LineOf(checkWord);
+        var line = LineOf(word);
         if (line != null)
         {
             if (!line.IsShown())
@@ -29,11 +38,11 @@ public sealed partial class WordRegion
                 MusicManager.Instance?.PlaySound(7);
             }
         }
-        else if (IsValidWord(checkWord))
+        else if (IsValidWord(word))
         {
-            ExtraWord.instance?.ProcessWorld(checkWord);
+            ExtraWord.instance?.ProcessWorld(text ?? judgedWords.Of(word));
         }
-        else if (checkWord.Length > 0)
+        else if (word.Length > 0)
         {
             textPreview?.SetWrongColor();
             MusicManager.Instance?.PlaySound(9);
@@ -48,11 +57,11 @@ public sealed partial class WordRegion
         CheckGameComplete();
     }
 
-    private LineWord? LineOf(string word)
+    private LineWord? LineOf(ReadOnlySpan<char> word)
     {
         foreach (var line in lines)
         {
-            if (string.Equals(line.answer, word, StringComparison.Ordinal))
+            if (line.answer.AsSpan().SequenceEqual(word))
                 return line;
         }
         return null;
@@ -60,18 +69,21 @@ public sealed partial class WordRegion
 
     // An extra word of the level, as spelled or in lower case: the lower case is spelled in a buffer,
     // since a word is judged at every release of the finger.
-    private bool IsValidWord(string word)
+    private bool IsValidWord(ReadOnlySpan<char> word)
     {
         Span<char> lower = stackalloc char[Math.Min(word.Length, 256)];
         var length = word.Length <= lower.Length ? LetterCase.Lower(word, lower) : -1;
         if (length < 0)
-            return validWords.Contains(LetterCase.Lower(word)) || validWords.Contains(word);
+        {
+            var text = new string(word);
+            return validWords.Contains(LetterCase.Lower(text)) || validWords.Contains(text);
+        }
         foreach (var valid in validWords)
         {
-            if (valid.AsSpan().SequenceEqual(lower[..length]))
+            if (valid.AsSpan().SequenceEqual(lower[..length]) || valid.AsSpan().SequenceEqual(word))
                 return true;
         }
-        return validWords.Contains(word);
+        return false;
     }
 
     /// <summary>Saves the progress and completes the level when nothing is left to reveal.</summary>

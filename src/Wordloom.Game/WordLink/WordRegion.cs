@@ -36,6 +36,7 @@ public sealed partial class WordRegion : Component
     public List<string> validWords = [];
 
     private Action? countFoundWord;
+    private readonly JudgedWords judgedWords = new();
 
     /// <summary>The loaded level.</summary>
     public WLData? gameLevel;
@@ -53,6 +54,7 @@ public sealed partial class WordRegion : Component
         currentLevel = DailyPuzzle.PlayedLevelWL;
         // Made with the scene: the first find of the level makes no delegate.
         countFoundWord = CountFoundWord;
+        judgedWords.Reserve();
     }
 
     /// <inheritdoc />

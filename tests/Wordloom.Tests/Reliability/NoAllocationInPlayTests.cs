@@ -125,6 +125,33 @@ public sealed class NoAllocationInPlayTests
     }
 
     [Fact]
+    public void A_swipe_over_prefixes_never_spelled_before_allocates_nothing_while_the_finger_moves()
+    {
+        using var level = new WordLinkLevel();
+        level.WriteLevel(1, "TEAMN", "TEAM|TEN", "TEA|NET");
+        level.Open();
+        // Swipes over all five letters first, so the swipe's code, a line as long and the voices of every rising
+        // tone have run; the prefixes of the measured swipe are all new.
+        for (var swipe = 0; swipe <= AudioMixer.MaxVoices; swipe++)
+            level.Swipe(0, 1, 2, 3, 4);
+        int[] unseen = [4, 3, 2, 1, 0];
+        level.Host.PointerDown(WordLinkLevel.SlotPoint(unseen[0]));
+        level.Host.Step(WordLinkLevel.Frame);
+
+        var allocated = AllocatedBy(() =>
+        {
+            for (var i = 1; i < unseen.Length; i++)
+            {
+                level.Host.PointerMove(WordLinkLevel.SlotPoint(unseen[i]));
+                level.Host.Step(WordLinkLevel.Frame);
+            }
+        });
+
+        Assert.Equal("NMAET", WordLinkLevel.Preview.GetText());
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_drag_over_the_grid_allocates_nothing_while_the_finger_moves()
     {
         using var level = new WordSearchLevel();
