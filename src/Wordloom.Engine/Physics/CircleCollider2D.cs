@@ -1,5 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace Wordloom.Engine.Physics;
 
@@ -24,6 +25,6 @@ public sealed class CircleCollider2D : Collider2D
     internal override void BuildShapes(in Matrix3x2 toBody, List<Shape> shapes) =>
         ShapeGeometry.AddCircle(Offset, radius, toBody, shapes);
 
-    internal override bool ReshapeInPlace(in Matrix3x2 toBody, IReadOnlyList<Shape> shapes) =>
-        shapes.Count == 1 && shapes[0] is CircleShape circle && ShapeGeometry.ReshapeCircle(circle, Offset, radius, toBody);
+    internal override bool ReshapeInPlace(in Matrix3x2 toBody, IReadOnlyList<Fixture> fixtures) =>
+        fixtures.Count == 1 && fixtures[0].Shape is CircleShape circle && ShapeGeometry.ReshapeCircle(circle, Offset, radius, toBody);
 }

@@ -9,7 +9,6 @@ public abstract partial class Collider2D
 {
     private List<Fixture> fixtures = [];
     private List<Shape> built = [];
-    private List<Shape> shapesInUse = new(1);
     private Body? host;
     private Rigidbody2D? hostRigidbody;
     private Body? ownBody;
@@ -34,11 +33,11 @@ public abstract partial class Collider2D
     internal abstract void BuildShapes(in Matrix3x2 toBody, List<Shape> shapes);
 
     /// <summary>
-    /// Moves and sizes the shapes of the fixtures already built (<paramref name="shapes"/>, in building order) to
+    /// Moves and sizes the shapes of the fixtures already built (<paramref name="fixtures"/>, in building order) to
     /// <paramref name="toBody"/>, as <see cref="BuildShapes"/> would make them; false, with nothing changed, when
     /// they must be built again instead (the default).
     /// </summary>
-    internal virtual bool ReshapeInPlace(in Matrix3x2 toBody, IReadOnlyList<Shape> shapes) => false;
+    internal virtual bool ReshapeInPlace(in Matrix3x2 toBody, IReadOnlyList<Fixture> fixtures) => false;
 
     /// <inheritdoc />
     protected internal override void Awake() => Join();
@@ -69,7 +68,6 @@ public abstract partial class Collider2D
     {
         fixtures = [];
         built = [];
-        shapesInUse = new(1);
         host = null;
         hostRigidbody = null;
         ownBody = null;
@@ -166,7 +164,6 @@ public abstract partial class Collider2D
     {
         built.Clear();
         BuildShapes(toBody, built);
-        var thickness = float.PositiveInfinity;
         foreach (var shape in built)
         {
             var fixture = target.CreateFixture(shape);
@@ -175,16 +172,24 @@ public abstract partial class Collider2D
             fixture.Restitution = 0f;
             fixture.Tag = this;
             fixtures.Add(fixture);
-            thickness = MathF.Min(thickness, ShapeGeometry.Thickness(shape));
         }
         built.Clear();
         host = target;
         hostRigidbody = owner;
-        builtMatrix = toBody;
         builtTrigger = isTrigger;
+        Built(toBody);
+    }
+
+    // The fixtures now stand for the shape under `toBody`: their thickness and the owner's mass follow.
+    private void Built(in Matrix3x2 toBody)
+    {
+        var thickness = float.PositiveInfinity;
+        foreach (var fixture in fixtures)
+            thickness = MathF.Min(thickness, ShapeGeometry.Thickness(fixture.Shape));
+        builtMatrix = toBody;
         shapeDirty = false;
         Thickness = thickness;
-        owner?.MarkMassDirty();
+        hostRigidbody?.MarkMassDirty();
         Physics2D.MarkThicknessDirty();
     }
 
@@ -192,18 +197,8 @@ public abstract partial class Collider2D
     // they are, frame after frame, instead of making new fixtures for each: its contacts go on as they were.
     private bool Reshape(Body target, in Matrix3x2 toBody)
     {
-        if (fixtures.Count == 0)
+        if (fixtures.Count == 0 || !ReshapeInPlace(toBody, fixtures))
             return false;
-        shapesInUse.Clear();
-        foreach (var fixture in fixtures)
-            shapesInUse.Add(fixture.Shape);
-        var reshaped = ReshapeInPlace(toBody, shapesInUse);
-        shapesInUse.Clear();
-        if (!reshaped)
-            return false;
-        var thickness = float.PositiveInfinity;
-        foreach (var fixture in fixtures)
-            thickness = MathF.Min(thickness, ShapeGeometry.Thickness(fixture.Shape));
         // Where the body already is: its fixtures' bounds in the broad phase are made again from the new shapes.
         var position = target.Position;
         target.SetTransformIgnoreContacts(ref position, target.Rotation);
@@ -212,11 +207,7 @@ public abstract partial class Collider2D
             edge.Other.Awake = true;
         if (target.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static)
             target.Awake = true;
-        builtMatrix = toBody;
-        shapeDirty = false;
-        Thickness = thickness;
-        hostRigidbody?.MarkMassDirty();
-        Physics2D.MarkThicknessDirty();
+        Built(toBody);
         return true;
     }
 

@@ -147,19 +147,20 @@ public sealed class TextPreview : Component
     // The slots' letters of the wheel's word, in the order the finger took them.
     private void Spell(List<int> indexes)
     {
-        if (spelledLetters.Length < indexes.Count)
-            spelledLetters = new char[indexes.Count];
-        for (var i = 0; i < indexes.Count; i++)
-            spelledLetters[i] = word[indexes[i]];
-        spelledCount = indexes.Count;
+        var letters = Room(indexes.Count);
+        for (var i = 0; i < letters.Length; i++)
+            letters[i] = word[indexes[i]];
     }
 
-    private void Keep(string s)
+    private void Keep(string s) => s.CopyTo(Room(s.Length));
+
+    // The buffer for a word of `count` letters, which becomes the word shown.
+    private Span<char> Room(int count)
     {
-        if (spelledLetters.Length < s.Length)
-            spelledLetters = new char[s.Length];
-        s.CopyTo(spelledLetters);
-        spelledCount = s.Length;
+        if (spelledLetters.Length < count)
+            spelledLetters = new char[count];
+        spelledCount = count;
+        return spelledLetters.AsSpan(0, count);
     }
 
     public void SetAnswerColor()
